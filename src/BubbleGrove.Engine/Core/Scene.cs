@@ -1,0 +1,164 @@
+namespace BubbleGrove.Engine.Core;
+
+/// <summary>A scene: a named set of root objects.</summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> roots = new();
+
+    internal Scene(string name) => this.name = name;
+
+    /// <summary>The scene's name ("GameScene", ...).</summary>
+    public string name { get; }
+
+    /// <summary>The root objects in order.</summary>
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    internal void AddRoot(GameObject go)
+    {
+        if (!roots.Contains(go)) roots.Add(go);
+    }
+
+    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+
+    internal int RootIndex(GameObject go) => roots.IndexOf(go);
+
+    internal void MoveRoot(GameObject go, int index)
+    {
+        roots.Remove(go);
+        roots.Insert(Math.Clamp(index, 0, roots.Count), go);
+    }
+}
+
+/// <summary>
+/// Builds, loads and unloads scenes. A load takes effect at the end of the frame that asks for
+/// it: the old scene's objects are destroyed (except the persistent ones), scene statics are
+/// cleared and the new scene's builder runs.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly GameHost host;
+    private readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
+    private readonly List<object> destroyQueue = new();
+    private readonly List<(GameObject obj, double at)> delayed = new();
+    private string? pendingLoad;
+
+    internal SceneManager(GameHost host)
+    {
+        this.host = host;
+        ActiveScene = new Scene("Untitled");
+        Persistent = new Scene("DontDestroyOnLoad");
+    }
+
+    /// <summary>The loaded scene; new objects go here.</summary>
+    public Scene ActiveScene { get; private set; }
+
+    /// <summary>Objects that survive scene loads.</summary>
+    public Scene Persistent { get; }
+
+    /// <summary>Raised after a scene was built.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    /// <summary>Declares how a scene is built.</summary>
+    public void Register(string sceneName, Action<Scene> build) => builders[sceneName] = build;
+
+    /// <summary>True if a builder is registered under the name.</summary>
+    public bool IsRegistered(string sceneName) => builders.ContainsKey(sceneName);
+
+    /// <summary>Loads a scene at the end of this frame.</summary>
+    public void LoadScene(string sceneName)
+    {
+        if (!builders.ContainsKey(sceneName)) throw new ArgumentException($"Unknown scene '{sceneName}'.", nameof(sceneName));
+        pendingLoad = sceneName;
+    }
+
+    /// <summary>The name of a scene load waiting for the end of the frame, if any.</summary>
+    public string? PendingLoad => pendingLoad;
+
+    /// <summary>Loads a scene now (start-up and tests).</summary>
+    public void LoadSceneNow(string sceneName)
+    {
+        pendingLoad = sceneName;
+        ApplyPendingLoad();
+    }
+
+    internal void ApplyPendingLoad()
+    {
+        if (pendingLoad == null) return;
+        var next = pendingLoad;
+        pendingLoad = null;
+        FlushDestroys();
+        foreach (var root in ActiveScene.Roots.ToArray()) root.DestroyNow();
+        delayed.RemoveAll(d => d.obj.IsDestroyed);
+        host.ClearSceneSlots();
+        ActiveScene = new Scene(next);
+        builders[next](ActiveScene);
+        SceneLoaded?.Invoke(ActiveScene);
+    }
+
+    internal void MakePersistent(GameObject obj)
+    {
+        var root = obj;
+        while (root.transform.Parent != null) root = root.transform.Parent.gameObject;
+        root.scene?.RemoveRoot(root);
+        root.scene = Persistent;
+        Persistent.AddRoot(root);
+        root.PropagateScene();
+    }
+
+    internal void QueueDestroy(object target) => destroyQueue.Add(target);
+
+    internal void DestroyLater(GameObject obj, float delay) => delayed.Add((obj, host.Time.timeD + delay - 1e-9));
+
+    internal void FlushDestroys()
+    {
+        if (delayed.Count > 0)
+        {
+            var now = host.Time.timeD;
+            for (var i = delayed.Count - 1; i >= 0; i--)
+            {
+                if (delayed[i].at <= now)
+                {
+                    var o = delayed[i].obj;
+                    delayed.RemoveAt(i);
+                    GameObject.Destroy(o);
+                }
+            }
+        }
+        // Destroying can queue more destroys (OnDestroy handlers); run until quiet.
+        while (destroyQueue.Count > 0)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var t in batch)
+            {
+                if (t is GameObject go) go.DestroyNow();
+                else if (t is Component c) c.DestroyNow();
+            }
+        }
+    }
+
+    /// <summary>Finds an active object by a path from the roots ("Canvas/Panel/Btn").</summary>
+    public GameObject? Find(string path)
+    {
+        var slash = path.IndexOf('/');
+        var first = slash < 0 ? path : path[..slash];
+        foreach (var scene in new[] { ActiveScene, Persistent })
+        {
+            foreach (var root in scene.Roots)
+            {
+                if (root.IsDestroyed || !root.activeInHierarchy || root.name != first) continue;
+                if (slash < 0) return root;
+                var t = root.transform.Find(path[(slash + 1)..]);
+                if (t != null && t.gameObject.activeInHierarchy) return t.gameObject;
+            }
+        }
+        return null;
+    }
+
+    internal void DestroyAll()
+    {
+        FlushDestroys();
+        foreach (var root in ActiveScene.Roots.ToArray()) root.DestroyNow();
+        foreach (var root in Persistent.Roots.ToArray()) root.DestroyNow();
+    }
+}

@@ -1,0 +1,88 @@
+using BubbleGrove.Engine.Core;
+
+namespace BubbleGrove.Engine.Diagnostics;
+
+/// <summary>Severity of a log line.</summary>
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>The log of one host: to the console, an optional file and an in-memory list of recent lines.</summary>
+public sealed class GameLog : IDisposable
+{
+    private readonly bool toConsole;
+    private readonly List<string> lines = new();
+    private StreamWriter? file;
+
+    internal GameLog(bool toConsole) => this.toConsole = toConsole;
+
+    /// <summary>Lines logged so far (the last 2,000).</summary>
+    public IReadOnlyList<string> Lines => lines;
+
+    /// <summary>Also writes every line to a file (appending).</summary>
+    public void OpenFile(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        }
+        catch (IOException e)
+        {
+            Write(LogLevel.Warning, $"Log file '{path}' could not be opened: {e.Message}");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            Write(LogLevel.Warning, $"Log file '{path}' could not be opened: {e.Message}");
+        }
+    }
+
+    /// <summary>Writes one line.</summary>
+    public void Write(LogLevel level, string message)
+    {
+        var line = level switch
+        {
+            LogLevel.Warning => "[warn] " + message,
+            LogLevel.Error => "[error] " + message,
+            _ => message,
+        };
+        lock (lines)
+        {
+            if (lines.Count >= 2000) lines.RemoveRange(0, 1000);
+            lines.Add(line);
+        }
+        if (toConsole)
+        {
+            if (level == LogLevel.Error) Console.Error.WriteLine(line);
+            else Console.WriteLine(line);
+        }
+        file?.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss} {line}");
+    }
+
+    public void Dispose()
+    {
+        file?.Dispose();
+        file = null;
+    }
+}
+
+/// <summary>Unity-style log calls that go to the current host's log.</summary>
+public static class Debug
+{
+    /// <summary>An information line.</summary>
+    public static void Log(string message) => Sink(LogLevel.Info, message);
+
+    /// <summary>A warning line.</summary>
+    public static void LogWarning(string message) => Sink(LogLevel.Warning, message);
+
+    /// <summary>An error line.</summary>
+    public static void LogError(string message) => Sink(LogLevel.Error, message);
+
+    /// <summary>An exception with its stack.</summary>
+    public static void LogException(Exception e) => Sink(LogLevel.Error, e.ToString());
+
+    private static void Sink(LogLevel level, string message)
+    {
+        var host = GameHost.CurrentOrNull;
+        if (host != null) host.Log.Write(level, message);
+        else Console.Error.WriteLine(message);
+    }
+}

@@ -1,0 +1,191 @@
+using System.Globalization;
+using System.Numerics;
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.Input;
+
+namespace BubbleGrove.Engine.Hosting;
+
+/// <summary>
+/// Scripted input, one command a line ('#' starts a comment). Points are design pixels from the
+/// top-left of the 720x1280 screen, as they appear on a screenshot.
+/// <code>
+/// wait 1.5            real seconds
+/// frames 10
+/// move 360 900
+/// down [x y]          finger down (at the point, else where it is)
+/// up [x y]
+/// click x y           down, one frame, up
+/// drag x0 y0 x1 y1 s  hold and move in a straight line over s seconds, then release
+/// key Escape          press and release a key
+/// screenshot out.png  (the window host saves the frame)
+/// </code>
+/// </summary>
+public sealed class InputScript
+{
+    /// <summary>One parsed line.</summary>
+    public sealed record Step(string Verb, float[] Numbers, string? Word, int Line);
+
+    public IReadOnlyList<Step> Steps { get; }
+
+    private InputScript(List<Step> steps) => Steps = steps;
+
+    /// <summary>Parses a script; a bad line raises a FormatException naming its line number.</summary>
+    public static InputScript Parse(string text)
+    {
+        var steps = new List<Step>();
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i];
+            var hash = line.IndexOf('#');
+            if (hash >= 0) line = line[..hash];
+            var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 0) continue;
+            var verb = parts[0].ToLowerInvariant();
+            var (minNums, maxNums, word) = verb switch
+            {
+                "wait" => (1, 1, false),
+                "frames" => (1, 1, false),
+                "move" => (2, 2, false),
+                "down" or "up" => (0, 2, false),
+                "click" => (2, 2, false),
+                "drag" => (5, 5, false),
+                "key" => (0, 0, true),
+                "screenshot" => (0, 0, true),
+                _ => throw new FormatException($"Script line {i + 1}: unknown command '{parts[0]}'."),
+            };
+            string? w = null;
+            var numbers = new List<float>();
+            for (var k = 1; k < parts.Length; k++)
+            {
+                if (word && w == null) { w = parts[k]; continue; }
+                if (!float.TryParse(parts[k], NumberStyles.Float, CultureInfo.InvariantCulture, out var f))
+                    throw new FormatException($"Script line {i + 1}: '{parts[k]}' is not a number.");
+                numbers.Add(f);
+            }
+            if (word && w == null) throw new FormatException($"Script line {i + 1}: '{verb}' needs a name.");
+            if (numbers.Count < minNums || numbers.Count > maxNums || (verb is "down" or "up" && numbers.Count == 1))
+                throw new FormatException($"Script line {i + 1}: '{verb}' takes {(minNums == maxNums ? minNums.ToString(CultureInfo.InvariantCulture) : $"{minNums} or {maxNums}")} numbers.");
+            if (word && w != null && verb == "key" && !Enum.TryParse<KeyCode>(w, true, out _))
+                throw new FormatException($"Script line {i + 1}: unknown key '{w}'.");
+            steps.Add(new Step(verb, numbers.ToArray(), w, i + 1));
+        }
+        return new InputScript(steps);
+    }
+
+    /// <summary>Design point from the top-left (screenshot space) to input space (bottom-left, y up).</summary>
+    public static Vector2 FromScreenshotSpace(float x, float y) => new(x, Rendering.Camera.DesignHeight - y);
+}
+
+/// <summary>
+/// An input source driven by scripts and by direct calls (tests). Actions queue up and are
+/// applied one frame at a time, so a press and its release always land on separate frames.
+/// </summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private readonly Queue<Action<InputState>> perFrame = new();
+    private readonly List<InputScript.Step> script = new();
+    private int scriptIndex;
+    private double waitUntil = double.NegativeInfinity;
+    private long waitFrames;
+    private Vector2 position = new(360, 640);
+    private bool held;
+    private (Vector2 from, Vector2 to, double start, double length)? drag;
+
+    /// <summary>Called with the file name when a script asks for a screenshot.</summary>
+    public Action<string>? ScreenshotRequested { get; set; }
+
+    /// <summary>True while script commands or queued actions remain.</summary>
+    public bool Busy => scriptIndex < script.Count || perFrame.Count > 0 || drag != null;
+
+    /// <summary>Queues a script to play after what is queued.</summary>
+    public void Play(InputScript s) => script.AddRange(s.Steps);
+
+    /// <summary>Queues an action for a frame of its own.</summary>
+    public void Enqueue(Action<InputState> action) => perFrame.Enqueue(action);
+
+    public void Poll(InputState state, GameHost host)
+    {
+        state.PointerPosition = position;
+        state.PointerHeld = held;
+        if (drag is { } d)
+        {
+            var t = Math.Clamp((host.Time.unscaledTimeD - d.start) / Math.Max(d.length, 1e-9), 0, 1);
+            position = Vector2.Lerp(d.from, d.to, (float)t);
+            state.PointerPosition = position;
+            if (t >= 1)
+            {
+                drag = null;
+                held = false;
+                state.PointerHeld = false;
+                state.PointerReleased = true;
+            }
+            return;
+        }
+        if (perFrame.Count > 0)
+        {
+            perFrame.Dequeue()(state);
+            position = state.PointerPosition;
+            held = state.PointerHeld;
+            return;
+        }
+        while (scriptIndex < script.Count)
+        {
+            if (waitFrames > 0) { waitFrames--; return; }
+            if (host.Time.unscaledTimeD + 1e-9 < waitUntil) return;
+            var step = script[scriptIndex++];
+            var n = step.Numbers;
+            switch (step.Verb)
+            {
+                case "wait":
+                    waitUntil = host.Time.unscaledTimeD + n[0];
+                    continue;
+                case "frames":
+                    waitFrames = (long)n[0];
+                    continue;
+                case "move":
+                    position = InputScript.FromScreenshotSpace(n[0], n[1]);
+                    state.PointerPosition = position;
+                    return;
+                case "down":
+                    if (n.Length == 2) position = InputScript.FromScreenshotSpace(n[0], n[1]);
+                    held = true;
+                    state.PointerPosition = position;
+                    state.PointerHeld = true;
+                    state.PointerPressed = true;
+                    return;
+                case "up":
+                    if (n.Length == 2) position = InputScript.FromScreenshotSpace(n[0], n[1]);
+                    held = false;
+                    state.PointerPosition = position;
+                    state.PointerHeld = false;
+                    state.PointerReleased = true;
+                    return;
+                case "click":
+                    position = InputScript.FromScreenshotSpace(n[0], n[1]);
+                    held = true;
+                    state.PointerPosition = position;
+                    state.PointerHeld = true;
+                    state.PointerPressed = true;
+                    perFrame.Enqueue(s => { s.PointerHeld = false; s.PointerReleased = true; });
+                    return;
+                case "drag":
+                    position = InputScript.FromScreenshotSpace(n[0], n[1]);
+                    drag = (position, InputScript.FromScreenshotSpace(n[2], n[3]), host.Time.unscaledTimeD, n[4]);
+                    held = true;
+                    state.PointerPosition = position;
+                    state.PointerHeld = true;
+                    state.PointerPressed = true;
+                    return;
+                case "key":
+                    var key = Enum.Parse<KeyCode>(step.Word!, true);
+                    state.Press(key);
+                    perFrame.Enqueue(s => s.Release(key));
+                    return;
+                case "screenshot":
+                    ScreenshotRequested?.Invoke(step.Word!);
+                    continue;
+            }
+        }
+    }
+}

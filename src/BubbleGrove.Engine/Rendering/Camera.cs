@@ -1,0 +1,133 @@
+using System.Numerics;
+using BubbleGrove.Engine.Core;
+
+namespace BubbleGrove.Engine.Rendering;
+
+/// <summary>
+/// The orthographic camera: half the view height in world units is <see cref="orthographicSize"/>
+/// (6.4 gives 100 design pixels per unit on the 720x1280 screen). Screen points are design
+/// pixels with the origin at the bottom-left, y up.
+/// </summary>
+public sealed class Camera : Component
+{
+    private static readonly SceneSlot<Camera> mainSlot = new();
+
+    /// <summary>Design screen width in pixels.</summary>
+    public const float DesignWidth = 720f;
+
+    /// <summary>Design screen height in pixels.</summary>
+    public const float DesignHeight = 1280f;
+
+    /// <summary>The camera the world is drawn through (the first one enabled in the scene).</summary>
+    public static Camera? main => mainSlot.Value;
+
+    /// <summary>Half of the view height in world units.</summary>
+    public float orthographicSize = 6.4f;
+
+    /// <summary>Colour behind everything.</summary>
+    public Color backgroundColor = Color.FromBytes(20, 24, 40);
+
+    /// <summary>Design pixels per world unit.</summary>
+    public float PixelsPerUnit => DesignHeight / (2f * orthographicSize);
+
+    protected override void OnEnable()
+    {
+        if (mainSlot.Value == null || mainSlot.Value.IsDestroyed) mainSlot.Value = this;
+    }
+
+    protected override void OnDisable()
+    {
+        if (mainSlot.Value == this) mainSlot.Value = null;
+    }
+
+    /// <summary>World point to design screen point (bottom-left origin, y up; z keeps the distance).</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var c = transform.position;
+        var ppu = PixelsPerUnit;
+        return new Vector3((world.X - c.X) * ppu + DesignWidth / 2, (world.Y - c.Y) * ppu + DesignHeight / 2, world.Z - c.Z);
+    }
+
+    /// <summary>Design screen point (bottom-left origin, y up) to world point on the plane z = camera z + screen z.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        var c = transform.position;
+        var ppu = PixelsPerUnit;
+        return new Vector3((screen.X - DesignWidth / 2) / ppu + c.X, (screen.Y - DesignHeight / 2) / ppu + c.Y, c.Z + screen.Z);
+    }
+
+    /// <summary>World point to the drawing space of draw commands (top-left origin, y down).</summary>
+    public Vector2 WorldToDraw(Vector3 world)
+    {
+        var s = WorldToScreenPoint(world);
+        return new Vector2(s.X, DesignHeight - s.Y);
+    }
+
+    /// <summary>Width of the view in world units.</summary>
+    public float ViewWidth => 2f * orthographicSize * DesignWidth / DesignHeight;
+}
+
+/// <summary>What the frame draws: world renderables through the main camera, then the overlays.</summary>
+public sealed class RenderRegistry
+{
+    internal readonly List<IWorldRenderable> world = new();
+    internal readonly List<IOverlayRenderable> overlays = new();
+
+    public void Add(IWorldRenderable r) => world.Add(r);
+    public void Remove(IWorldRenderable r) => world.Remove(r);
+    public void Add(IOverlayRenderable r) => overlays.Add(r);
+    public void Remove(IOverlayRenderable r) => overlays.Remove(r);
+}
+
+/// <summary>Builds the frame's draw list and hands it to the renderer.</summary>
+public static class FrameRenderer
+{
+    private static readonly Comparison<(IWorldRenderable r, int seq)> WorldOrder = (a, b) =>
+    {
+        var c = a.r.SortingLayer.CompareTo(b.r.SortingLayer);
+        if (c != 0) return c;
+        c = a.r.SortingOrder.CompareTo(b.r.SortingOrder);
+        if (c != 0) return c;
+        c = b.r.Depth.CompareTo(a.r.Depth);
+        return c != 0 ? c : a.seq.CompareTo(b.seq);
+    };
+
+    private static readonly Comparison<(IOverlayRenderable r, int seq)> OverlayOrder = (a, b) =>
+    {
+        var c = a.r.OverlayOrder.CompareTo(b.r.OverlayOrder);
+        return c != 0 ? c : a.seq.CompareTo(b.seq);
+    };
+
+    [ThreadStatic] private static List<(IWorldRenderable, int)>? worldScratch;
+    [ThreadStatic] private static List<(IOverlayRenderable, int)>? overlayScratch;
+
+    /// <summary>Collects every visible thing in drawing order into <paramref name="list"/>.</summary>
+    public static void Build(GameHost host, RenderList list, IReadOnlyList<IHostSystem> systems)
+    {
+        list.Clear();
+        var cam = Camera.main;
+        list.ClearColor = cam?.backgroundColor ?? Color.black;
+        var reg = host.Rendering;
+        if (cam != null)
+        {
+            var ws = worldScratch ??= new();
+            ws.Clear();
+            for (var i = 0; i < reg.world.Count; i++) ws.Add((reg.world[i], i));
+            ws.Sort(WorldOrder);
+            foreach (var (r, _) in ws) r.Collect(list, cam);
+        }
+        var os = overlayScratch ??= new();
+        os.Clear();
+        for (var i = 0; i < reg.overlays.Count; i++) os.Add((reg.overlays[i], i));
+        os.Sort(OverlayOrder);
+        foreach (var (r, _) in os) r.Collect(list);
+        foreach (var s in systems) s.Render(host, list);
+    }
+
+    internal static void Render(GameHost host, IRenderer renderer, IReadOnlyList<IHostSystem> systems)
+    {
+        var list = host.FrameList;
+        Build(host, list, systems);
+        renderer.Render(list);
+    }
+}
