@@ -198,3 +198,15 @@ public interface IOverlayRenderable
     int OverlayOrder { get; }
     void Collect(RenderList list);
 }
+
+/// <summary>Something with a tint colour that tweens can fade and recolour.</summary>
+public interface IColored
+{
+    Color color { get; set; }
+}
+
+/// <summary>Something with an opacity of its own (a canvas group) that tweens can fade.</summary>
+public interface IAlpha
+{
+    float alpha { get; set; }
+}

@@ -4,7 +4,7 @@ using BubbleGrove.Engine.Core;
 namespace BubbleGrove.Engine.Rendering;
 
 /// <summary>Base of components drawn in the world: registered while enabled, sorted by layer, order and depth.</summary>
-public abstract class WorldRenderer : Component, IWorldRenderable
+public abstract class WorldRenderer : Component, IWorldRenderable, IColored
 {
     /// <summary>Sorting layer; higher layers draw on top.</summary>
     public int sortingLayer;
@@ -14,6 +14,8 @@ public abstract class WorldRenderer : Component, IWorldRenderable
 
     /// <summary>Tint multiplied with the drawing.</summary>
     public Color color = Color.white;
+
+    Color IColored.color { get => color; set => color = value; }
 
     int IWorldRenderable.SortingLayer => sortingLayer;
     int IWorldRenderable.SortingOrder => sortingOrder;
