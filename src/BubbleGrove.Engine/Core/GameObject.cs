@@ -17,6 +17,7 @@ public sealed class GameObject
         transform = new Transform(this);
         scene = host.Scenes.ActiveScene;
         scene.AddRoot(this);
+        scene.ObjectCount++;
         activeInHierarchy = true;
     }
 
@@ -210,6 +211,7 @@ public sealed class GameObject
         components.Clear();
         activeInHierarchy = false;
         IsDestroyed = true;
+        if (scene != null) scene.ObjectCount--;
         transform.DetachForDestroy();
     }
 

@@ -10,6 +10,9 @@ public sealed class Scene
     /// <summary>The scene's name ("GameScene", ...).</summary>
     public string name { get; }
 
+    /// <summary>Number of live objects in the scene (all depths).</summary>
+    public int ObjectCount { get; internal set; }
+
     /// <summary>The root objects in order.</summary>
     public IReadOnlyList<GameObject> Roots => roots;
 
