@@ -6,7 +6,6 @@ namespace BubbleGrove.Engine.Core;
 /// </summary>
 public class HostSlot<T>
 {
-    private static int nextId;
     private readonly T initial;
 
     /// <summary>Index of this slot in every host's slot table.</summary>
@@ -15,7 +14,7 @@ public class HostSlot<T>
     public HostSlot(T initial = default!)
     {
         this.initial = initial;
-        Id = Interlocked.Increment(ref nextId);
+        Id = SlotIds.Next();
     }
 
     /// <summary>The value in the current host; the initial value until first set.</summary>
@@ -52,6 +51,15 @@ public sealed class SceneSlot<T> : HostSlot<T?> where T : class
     {
         SceneSlotIds.Register(Id);
     }
+}
+
+// One counter for every slot type: a counter in the generic class would give each closed type
+// its own ids, and slots of different types would then share a host table entry.
+internal static class SlotIds
+{
+    private static int nextId;
+
+    public static int Next() => Interlocked.Increment(ref nextId);
 }
 
 internal static class SceneSlotIds

@@ -155,6 +155,22 @@ public sealed class SceneManager
                 if (t != null && t.gameObject.activeInHierarchy) return t.gameObject;
             }
         }
+        // A bare name finds the first active object of that name at any depth, roots first.
+        if (slash >= 0) return null;
+        foreach (var scene in new[] { ActiveScene, Persistent })
+            foreach (var root in scene.Roots)
+                if (!root.IsDestroyed && root.activeInHierarchy && FindDeep(root.transform, path) is { } hit) return hit;
+        return null;
+    }
+
+    private static GameObject? FindDeep(Transform t, string name)
+    {
+        foreach (var child in t.Children)
+        {
+            if (!child.gameObject.activeInHierarchy) continue;
+            if (child.gameObject.name == name) return child.gameObject;
+            if (FindDeep(child, name) is { } hit) return hit;
+        }
         return null;
     }
 

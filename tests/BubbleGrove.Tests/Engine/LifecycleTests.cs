@@ -262,3 +262,22 @@ public class HostStateTests
         Assert.Equal(Enumerable.Range(0, 20).Select(_ => x.Range(0, 1000)), Enumerable.Range(0, 20).Select(_ => y.Range(0, 1000)));
     }
 }
+
+public class HostSlotTests
+{
+    private static readonly HostSlot<bool> flag = new(true);
+    private static readonly HostSlot<int> number = new(7);
+    private static readonly SceneSlot<string> published = new();
+
+    [Fact]
+    public void Slots_of_different_types_never_share_a_value()
+    {
+        using var host = new HeadlessHost();
+        published.Value = "board";
+        flag.Value = false;
+        number.Value = 3;
+        Assert.Equal("board", published.Value);
+        Assert.False(flag.Value);
+        Assert.Equal(3, number.Value);
+    }
+}
