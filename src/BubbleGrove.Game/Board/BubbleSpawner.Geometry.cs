@@ -1,0 +1,76 @@
+namespace BubbleGrove.Game.Board;
+
+/// <summary>
+/// Geometry of the honeycomb: 150 rows of 11 cells (10 on odd rows, shifted half a cell right),
+/// cell positions in the marker container, neighbours and the side-wall mirror of a flight path.
+/// </summary>
+public sealed partial class BubbleSpawner
+{
+    /// <summary>Rows of the board.</summary>
+    public const int rows = 150;
+
+    /// <summary>Cells of an even row.</summary>
+    public const int cols = 11;
+
+    /// <summary>Bubble radius used by the wall mirror.</summary>
+    public const float offsetStep = 0.32f;
+
+    /// <summary>A flying bubble's centre stays within x = ±WallBound.</summary>
+    public const float WallBound = 3.6f - offsetStep;
+
+    /// <summary>True for a cell of the board.</summary>
+    public static bool IsValidPos(int nRow, int nCol) => nRow >= 0 && nRow < rows && nCol >= 0 && nCol < cols - (nRow % 2);
+
+    /// <summary>Centre of a cell in marker-container coordinates (world units).</summary>
+    public static Vector2 GetPosByRowAndCol(int row, int col)
+    {
+        // Single precision in the written order: the exact values are part of the board's look.
+        float x = (32f + 32f * (2 * col) + 32f * (row % 2) - 352f) / 100f;
+        float y = (640f + 32f * (-2 * row) * 0.86575985f - 32f) / 100f;
+        return new Vector2(x, y);
+    }
+
+    /// <summary>The valid neighbours of a cell (x = row, y = col) in the board's fixed order.</summary>
+    public static List<Vector2> GetAround(int nRow, int nCol)
+    {
+        var list = new List<Vector2>(6);
+        if (!IsValidPos(nRow, nCol)) return list;
+        var d = nRow % 2 == 1 ? nCol + 1 : nCol - 1;
+        Add(list, nRow, nCol - 1);
+        Add(list, nRow, nCol + 1);
+        Add(list, nRow - 1, nCol);
+        Add(list, nRow + 1, nCol);
+        Add(list, nRow - 1, d);
+        Add(list, nRow + 1, d);
+        return list;
+    }
+
+    private static void Add(List<Vector2> list, int r, int c)
+    {
+        if (IsValidPos(r, c)) list.Add(new Vector2(r, c));
+    }
+
+    /// <summary>Folds an unbounded straight path between the side walls (at most four reflections).</summary>
+    public static Vector3 MoveToPos(Vector3 nowPos)
+    {
+        var x = nowPos.X;
+        if (x < -WallBound)
+        {
+            var folded = Fold(-x);
+            return folded is { } f ? new Vector3(-f, nowPos.Y, nowPos.Z) : Vector3.Zero;
+        }
+        var r = Fold(x);
+        return r is { } v ? new Vector3(v, nowPos.Y, nowPos.Z) : Vector3.Zero;
+    }
+
+    private static float? Fold(float x)
+    {
+        const float b = WallBound;
+        if (x <= b) return x;
+        if (x <= 3 * b) return 2 * b - x;
+        if (x <= 5 * b) return x - 4 * b;
+        if (x <= 7 * b) return 6 * b - x;
+        if (x <= 9 * b) return x - 8 * b;
+        return null;
+    }
+}

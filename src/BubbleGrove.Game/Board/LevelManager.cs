@@ -1,0 +1,368 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Game.Data;
+
+namespace BubbleGrove.Game.Board;
+
+/// <summary>
+/// The level record and its loader: turns the selected level number into a level file, reads it
+/// and fills the fields the board, shooter, buckets, level flow and HUD read during the level.
+/// </summary>
+public sealed class LevelManager : Singleton<LevelManager>
+{
+    /// <summary>The highest map level.</summary>
+    public const int iMaxLevelID = 600;
+
+    private static readonly HostSlot<bool> wwwDataFlag = new(false);
+
+    /// <summary>Development switch: read level files and some tables from the data folder instead.</summary>
+    public static bool bWwwDataFlag { get => wwwDataFlag.Value; set => wwwDataFlag.Value = value; }
+
+    /// <summary>"file://" followed by the player data folder.</summary>
+    public static string Net_Address => "file://" + GameHost.Current.DataDir;
+
+    /// <summary>One entry of the level's spawn list: a bubble key and its weight.</summary>
+    public sealed record LevelObject(string key, int value);
+
+    public JsonNode? dJsonData;
+    public int iBubbleCount, star1, star2, star3, R1, R2, R3, R4, G1, G2, G3, G4, G5, iLevelType, iLevelCount;
+    public List<LevelObject> gemSpawnChance = new();
+    public List<BUBBLEDATA> LTbubble = new(), LTsub = new(), Lqvsub = new(), LTDown = new(), LTbubbleBoss = new();
+    public bool bflylevel, bBossHuang, bBossHuangReward = true, bLoadOver, bstartbubble, isNew;
+    public int bBossHuang3Change, iBubbleCountOver, iBubbleUseCount, RBubbleSum, iNowStar, iFailureAll, iNowScore;
+    public int ijiesuanScore = 1000;
+    public bool bRstart, bRstart7, bExit, bFirstInMap = true, bLastWin, bLoseGame, bGoNextMap;
+
+    /// <summary>The level the player chose (1 at first start).</summary>
+    public int iNowSelectLevelIndex = 1;
+
+    /// <summary>Seconds for one life to refill.</summary>
+    public int ResTime = 1800;
+
+    /// <summary>Position of the current level in a challenge run (0 for its first level).</summary>
+    public int dareIndex;
+
+    /// <summary>The levels of the current challenge run.</summary>
+    public List<int> dareLevels = new();
+
+    /// <summary>Why the last load failed (file and fault), or null after a good load.</summary>
+    public string? LastLoadError { get; private set; }
+
+    /// <summary>Level file name (without folder) for a level number.</summary>
+    public static string LevelFileName(int n)
+    {
+        if (n >= 80000) return "Level_" + n.ToString(CultureInfo.InvariantCulture);
+        var plain = IsChallengeLevel(n) || n < 102;
+        return "Level_" + n.ToString(CultureInfo.InvariantCulture) + (plain ? "" : "_1");
+    }
+
+    /// <summary>Challenge levels are numbered 10001 to 19999.</summary>
+    public static bool IsChallengeLevel(int n) => n >= 10001 && n <= 19999;
+
+    /// <summary>
+    /// Loads a level (-1: the selected one). A missing or malformed file leaves <see cref="bLoadOver"/>
+    /// false and <see cref="LastLoadError"/> naming the file and the fault.
+    /// </summary>
+    public void LoadLevelData(int iLevelID, bool bwww = false, JsonNode? www_dJsonData = null)
+    {
+        var dm = DataManager.Instance;
+        dm.bRateUsUIOpen = false;
+        bBossHuang3Change = 0;
+        bBossHuangReward = true;
+        bLoadOver = false;
+        bBossHuang = false;
+        LastLoadError = null;
+
+        var n = iLevelID == -1 ? iNowSelectLevelIndex : iLevelID;
+        if (n >= 80000)
+        {
+            var r = Random.Range(1, 11);
+            var key = DataManager.SDBNO + "DB_FirstInHuangchong";
+            if (TestScript.Instance.GetInt(key, 0) == 0)
+            {
+                TestScript.Instance.SetInt(key, 1);
+                r = 1;
+            }
+            iNowSelectLevelIndex += r;
+            n = iNowSelectLevelIndex;
+            bBossHuang = true;
+            LTbubbleBoss = new List<BUBBLEDATA>();
+            BossLevelDetected?.Invoke();
+        }
+        LevelDataRefresh?.Invoke();
+        bBossHuang = false;
+
+        var name = LevelFileName(n);
+        if (n >= 80000) bBossHuang = true;
+
+        ijiesuanScore = 1000;
+        bstartbubble = bflylevel = bRstart7 = false;
+        iBubbleCount = iBubbleCountOver = iBubbleUseCount = iLevelType = iLevelCount = 0;
+        star1 = star2 = star3 = G1 = G2 = G3 = G4 = G5 = RBubbleSum = R1 = R2 = R3 = R4 = iNowStar = 0;
+        dm.bLevel3OpenPlay = false;
+
+        var path = "Data/level/" + name;
+        JsonNode tree;
+        if (!bwww)
+        {
+            if (bWwwDataFlag)
+            {
+                LoadNetData(n);
+                return;
+            }
+            var text = GameHost.Current.Content.LoadText(path);
+            if (text == null)
+            {
+                Fail(path, "the level file is missing");
+                return;
+            }
+            try
+            {
+                tree = JsonNode.Parse(text.Replace("\r\n", "", StringComparison.Ordinal)) ?? throw new LevelFormatException("the file holds no JSON object");
+            }
+            catch (JsonException e)
+            {
+                Fail(path, "it is not valid JSON (" + e.Message + ")");
+                return;
+            }
+        }
+        else
+        {
+            if (www_dJsonData == null) { Fail(path, "no level data was given"); return; }
+            tree = www_dJsonData;
+        }
+
+        try
+        {
+            ReadRecord(tree, n, dm);
+        }
+        catch (LevelFormatException e)
+        {
+            Fail(path, e.Message);
+            return;
+        }
+
+        LevelLoaded?.Invoke();
+        bLoadOver = true;
+        bGoNextMap = bRstart = bExit = bFirstInMap = bLastWin = bLoseGame = false;
+        dm.bFirstLose = true;
+        isNew = true;
+    }
+
+    private void ReadRecord(JsonNode tree, int n, DataManager dm)
+    {
+        if (tree is not JsonObject root) throw new LevelFormatException("the file is not a JSON object");
+        // Read everything into locals first so a bad file leaves the previous record untouched.
+        var ballNumber = Int(Member(root, "BallNumber"), "BallNumber");
+        var star = Obj(Member(root, "Star"), "Star");
+        var ready = Obj(Member(root, "ReadyBubble"), "ReadyBubble");
+        var gang = Obj(Member(root, "Gang"), "Gang");
+        var type = Obj(Member(root, "LevelType"), "LevelType");
+        var chance = Arr(Member(root, "ObjChance"), "ObjChance");
+        var bubble = Arr(Member(root, "bubble"), "bubble");
+        var sub = Arr(Member(root, "sub"), "sub");
+        var qvsub = Arr(Member(root, "qvsub"), "qvsub");
+        var down = Arr(Member(root, "down"), "down");
+
+        int S(JsonObject o, string parent, string m) => Int(Member(o, m, parent), parent + "." + m);
+        var s1 = S(star, "Star", "star1");
+        var s2 = S(star, "Star", "star2");
+        var s3 = S(star, "Star", "star3");
+        var r1 = S(ready, "ReadyBubble", "R1");
+        var r2 = S(ready, "ReadyBubble", "R2");
+        var r3 = S(ready, "ReadyBubble", "R3");
+        var r4 = S(ready, "ReadyBubble", "R4");
+        var g = new int[5];
+        for (var k = 0; k < 5; k++) g[k] = S(gang, "Gang", "Gang" + (k + 1).ToString(CultureInfo.InvariantCulture));
+        var lt = S(type, "LevelType", "Type");
+        var lc = S(type, "LevelType", "Number");
+
+        var spawn = new List<LevelObject>();
+        for (var k = 0; k < chance.Count; k++)
+        {
+            var e = Obj(chance[k], $"ObjChance[{k}]");
+            spawn.Add(new LevelObject(Text(Member(e, "Key", $"ObjChance[{k}]"), $"ObjChance[{k}].Key"), Decimal(Member(e, "P", $"ObjChance[{k}]"), $"ObjChance[{k}].P")));
+        }
+        var cells = new[] { Cells(bubble, "bubble"), Cells(sub, "sub"), Cells(qvsub, "qvsub"), Cells(down, "down") };
+
+        dJsonData = tree;
+        iBubbleCount = ballNumber;
+        if (dareIndex == 0) dm.iDareBushu = iBubbleCount;
+        if (IsChallengeLevel(n) && dareIndex != 0) iBubbleCount = dm.iDareBushu;
+        iFailureAll++;
+        var stored = DataManager.Instance.GetUserDataI("DB_Level" + n.ToString(CultureInfo.InvariantCulture));
+        if (stored >= 1) iBubbleCount = stored;
+        if (iBubbleCount < 3) iBubbleCount = 3;
+
+        (star1, star2, star3) = (s1, s2, s3);
+        (R1, R2, R3, R4) = (r1, r2, r3, r4);
+        (G1, G2, G3, G4, G5) = (g[0], g[1], g[2], g[3], g[4]);
+        if (IsChallengeLevel(n)) RedrawChallengeBuckets();
+        (iLevelType, iLevelCount) = (lt, lc);
+        gemSpawnChance = spawn;
+
+        LTbubble = new List<BUBBLEDATA>();
+        LTsub = new List<BUBBLEDATA>();
+        Lqvsub = new List<BUBBLEDATA>();
+        LTDown = new List<BUBBLEDATA>();
+        foreach (var c in cells[0])
+        {
+            LTbubble.Add(c);
+            if (bBossHuang) LTbubbleBoss.Add(c);
+        }
+        LTsub.AddRange(cells[1]);
+        foreach (var c in cells[2])
+        {
+            Lqvsub.Add(c);
+            bflylevel = true;
+        }
+        LTDown.AddRange(cells[3]);
+    }
+
+    /// <summary>Challenge levels deal their power buckets anew; G3 keeps the file's value.</summary>
+    private void RedrawChallengeBuckets()
+    {
+        if (Random.Range(0, 1000) < 150) G1 = 1;
+        if (Random.Range(0, 1000) < 350) G2 = 1;
+        if (Random.Range(0, 1000) < 350) G4 = 1;
+        if (Random.Range(0, 1000) < 350) G5 = 1;
+        if (G1 + G2 + G4 + G5 == 0)
+        {
+            var d = Random.Range(0, 1000);
+            if (d < 50) G1 = 1;
+            else if (d < 350) G2 = 1;
+            else if (d < 650) G4 = 1;
+            else G5 = 1;
+        }
+    }
+
+    private void Fail(string path, string fault)
+    {
+        LastLoadError = $"Level file \"{path}\": {fault}.";
+        Debug.LogError(LastLoadError);
+    }
+
+    /// <summary>Development loader: reads the level file from the data folder and loads it.</summary>
+    public void LoadNetData(int iLev)
+    {
+        var suffix = IsChallengeLevel(iLev) || iLev < 102 ? ".txt" : "_1.txt";
+        var file = Path.Combine(GameHost.Current.DataDir, "Data", "level", "Level_" + iLev.ToString(CultureInfo.InvariantCulture) + suffix);
+        if (iLev >= 80000) bBossHuang = true;
+        if (!File.Exists(file))
+        {
+            Fail(file, "the level file is missing");
+            return;
+        }
+        JsonNode? tree;
+        try
+        {
+            tree = JsonNode.Parse(File.ReadAllText(file).Replace("\r\n", "", StringComparison.Ordinal));
+        }
+        catch (JsonException e)
+        {
+            Fail(file, "it is not valid JSON (" + e.Message + ")");
+            return;
+        }
+        dJsonData = tree;
+        Debug.Log("iLev=" + iLev.ToString(CultureInfo.InvariantCulture));
+        Debug.Log("url=" + Net_Address + "/Data/level/Level_" + iLev.ToString(CultureInfo.InvariantCulture) + suffix);
+        Debug.Log("dJsonData=" + tree?.ToJsonString());
+        LoadLevelData(iLev, true, tree);
+    }
+
+    /// <summary>False once the level is won, otherwise true while shots are left.</summary>
+    public bool CheckBubble() => !Level.PassLevel.bWin && iBubbleCount > 0;
+
+    /// <summary>True when bucket <paramref name="iGangID"/> (1 to 5) is a power bucket in this level.</summary>
+    public bool GetGangSkill(int iGangID) => iGangID switch
+    {
+        1 => G1 == 1,
+        2 => G2 == 1,
+        3 => G3 == 1,
+        4 => G4 == 1,
+        5 => G5 == 1,
+        _ => false,
+    };
+
+    /// <summary>Raised when a boss level is being loaded (the HUD switches to its boss look).</summary>
+    public event Action? BossLevelDetected;
+
+    /// <summary>Raised before the file is read (the player's level data is refreshed).</summary>
+    public event Action? LevelDataRefresh;
+
+    /// <summary>Raised when the record is filled, before <see cref="bLoadOver"/> is set (goal icons, goal counter, star bar).</summary>
+    public event Action? LevelLoaded;
+
+    // ---- JSON reading with faults that name the member ----------------------------------
+
+    private static JsonNode Member(JsonObject o, string name, string? parent = null) =>
+        o.TryGetPropertyValue(name, out var v) && v != null
+            ? v
+            : throw new LevelFormatException($"the member \"{(parent == null ? name : parent + "." + name)}\" is missing");
+
+    private static JsonObject Obj(JsonNode? n, string what) =>
+        n as JsonObject ?? throw new LevelFormatException($"\"{what}\" must be an object, not {Kind(n)}");
+
+    private static JsonArray Arr(JsonNode n, string what) =>
+        n as JsonArray ?? throw new LevelFormatException($"\"{what}\" must be an array, not {Kind(n)}");
+
+    private static int Int(JsonNode n, string what)
+    {
+        if (n is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue(out int i)) return i;
+        throw new LevelFormatException($"\"{what}\" must be a whole number, not {Kind(n)}");
+    }
+
+    private static string Text(JsonNode n, string what) => n is JsonValue v
+        ? v.GetValueKind() switch
+        {
+            JsonValueKind.String => v.GetValue<string>(),
+            JsonValueKind.Number => v.ToJsonString(),
+            _ => throw new LevelFormatException($"\"{what}\" must be text, not {Kind(n)}"),
+        }
+        : throw new LevelFormatException($"\"{what}\" must be text, not {Kind(n)}");
+
+    private static int Decimal(JsonNode n, string what)
+    {
+        var t = Text(n, what);
+        return int.TryParse(t, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var i)
+            ? i
+            : throw new LevelFormatException($"\"{what}\" must be a decimal whole number, not \"{t}\"");
+    }
+
+    private static List<BUBBLEDATA> Cells(JsonArray a, string list)
+    {
+        var result = new List<BUBBLEDATA>(a.Count);
+        for (var k = 0; k < a.Count; k++)
+        {
+            var where = $"{list}[{k}]";
+            var o = Obj(a[k] ?? throw new LevelFormatException($"\"{where}\" is null"), where);
+            result.Add(new BUBBLEDATA(
+                Text(Member(o, "key", where), where + ".key"),
+                Decimal(Member(o, "x", where), where + ".x"),
+                Decimal(Member(o, "y", where), where + ".y"),
+                Decimal(Member(o, "s", where), where + ".s"),
+                Decimal(Member(o, "i", where), where + ".i")));
+        }
+        return result;
+    }
+
+    private static string Kind(JsonNode? n) => n switch
+    {
+        null => "null",
+        JsonObject => "an object",
+        JsonArray => "an array",
+        JsonValue v => v.GetValueKind() switch
+        {
+            JsonValueKind.String => "text",
+            JsonValueKind.Number => "a number with a fraction",
+            JsonValueKind.True or JsonValueKind.False => "true/false",
+            _ => "null",
+        },
+        _ => "something else",
+    };
+}
+
+/// <summary>A level file that cannot be read, with the member at fault.</summary>
+public sealed class LevelFormatException(string message) : Exception(message);

@@ -1,0 +1,194 @@
+using System.Collections;
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.Rendering;
+using BubbleGrove.Engine.Timing;
+using BubbleGrove.Engine.Tweening;
+using BubbleGrove.Game.Bubbles;
+
+namespace BubbleGrove.Game.Board;
+
+/// <summary>
+/// Keeps the camera at the lowest bubble: the opening slide down the board (a tap finishes it),
+/// following the lowest bubble after every shot, and the pan up to show a burst far above.
+/// </summary>
+public sealed class MapMoveSpawner : Component
+{
+    private static readonly SceneSlot<MapMoveSpawner> instance = new();
+
+    /// <summary>The scroll controller of the running level scene, or null.</summary>
+    public static MapMoveSpawner? Instance { get => instance.Value; private set => instance.Value = value; }
+
+    /// <summary>The camera never rises above this height.</summary>
+    public const float TopLimit = 0.64f;
+
+    /// <summary>The camera rests this far below the lowest bubble's row.</summary>
+    public const float LowOffset = 0.227f;
+
+    public bool isMoveEnd = true;
+    public float lineY = float.MaxValue;
+    public bool isQuick;
+    public float delayTime;
+    public bool isHaveElf;
+    public int BubbleFlyObjrow = -1, BubbleFlyObjcol = -1;
+    public int lowrow;
+
+    /// <summary>The camera this controller moves (the main camera when not set).</summary>
+    public Transform? cameraTransform;
+
+    /// <summary>Raised at the end of every move: the spiders act then.</summary>
+    public event Action? MoveEnded;
+
+    /// <summary>Raised when the fall step may run after a pan (sets the removal step's flag).</summary>
+    public event Action? FallCheckAllowed;
+
+    private Tween? move;
+
+    private Transform Cam => cameraTransform ?? Camera.main?.transform ?? transform;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        isQuick = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Follows the lowest bubble (the opening scroll and after every shot).</summary>
+    public void MoveLevelUp() => MoveMap(false);
+
+    /// <summary>Moves the camera to rest at the lowest bubble.</summary>
+    public void MoveMap(bool isFallBubble)
+    {
+        var board = BubbleSpawner.Instance;
+        lineY = float.MaxValue;
+        lowrow = 0;
+        var lowest = 0;
+        if (board != null)
+        {
+            var container = board.BallParent;
+            for (var k = 0; k < container.childCount; k++)
+            {
+                var b = container.GetChild(k).gameObject.GetComponent<BubbleObj>();
+                if (b == null || !BubbleSpawner.IsValidPos(b.mBubbleData.row, b.mBubbleData.col)) continue;
+                var y = board.GetSquare(b.mBubbleData.row, b.mBubbleData.col).transform.position.Y;
+                if (y < lineY)
+                {
+                    lineY = y;
+                    lowrow = Math.Max(lowrow, b.mBubbleData.row);
+                    lowest = b.mBubbleData.row;
+                }
+            }
+        }
+        var flyLevel = board?.BubbleFlyObj != null && RemoveControllerState.bwhileturestart;
+        if (flyLevel && BubbleFlyObjrow != -1 && BubbleFlyObjrow + 6 < lowrow && board != null)
+            lineY = board.GetSquare(BubbleFlyObjrow + 6, BubbleFlyObjcol).transform.position.Y;
+        if (!flyLevel && lowest <= 10) lineY = TopLimit;
+        if (flyLevel && BubbleFlyObjrow is >= 0 and <= 6) lineY = TopLimit;
+
+        var cam = Cam;
+        if (cam.position.Y == lineY)
+        {
+            MoveEnded?.Invoke();
+            return;
+        }
+        if (lineY != TopLimit) lineY -= LowOffset;
+        move?.Kill();
+        var d = MathF.Abs(cam.position.Y - lineY);
+        isMoveEnd = false;
+        var target = new Vector3(cam.position.X, lineY, cam.position.Z);
+        // Scrolls run at an even speed: the durations below are distance over speed.
+        if (isFallBubble) move = cam.MoveTo(target, 0.5f).SetEase(Ease.Linear).OnComplete(MoveEnd2);
+        else move = cam.MoveTo(target, d <= 0.69f ? d * 0.5f : d / 3f).SetEase(Ease.Linear).OnComplete(MoveEnd);
+
+        isHaveElf = false;
+        if (board != null)
+        {
+            foreach (var b in board.BoardBubbles())
+            {
+                var a = b.Kind.attributes;
+                if ((a == 100 || a == 101) && b.transform.position.Y < lineY + 5.5f)
+                {
+                    isHaveElf = true;
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>Finishes the current move at 10 units a second (not when the touch is on the pause button).</summary>
+    public void quickMove()
+    {
+        if (TouchChecker(Input.mousePosition)?.name == "PauseBtn") return;
+        if (isQuick) return;
+        isQuick = true;
+        move?.Kill();
+        var cam = Cam;
+        var d = MathF.Abs(cam.position.Y - lineY);
+        move = cam.MoveTo(new Vector3(cam.position.X, lineY, cam.position.Z), d / 10f).SetEase(Ease.Linear).OnComplete(MoveEnd);
+    }
+
+    /// <summary>Pans up to show a burst at height <paramref name="posY"/>, then comes back.</summary>
+    public void MoveCamera(float posY)
+    {
+        isMoveEnd = false;
+        var t = posY - 4;
+        if (t < TopLimit)
+        {
+            move?.Kill();
+            var cam = Cam;
+            move = cam.MoveTo(new Vector3(cam.position.X, t, cam.position.Z), GetTime(t)).SetEase(Ease.Linear).OnComplete(() => StartCoroutine(ReturnAfterPan()));
+        }
+        else
+        {
+            isMoveEnd = true;
+            MoveEnded?.Invoke();
+            FallCheckAllowed?.Invoke();
+        }
+    }
+
+    private IEnumerator ReturnAfterPan()
+    {
+        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(delayTime);
+        MoveMap(true);
+    }
+
+    /// <summary>Seconds to reach height y at 10 units a second.</summary>
+    public float GetTime(float y) => MathF.Abs(Cam.position.Y - y) / 10f;
+
+    /// <summary>The object under the touch point, or null.</summary>
+    public GameObject? TouchChecker(Vector3 mouseposition)
+    {
+        var ui = Engine.UI.UiEventSystem.PointerOverObject;
+        if (ui != null) return ui;
+        var cam = Camera.main;
+        if (cam == null) return null;
+        var world = cam.ScreenToWorldPoint(mouseposition);
+        return Engine.Physics.Physics2D.OverlapPoint(new Vector2(world.X, world.Y))?.gameObject;
+    }
+
+    private void MoveEnd()
+    {
+        isMoveEnd = true;
+        MoveEnded?.Invoke();
+    }
+
+    private void MoveEnd2()
+    {
+        isMoveEnd = true;
+        MoveEnded?.Invoke();
+        FallCheckAllowed?.Invoke();
+    }
+}
+
+/// <summary>The removal step's flags the scroll reads before that step exists in full.</summary>
+public static class RemoveControllerState
+{
+    private static readonly HostSlot<bool> whileTrue = new(false);
+
+    /// <summary>The moving elf's stepping mode.</summary>
+    public static bool bwhileturestart { get => whileTrue.Value; set => whileTrue.Value = value; }
+}

@@ -1,0 +1,367 @@
+using System.Globalization;
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.Rendering;
+using BubbleGrove.Game.Board;
+
+namespace BubbleGrove.Game.Bubbles;
+
+/// <summary>
+/// One bubble: on the board, in the shooter or in flight. Holds its cell record and kind, shows
+/// its picture and overlays, and changes kind when mirrors, dye, boosters or the shooter ask.
+/// </summary>
+public sealed class BubbleObj : Component
+{
+    public BUBBLEDATA mBubbleData;
+    public int mType;
+
+    /// <summary>The picture's object (destroyed for the picture-less kind "BBB").</summary>
+    public GameObject? render;
+
+    public bool isReadyRemove, isRemove, isFall, isCheck, isAddScore = true, bwin100fen, isTianChong;
+    public bool fxCloudIsRemove, fxganranIsRemove, bMenOpen, isSuoZhe = true, bflyobjstate, bflyobjstatePeople;
+    public bool b_BossHuangChong, BbossInit, bmuBoss5 = true;
+    public bool skillhuo, skillmu, skilldian, skillbing, skillbbb, skillzhadan, skilljingling, skilljiang;
+    public bool isRemoveBy2he, isRemoveBy3he, isRemoveBy4he, isRemoveByShangdian, isRemoveByMuQiu, isRemoveByJingling;
+    public bool isRemoveByBing, isRemoveByHuo, isRemoveByTiechi, isRemoveByzhadan, isRemoveBybbb, isRemoveByJian, isRemoveByDBHUO;
+    public int iRemoveIndex, iTianChong = 1, iTianChongIndex, iDownType;
+    public List<int> ganList = new();
+    public float skill3heTime = 1.3f, skill3hebgTime = 2.67f, skill4heTime = 1.3f;
+
+    public GameObject? fx_cloud_obj, fx_lian_obj, fx_suo_obj, fx_DianDian_obj, SubMenObj, fx_ganran_obj, fx_ganran_dye_obj;
+    public GameObject? fx_tianchong_obj, fx_zhizhu_obj, fx_skillhuo, fx_skilljiguang, fx_skillmu, fx_skilldian, fx_skillbing;
+    public GameObject? fx_skilljingxiang, fx_skill_3skill, fx_skill_4skill, fx_mfjz, fx_mfjl, fx_zd, G_fx_mofa_light;
+    public GameObject? DownBubble_energy_glowObj, obj_fx_jingxiang_remove;
+
+    private SpriteRenderer? picture;
+
+    /// <summary>The bubble's picture renderer (null for "BBB").</summary>
+    public SpriteRenderer? Picture => picture;
+
+    /// <summary>The bubble's kind codes from the bubble table.</summary>
+    public BubbleKind Kind => BubbleKinds.Instance.Get(mBubbleData.key);
+
+    /// <summary>Makes the picture child; called by the board when it creates the object.</summary>
+    internal void BuildLook()
+    {
+        render = new GameObject("render", transform);
+        picture = render.AddComponent<SpriteRenderer>();
+        picture.sortingLayer = SortingLayers.Bubbles;
+    }
+
+    /// <summary>Fills a new bubble from a cell record.</summary>
+    public void InitData(BUBBLEDATA data, bool isReadyBubble, bool bBossHuang)
+    {
+        skillbbb = skillzhadan = skillhuo = skillmu = skilldian = skillbing = skilljiang = false;
+        isRemoveByShangdian = isRemoveByMuQiu = false;
+        DestroyFx(ref fx_skillhuo); DestroyFx(ref fx_skillmu); DestroyFx(ref fx_skilldian); DestroyFx(ref fx_skillbing);
+        DestroyFx(ref fx_skilljiguang); DestroyFx(ref fx_zd); DestroyFx(ref fx_mfjz); DestroyFx(ref fx_mfjl);
+        DestroyFx(ref fx_skill_3skill); DestroyFx(ref fx_skill_4skill);
+        isReadyRemove = isRemove = isFall = isCheck = false;
+        iRemoveIndex = 0;
+        BbossInit = bBossHuang;
+        bflyobjstate = !isReadyBubble;
+        mBubbleData = data;
+
+        if (obj_fx_jingxiang_remove == null)
+        {
+            obj_fx_jingxiang_remove = BubbleFx.Create("fx_jingxiang_remove", transform.Parent, transform.localPosition + new Vector3(0, 0, -10));
+            obj_fx_jingxiang_remove.SetActive(false);
+        }
+
+        var kind = Kind;
+        mType = kind.type;
+        if (data.i != 0)
+        {
+            render?.SetActive(false);
+            return;
+        }
+        if (data.key == "BBB")
+        {
+            GameObject.Destroy(render);
+            render = null;
+            picture = null;
+        }
+        else
+        {
+            ShowPicture(kind.img);
+        }
+        CreateAttributeOverlay(kind.attributes, fromChange: false);
+    }
+
+    /// <summary>Makes the moving elf of a moving-board level.</summary>
+    public void InitDataFly(BUBBLEDATA data)
+    {
+        mBubbleData = data;
+        var kind = BubbleKinds.Instance.Find(data.key);
+        mType = kind?.type ?? 0;
+        if (kind != null) ShowPicture(kind.img);
+        bflyobjstate = true;
+    }
+
+    /// <summary>Adds the top-layer overlay of the same cell (cloud, chain, lock, dots, doors).</summary>
+    public void InitTop(BUBBLEDATA data)
+    {
+        var local = new Vector3(0, 0, -1);
+        switch (data.key)
+        {
+            case "S":
+                fx_cloud_obj = BubbleFx.Create("fx_cloud", transform, local);
+                break;
+            case "L":
+                fx_lian_obj = BubbleFx.Create("fx_lian", transform, local);
+                break;
+            case "Suo":
+                fx_suo_obj = BubbleFx.Create("fx_suo", transform, local);
+                break;
+            case "YunDian":
+                fx_DianDian_obj = BubbleFx.Create("fx_dost", transform, local);
+                break;
+            case "Men":
+            case "Men1":
+                SubMenObj = BubbleFx.Create("SubMen", transform, local);
+                SubDoor(data.key == "Men", true);
+                break;
+        }
+    }
+
+    /// <summary>Adds the bottom-layer booster energy ("MF1" to "MF4").</summary>
+    public void InitDown(BUBBLEDATA data)
+    {
+        if (data.key.Length == 3 && data.key.StartsWith("MF", StringComparison.Ordinal) && data.key[2] is >= '1' and <= '4')
+        {
+            iDownType = data.key[2] - '0';
+            DownBubble_energy_glowObj = BubbleFx.Create("DownBubble_energy_glow", transform, new Vector3(0, 0, 1));
+            BubbleFx.SetSkin(DownBubble_energy_glowObj, iDownType.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>Sets up a door (binit) or toggles it; an open door lets the bubble join groups.</summary>
+    public void SubDoor(bool bopen, bool binit)
+    {
+        if (SubMenObj == null) return;
+        bMenOpen = binit ? bopen : !bMenOpen;
+        BubbleFx.SetSkin(SubMenObj, bMenOpen ? "open" : "close");
+    }
+
+    /// <summary>Adds a web (nothing when there already is one).</summary>
+    public void AddTop()
+    {
+        if (fx_ganran_obj != null) return;
+        fxganranIsRemove = false;
+        fx_ganran_obj = BubbleFx.Create("fx_ganran", transform, new Vector3(0, 0, -1));
+    }
+
+    /// <summary>Turns the bubble into another kind; flags of powers accumulate.</summary>
+    public void ChangeTo(string key, bool bBossChange)
+    {
+        if (key == mBubbleData.key) return;
+        if (key == "BB" && render != null) render.transform.localPosition += new Vector3(0, 0.05f, 0);
+        if (key == "JL") render?.SetActive(false);
+        if (bBossChange)
+        {
+            skillhuo = skillmu = skilldian = skillbing = false;
+            DestroyFx(ref fx_skill_3skill); DestroyFx(ref fx_skillhuo); DestroyFx(ref fx_skilldian); DestroyFx(ref fx_skillbing);
+            DestroyFx(ref fx_skillmu); DestroyFx(ref fx_skilljingxiang); DestroyFx(ref fx_zd); DestroyFx(ref fx_mfjz); DestroyFx(ref fx_mfjl);
+        }
+        var kind = BubbleKinds.Instance.Get(key);
+        if (fx_skilljingxiang != null)
+        {
+            if (obj_fx_jingxiang_remove != null)
+            {
+                obj_fx_jingxiang_remove.SetActive(true);
+                BubbleFx.PlayOnceThenHide(obj_fx_jingxiang_remove, "add");
+            }
+        }
+        else if (kind.type > 5)
+        {
+            var fx = key switch { "BB" => "fx_prop4", "JZ" => "fx_prop5", "JL" => "fx_prop6", _ => null };
+            if (fx != null) BubbleFx.Create(fx, transform, Vector3.Zero, lifetime: 10f);
+        }
+        DestroyFx(ref fx_skilljingxiang);
+        mBubbleData.key = key;
+        isCheck = true;
+        mType = kind.type;
+        ShowPicture(kind.img);
+        CreateAttributeOverlay(kind.attributes, fromChange: true);
+
+        var powers = (skillhuo ? 1 : 0) + (skilldian ? 1 : 0) + (skillbing ? 1 : 0) + (skillmu ? 1 : 0);
+        if (powers >= 3)
+        {
+            DestroyFx(ref fx_skillhuo); DestroyFx(ref fx_skillmu); DestroyFx(ref fx_skilldian); DestroyFx(ref fx_skillbing);
+            if (powers == 3)
+            {
+                if (fx_skill_3skill == null) fx_skill_3skill = BubbleFx.Create("fx_skill_3", transform, new Vector3(0, 0, -2));
+            }
+            else
+            {
+                DestroyFx(ref fx_skill_3skill);
+                if (fx_skill_4skill == null) fx_skill_4skill = BubbleFx.Create("fx_skill_4", transform, new Vector3(0, 0, -2));
+            }
+        }
+    }
+
+    /// <summary>A colour changer takes another colour after a shot.</summary>
+    public void ChangeToRandom()
+    {
+        BubbleFx.Create("fx_bianse", transform, new Vector3(0, 0, -1), lifetime: 1f);
+        isCheck = true;
+        var spawner = BubbleSpawner.Instance;
+        if (spawner == null) return;
+        mBubbleData.key = spawner.GetBubbleRandomKeyStep2(mBubbleData.key);
+        var kind = Kind;
+        mType = kind.type;
+        ShowPicture(kind.img);
+    }
+
+    /// <summary>A shooter bubble whose colour left the board takes a dealt colour (power kinds keep theirs).</summary>
+    public void ReadyBubbleChange()
+    {
+        var a = Kind.attributes;
+        if (a is >= 10 and <= 15 or 20) return;
+        var spawner = BubbleSpawner.Instance;
+        if (spawner == null) return;
+        mBubbleData.key = spawner.GetBubbleRandomKey();
+        var kind = Kind;
+        mType = kind.type;
+        ShowPicture(kind.img);
+    }
+
+    /// <summary>Records the cell and enters the bubble in the board's table.</summary>
+    public void SetBubble(int row, int col)
+    {
+        mBubbleData.row = row;
+        mBubbleData.col = col;
+        var spawner = BubbleSpawner.Instance;
+        if (spawner != null) spawner.BubbleArray[row, col] = gameObject;
+    }
+
+    /// <summary>Stops tweens and puts the bubble on its cell centre at z = -10.</summary>
+    public void ResetPos()
+    {
+        Engine.Tweening.Tweens.Kill(transform);
+        var spawner = BubbleSpawner.Instance;
+        if (spawner == null || !BubbleSpawner.IsValidPos(mBubbleData.row, mBubbleData.col)) return;
+        var p = spawner.GetSquare(mBubbleData.row, mBubbleData.col).transform.position;
+        transform.position = new Vector3(p.X, p.Y, -10);
+    }
+
+    /// <summary>Adds any missing power overlay for the power flags already set.</summary>
+    public void createfx()
+    {
+        if (skillbing && fx_skillbing == null) fx_skillbing = BubbleFx.Create("fx_skill_ice", transform, new Vector3(0, 0, -2));
+        if (skillmu && fx_skillmu == null) fx_skillmu = BubbleFx.Create("fx_skill_wood", transform, new Vector3(0, 0, -4));
+        if (skillbbb && fx_skilljiguang == null) fx_skilljiguang = BubbleFx.Create("fx_skill_jiguang", transform, new Vector3(0, 0, -3));
+        if (skillhuo && fx_skillhuo == null) fx_skillhuo = BubbleFx.Create("fx_skill_fire", transform, new Vector3(0, 0, -3));
+        if (skilldian && fx_skilldian == null) fx_skilldian = BubbleFx.Create("fx_skill_zap", transform, new Vector3(0, 0, -5));
+    }
+
+    /// <summary>A fill bubble draws which bucket gauge it feeds.</summary>
+    public void tianchongRandom()
+    {
+        if (!isTianChong || ganList.Count == 0) return;
+        var r = Random.Range(0, 100 * ganList.Count);
+        var index = r < 100 ? 0 : r < 200 ? 1 : r < 300 ? 2 : 3;
+        iTianChongIndex = ganList[Math.Min(index, ganList.Count - 1)];
+        BubbleFx.Create("fx_bianse", transform, new Vector3(0, 0, -1), lifetime: 1f);
+        if (fx_tianchong_obj != null) BubbleFx.SetSkin(fx_tianchong_obj, iTianChongIndex.ToString(CultureInfo.InvariantCulture));
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!isFall && transform.localEulerAngles.Z != 0) transform.localEulerAngles = Vector3.Zero;
+    }
+
+    private void CreateAttributeOverlay(int attributes, bool fromChange)
+    {
+        switch (attributes)
+        {
+            case 2 when !fromChange:
+                fx_skilljingxiang = BubbleFx.Create("fx_jingxian", transform, Vector3.Zero);
+                break;
+            case 9 when !fromChange:
+                fx_ganran_dye_obj = BubbleFx.Create("fx_ganran_dye", transform, Vector3.Zero);
+                break;
+            case 10:
+                skillhuo = true;
+                fx_skillhuo ??= BubbleFx.Create("fx_skill_fire", transform, new Vector3(0, 0, -3));
+                break;
+            case 11:
+                skilldian = true;
+                fx_skilldian ??= BubbleFx.Create("fx_skill_zap", transform, new Vector3(0, 0, -5));
+                break;
+            case 12:
+                if (fromChange && BubbleSpawner.Instance is { } sp) sp.skillBingCount = 1;
+                skillbing = true;
+                fx_skillbing ??= BubbleFx.Create("fx_skill_ice", transform, new Vector3(0, 0, -2));
+                break;
+            case 13:
+                skillmu = true;
+                fx_skillmu ??= BubbleFx.Create("fx_skill_wood", transform, new Vector3(0, 0, -4));
+                break;
+            case 14:
+                skilljiang = true;
+                fx_mfjz ??= MagicOverlay("fx_mfjz_obj", fromChange);
+                break;
+            case 15:
+                skilljingling = true;
+                fx_mfjl ??= MagicOverlay("fx_mfjl_obj", fromChange);
+                break;
+            case 20:
+                skillzhadan = true;
+                fx_zd ??= MagicOverlay("fx_zd_obj", fromChange);
+                break;
+            case 30 when !fromChange:
+                fx_zhizhu_obj = BubbleFx.Create("fx_zhizhu", transform, Vector3.Zero);
+                BubbleFx.SetSkin(fx_zhizhu_obj, "static");
+                break;
+            case 31 when !fromChange:
+                isTianChong = true;
+                fx_tianchong_obj = BubbleFx.Create("fx_tianchong", transform, Vector3.Zero);
+                BuildGanList();
+                tianchongRandom();
+                break;
+            case 32:
+                skillbbb = true;
+                fx_skilljiguang ??= BubbleFx.Create("fx_skill_jiguang", transform, new Vector3(0, 0, -3));
+                break;
+        }
+    }
+
+    private GameObject MagicOverlay(string template, bool withGlow)
+    {
+        var fx = BubbleFx.Create(template, transform, Vector3.Zero);
+        if (withGlow)
+        {
+            fx.transform.localScale = new Vector3(0.64f, 0.64f, 0.64f);
+            if (G_fx_mofa_light == null)
+            {
+                G_fx_mofa_light = BubbleFx.Create("fx_mofa_light", transform, new Vector3(0, 0, 1));
+                G_fx_mofa_light.transform.localScale = new Vector3(0.64f, 0.64f, 0.64f);
+            }
+        }
+        return fx;
+    }
+
+    private void BuildGanList()
+    {
+        var lm = LevelManager.Instance;
+        ganList.Clear();
+        if (lm.G1 == 1) ganList.Add(1);
+        if (lm.G2 == 1) ganList.Add(2);
+        if (lm.G4 == 1) ganList.Add(3);
+        if (lm.G5 == 1) ganList.Add(4);
+    }
+
+    private void ShowPicture(int img)
+    {
+        if (picture == null) return;
+        picture.sprite = BubbleFx.BubbleSprite(img);
+    }
+
+    private static void DestroyFx(ref GameObject? fx)
+    {
+        if (fx == null) return;
+        GameObject.Destroy(fx);
+        fx = null;
+    }
+}
