@@ -21,10 +21,29 @@ public sealed class GameObject
         activeInHierarchy = true;
     }
 
-    /// <summary>Creates an object with the given parent.</summary>
-    public GameObject(string name, Transform? parent) : this(name)
+    /// <summary>Creates an object with the given parent (a root when null).</summary>
+    public GameObject(string name, Transform? parent) : this(GameHost.Current, name, parent) { }
+
+    // Boards make thousands of children at once: attach straight to the parent instead of
+    // passing through the scene's root list.
+    private GameObject(GameHost host, string name, Transform? parent)
     {
-        if (parent != null) transform.SetParent(parent, false);
+        Host = host;
+        this.name = name;
+        transform = new Transform(this);
+        if (parent == null || parent.gameObject.IsDestroyed)
+        {
+            scene = host.Scenes.ActiveScene;
+            scene.AddRoot(this);
+            activeInHierarchy = true;
+        }
+        else
+        {
+            scene = parent.gameObject.scene ?? host.Scenes.ActiveScene;
+            transform.AttachToNewParent(parent);
+            activeInHierarchy = parent.gameObject.activeInHierarchy;
+        }
+        scene.ObjectCount++;
     }
 
     /// <summary>The host that owns this object.</summary>

@@ -140,6 +140,12 @@ public sealed class Transform
         gameObject.RefreshActive(wasActive);
     }
 
+    internal void AttachToNewParent(Transform newParent)
+    {
+        parent = newParent;
+        newParent.children.Add(this);
+    }
+
     private static float Div(float a, float b) => b == 0 ? 0 : a / b;
 
     /// <summary>Index among the parent's children (or among the scene roots).</summary>

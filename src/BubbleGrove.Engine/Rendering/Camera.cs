@@ -70,11 +70,46 @@ public sealed class Camera : Component
 /// <summary>What the frame draws: world renderables through the main camera, then the overlays.</summary>
 public sealed class RenderRegistry
 {
-    internal readonly List<IWorldRenderable> world = new();
+    // World renderers come and go by the thousand (a board is filled and torn down at once):
+    // removal leaves a hole found through the index map, and holes are closed before drawing,
+    // keeping registration order, which breaks ties in the draw order.
+    internal readonly List<IWorldRenderable?> world = new();
+    private readonly Dictionary<IWorldRenderable, int> worldIndex = new(ReferenceEqualityComparer.Instance);
+    private int worldHoles;
     internal readonly List<IOverlayRenderable> overlays = new();
 
-    public void Add(IWorldRenderable r) => world.Add(r);
-    public void Remove(IWorldRenderable r) => world.Remove(r);
+    public void Add(IWorldRenderable r)
+    {
+        if (!worldIndex.TryAdd(r, world.Count)) return;
+        world.Add(r);
+    }
+
+    public void Remove(IWorldRenderable r)
+    {
+        if (!worldIndex.Remove(r, out var i)) return;
+        world[i] = null;
+        worldHoles++;
+    }
+
+    /// <summary>Number of registered world renderers.</summary>
+    public int WorldCount => worldIndex.Count;
+
+    internal void CompactWorld()
+    {
+        if (worldHoles == 0) return;
+        var n = 0;
+        for (var i = 0; i < world.Count; i++)
+        {
+            var r = world[i];
+            if (r == null) continue;
+            world[n] = r;
+            worldIndex[r] = n;
+            n++;
+        }
+        world.RemoveRange(n, world.Count - n);
+        worldHoles = 0;
+    }
+
     public void Add(IOverlayRenderable r) => overlays.Add(r);
     public void Remove(IOverlayRenderable r) => overlays.Remove(r);
 }
@@ -112,7 +147,8 @@ public static class FrameRenderer
         {
             var ws = worldScratch ??= new();
             ws.Clear();
-            for (var i = 0; i < reg.world.Count; i++) ws.Add((reg.world[i], i));
+            reg.CompactWorld();
+            for (var i = 0; i < reg.world.Count; i++) ws.Add((reg.world[i]!, i));
             ws.Sort(WorldOrder);
             foreach (var (r, _) in ws) r.Collect(list, cam);
         }

@@ -91,12 +91,29 @@ public sealed partial class BubbleSpawner : Component
         iReadyNum = 2;
         gameBubbleShow.Clear();
 
+        if (!BuildBoard()) return;
+        StartCoroutine(OneFrameThenInitEnd());
+        if (Data.DataManager.Instance.bLiuhai)
+        {
+            // Screens with a notch: the board sits a little lower, the aim line a little higher.
+            if (LineParent != null) LineParent.localPosition = new Vector3(0, 5.77f, 0);
+            foreach (var t in new[] { BallParent, BoxParent, FallParent, RemoveParent, TopBallFlyParent }) t.localPosition = new Vector3(0, -0.65f, 0);
+        }
+    }
+
+    /// <summary>
+    /// Loads the level, finds the containers, makes the markers and fills the board; false (with
+    /// <see cref="LoadError"/> set) when the level cannot be played.
+    /// </summary>
+    public bool BuildBoard()
+    {
+        var lm = LevelManager.Instance;
         if (!LevelManager.bWwwDataFlag) lm.LoadLevelData(-1);
         if (!lm.bLoadOver)
         {
             LoadError = lm.LastLoadError ?? "The level could not be loaded.";
             LevelLoadFailed?.Invoke(LoadError);
-            return;
+            return false;
         }
         var fault = LevelContentCheck.Find(lm);
         if (fault != null)
@@ -105,7 +122,7 @@ public sealed partial class BubbleSpawner : Component
             LoadError = $"Level file \"Data/level/{LevelManager.LevelFileName(lm.iNowSelectLevelIndex)}\": {fault}.";
             Debug.LogError(LoadError);
             LevelLoadFailed?.Invoke(LoadError);
-            return;
+            return false;
         }
 
         BallParent = FindContainer("-Ball");
@@ -119,7 +136,7 @@ public sealed partial class BubbleSpawner : Component
 
         createBox();
         createBubble();
-        StartCoroutine(OneFrameThenInitEnd());
+        return true;
     }
 
     /// <summary>Raised with the message when the level file cannot be played.</summary>
@@ -201,22 +218,22 @@ public sealed partial class BubbleSpawner : Component
     }
 
     /// <summary>A new bubble object under the board container, at world (x, y, -10).</summary>
-    public GameObject createBall(Vector3 vec, bool readyBubble = false, int row = 0) => MakeBall(vec, -10, BallParent);
+    public GameObject createBall(Vector3 vec, bool readyBubble = false, int row = 0) => MakeBall(vec, -10, BallParent, shooter: false);
 
     /// <summary>A new bubble object under the moving elf's container.</summary>
-    public GameObject createBallFly(Vector3 vec, bool readyBubble = false, int row = 0) => MakeBall(vec, -10, TopBallFlyParent);
+    public GameObject createBallFly(Vector3 vec, bool readyBubble = false, int row = 0) => MakeBall(vec, -10, TopBallFlyParent, shooter: false);
 
     /// <summary>A new shooter bubble under the shooter's container, at world z -20.</summary>
-    public GameObject createReadyBall(Vector3 vec) => MakeBall(vec, -20, ReadyBubbleParent);
+    public GameObject createReadyBall(Vector3 vec) => MakeBall(vec, -20, ReadyBubbleParent, shooter: true);
 
-    private GameObject MakeBall(Vector3 vec, float z, Transform parent)
+    private GameObject MakeBall(Vector3 vec, float z, Transform parent, bool shooter)
     {
-        var go = new GameObject("ball" + gameObject.scene!.ObjectCount);
+        var go = new GameObject("ball" + gameObject.scene!.ObjectCount, parent);
         go.transform.position = new Vector3(vec.X, vec.Y, z);
-        go.transform.SetParent(parent, true);
         var b = go.AddComponent<BubbleObj>();
         b.BuildLook();
-        go.AddComponent<ReadyBubble>().enabled = false;
+        // Only shooter bubbles ever read the finger; board bubbles go without the component.
+        if (shooter) go.AddComponent<ReadyBubble>().enabled = false;
         return go;
     }
 

@@ -26,7 +26,23 @@ public sealed class LevelManager : Singleton<LevelManager>
     /// <summary>One entry of the level's spawn list: a bubble key and its weight.</summary>
     public sealed record LevelObject(string key, int value);
 
-    public JsonNode? dJsonData;
+    /// <summary>The whole level file as a JSON tree (built on first use: play reads the record, not the tree).</summary>
+    public JsonNode? dJsonData
+    {
+        get
+        {
+            if (jsonTree == null && jsonText != null) jsonTree = JsonNode.Parse(jsonText);
+            return jsonTree;
+        }
+        set
+        {
+            jsonTree = value;
+            jsonText = null;
+        }
+    }
+
+    private JsonNode? jsonTree;
+    private string? jsonText;
     public int iBubbleCount, star1, star2, star3, R1, R2, R3, R4, G1, G2, G3, G4, G5, iLevelType, iLevelCount;
     public List<LevelObject> gemSpawnChance = new();
     public List<BUBBLEDATA> LTbubble = new(), LTsub = new(), Lqvsub = new(), LTDown = new(), LTbubbleBoss = new();
@@ -104,7 +120,7 @@ public sealed class LevelManager : Singleton<LevelManager>
         dm.bLevel3OpenPlay = false;
 
         var path = "Data/level/" + name;
-        JsonNode tree;
+        string text;
         if (!bwww)
         {
             if (bWwwDataFlag)
@@ -112,31 +128,35 @@ public sealed class LevelManager : Singleton<LevelManager>
                 LoadNetData(n);
                 return;
             }
-            var text = GameHost.Current.Content.LoadText(path);
-            if (text == null)
+            var file = GameHost.Current.Content.LoadText(path);
+            if (file == null)
             {
                 Fail(path, "the level file is missing");
                 return;
             }
-            try
-            {
-                tree = JsonNode.Parse(text.Replace("\r\n", "", StringComparison.Ordinal)) ?? throw new LevelFormatException("the file holds no JSON object");
-            }
-            catch (JsonException e)
-            {
-                Fail(path, "it is not valid JSON (" + e.Message + ")");
-                return;
-            }
+            text = file.Replace("\r\n", "", StringComparison.Ordinal);
         }
         else
         {
             if (www_dJsonData == null) { Fail(path, "no level data was given"); return; }
-            tree = www_dJsonData;
+            text = www_dJsonData.ToJsonString();
         }
 
         try
         {
-            ReadRecord(tree, n, dm);
+            using var doc = JsonDocument.Parse(text);
+            ReadRecord(doc.RootElement, n, dm);
+            if (bwww) dJsonData = www_dJsonData;
+            else
+            {
+                jsonTree = null;
+                jsonText = text;
+            }
+        }
+        catch (JsonException e)
+        {
+            Fail(path, "it is not valid JSON (" + e.Message + ")");
+            return;
         }
         catch (LevelFormatException e)
         {
@@ -151,9 +171,9 @@ public sealed class LevelManager : Singleton<LevelManager>
         isNew = true;
     }
 
-    private void ReadRecord(JsonNode tree, int n, DataManager dm)
+    private void ReadRecord(JsonElement root, int n, DataManager dm)
     {
-        if (tree is not JsonObject root) throw new LevelFormatException("the file is not a JSON object");
+        if (root.ValueKind != JsonValueKind.Object) throw new LevelFormatException("the file is not a JSON object");
         // Read everything into locals first so a bad file leaves the previous record untouched.
         var ballNumber = Int(Member(root, "BallNumber"), "BallNumber");
         var star = Obj(Member(root, "Star"), "Star");
@@ -166,7 +186,7 @@ public sealed class LevelManager : Singleton<LevelManager>
         var qvsub = Arr(Member(root, "qvsub"), "qvsub");
         var down = Arr(Member(root, "down"), "down");
 
-        int S(JsonObject o, string parent, string m) => Int(Member(o, m, parent), parent + "." + m);
+        int S(JsonElement o, string parent, string m) => Int(Member(o, m, parent), parent + "." + m);
         var s1 = S(star, "Star", "star1");
         var s2 = S(star, "Star", "star2");
         var s3 = S(star, "Star", "star3");
@@ -175,19 +195,20 @@ public sealed class LevelManager : Singleton<LevelManager>
         var r3 = S(ready, "ReadyBubble", "R3");
         var r4 = S(ready, "ReadyBubble", "R4");
         var g = new int[5];
-        for (var k = 0; k < 5; k++) g[k] = S(gang, "Gang", "Gang" + (k + 1).ToString(CultureInfo.InvariantCulture));
+        for (var gi = 0; gi < 5; gi++) g[gi] = S(gang, "Gang", "Gang" + (gi + 1).ToString(CultureInfo.InvariantCulture));
         var lt = S(type, "LevelType", "Type");
         var lc = S(type, "LevelType", "Number");
 
         var spawn = new List<LevelObject>();
-        for (var k = 0; k < chance.Count; k++)
+        var k = 0;
+        foreach (var entry in chance.EnumerateArray())
         {
-            var e = Obj(chance[k], $"ObjChance[{k}]");
+            var e = Obj(entry, $"ObjChance[{k}]");
             spawn.Add(new LevelObject(Text(Member(e, "Key", $"ObjChance[{k}]"), $"ObjChance[{k}].Key"), Decimal(Member(e, "P", $"ObjChance[{k}]"), $"ObjChance[{k}].P")));
+            k++;
         }
         var cells = new[] { Cells(bubble, "bubble"), Cells(sub, "sub"), Cells(qvsub, "qvsub"), Cells(down, "down") };
 
-        dJsonData = tree;
         iBubbleCount = ballNumber;
         if (dareIndex == 0) dm.iDareBushu = iBubbleCount;
         if (IsChallengeLevel(n) && dareIndex != 0) iBubbleCount = dm.iDareBushu;
@@ -297,70 +318,81 @@ public sealed class LevelManager : Singleton<LevelManager>
 
     // ---- JSON reading with faults that name the member ----------------------------------
 
-    private static JsonNode Member(JsonObject o, string name, string? parent = null) =>
-        o.TryGetPropertyValue(name, out var v) && v != null
+    private static JsonElement Member(JsonElement o, string name, string? parent = null) =>
+        o.TryGetProperty(name, out var v) && v.ValueKind != JsonValueKind.Null
             ? v
             : throw new LevelFormatException($"the member \"{(parent == null ? name : parent + "." + name)}\" is missing");
 
-    private static JsonObject Obj(JsonNode? n, string what) =>
-        n as JsonObject ?? throw new LevelFormatException($"\"{what}\" must be an object, not {Kind(n)}");
+    private static JsonElement Obj(JsonElement n, string what) =>
+        n.ValueKind == JsonValueKind.Object ? n : throw new LevelFormatException($"\"{what}\" must be an object, not {Kind(n)}");
 
-    private static JsonArray Arr(JsonNode n, string what) =>
-        n as JsonArray ?? throw new LevelFormatException($"\"{what}\" must be an array, not {Kind(n)}");
+    private static JsonElement Arr(JsonElement n, string what) =>
+        n.ValueKind == JsonValueKind.Array ? n : throw new LevelFormatException($"\"{what}\" must be an array, not {Kind(n)}");
 
-    private static int Int(JsonNode n, string what)
+    private static int Int(JsonElement n, string what) =>
+        n.ValueKind == JsonValueKind.Number && n.TryGetInt32(out var i)
+            ? i
+            : throw new LevelFormatException($"\"{what}\" must be a whole number, not {Kind(n)}");
+
+    private static string Text(JsonElement n, string what) => n.ValueKind switch
     {
-        if (n is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue(out int i)) return i;
-        throw new LevelFormatException($"\"{what}\" must be a whole number, not {Kind(n)}");
-    }
+        JsonValueKind.String => n.GetString()!,
+        JsonValueKind.Number => n.GetRawText(),
+        _ => throw new LevelFormatException($"\"{what}\" must be text, not {Kind(n)}"),
+    };
 
-    private static string Text(JsonNode n, string what) => n is JsonValue v
-        ? v.GetValueKind() switch
-        {
-            JsonValueKind.String => v.GetValue<string>(),
-            JsonValueKind.Number => v.ToJsonString(),
-            _ => throw new LevelFormatException($"\"{what}\" must be text, not {Kind(n)}"),
-        }
-        : throw new LevelFormatException($"\"{what}\" must be text, not {Kind(n)}");
-
-    private static int Decimal(JsonNode n, string what)
+    private static int Decimal(JsonElement n, string what)
     {
+        // Whole numbers written as numbers need no text round trip.
+        if (n.ValueKind == JsonValueKind.Number && n.TryGetInt32(out var direct)) return direct;
         var t = Text(n, what);
         return int.TryParse(t, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var i)
             ? i
             : throw new LevelFormatException($"\"{what}\" must be a decimal whole number, not \"{t}\"");
     }
 
-    private static List<BUBBLEDATA> Cells(JsonArray a, string list)
+    private static List<BUBBLEDATA> Cells(JsonElement a, string list)
     {
-        var result = new List<BUBBLEDATA>(a.Count);
-        for (var k = 0; k < a.Count; k++)
+        var result = new List<BUBBLEDATA>(a.GetArrayLength());
+        var k = 0;
+        foreach (var e in a.EnumerateArray())
         {
-            var where = $"{list}[{k}]";
-            var o = Obj(a[k] ?? throw new LevelFormatException($"\"{where}\" is null"), where);
-            result.Add(new BUBBLEDATA(
-                Text(Member(o, "key", where), where + ".key"),
-                Decimal(Member(o, "x", where), where + ".x"),
-                Decimal(Member(o, "y", where), where + ".y"),
-                Decimal(Member(o, "s", where), where + ".s"),
-                Decimal(Member(o, "i", where), where + ".i")));
+            // Member paths are only spelled out when a cell is at fault.
+            if (e.ValueKind != JsonValueKind.Object) Obj(e, $"{list}[{k}]");
+            string key;
+            int x, y, s, i;
+            try
+            {
+                key = Text(CellMember(e, "key"), "key");
+                x = Decimal(CellMember(e, "x"), "x");
+                y = Decimal(CellMember(e, "y"), "y");
+                s = Decimal(CellMember(e, "s"), "s");
+                i = Decimal(CellMember(e, "i"), "i");
+            }
+            catch (LevelFormatException fault)
+            {
+                var at = fault.Message.IndexOf('"', StringComparison.Ordinal);
+                throw new LevelFormatException(at < 0 ? fault.Message : fault.Message.Insert(at + 1, $"{list}[{k}]."));
+            }
+            result.Add(new BUBBLEDATA(key, x, y, s, i));
+            k++;
         }
         return result;
     }
 
-    private static string Kind(JsonNode? n) => n switch
+    private static JsonElement CellMember(JsonElement o, string name) =>
+        o.TryGetProperty(name, out var v) && v.ValueKind != JsonValueKind.Null
+            ? v
+            : throw new LevelFormatException($"the member \"{name}\" is missing");
+
+    private static string Kind(JsonElement n) => n.ValueKind switch
     {
-        null => "null",
-        JsonObject => "an object",
-        JsonArray => "an array",
-        JsonValue v => v.GetValueKind() switch
-        {
-            JsonValueKind.String => "text",
-            JsonValueKind.Number => "a number with a fraction",
-            JsonValueKind.True or JsonValueKind.False => "true/false",
-            _ => "null",
-        },
-        _ => "something else",
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "an array",
+        JsonValueKind.String => "text",
+        JsonValueKind.Number => "a number with a fraction",
+        JsonValueKind.True or JsonValueKind.False => "true/false",
+        _ => "null",
     };
 }
 

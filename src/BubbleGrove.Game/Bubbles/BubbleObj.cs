@@ -30,7 +30,26 @@ public sealed class BubbleObj : Component
     public GameObject? fx_cloud_obj, fx_lian_obj, fx_suo_obj, fx_DianDian_obj, SubMenObj, fx_ganran_obj, fx_ganran_dye_obj;
     public GameObject? fx_tianchong_obj, fx_zhizhu_obj, fx_skillhuo, fx_skilljiguang, fx_skillmu, fx_skilldian, fx_skillbing;
     public GameObject? fx_skilljingxiang, fx_skill_3skill, fx_skill_4skill, fx_mfjz, fx_mfjl, fx_zd, G_fx_mofa_light;
-    public GameObject? DownBubble_energy_glowObj, obj_fx_jingxiang_remove;
+    public GameObject? DownBubble_energy_glowObj;
+
+    /// <summary>
+    /// The hidden mirror-change effect beside the bubble. Made on first use: most bubbles never
+    /// meet a mirror, and a full board would otherwise carry over a thousand idle effects.
+    /// </summary>
+    public GameObject obj_fx_jingxiang_remove
+    {
+        get
+        {
+            if (mirrorFx == null || mirrorFx.IsDestroyed)
+            {
+                mirrorFx = BubbleFx.Create("fx_jingxiang_remove", transform.Parent, transform.localPosition + new Vector3(0, 0, -10));
+                mirrorFx.SetActive(false);
+            }
+            return mirrorFx;
+        }
+    }
+
+    private GameObject? mirrorFx;
 
     private SpriteRenderer? picture;
 
@@ -61,12 +80,6 @@ public sealed class BubbleObj : Component
         BbossInit = bBossHuang;
         bflyobjstate = !isReadyBubble;
         mBubbleData = data;
-
-        if (obj_fx_jingxiang_remove == null)
-        {
-            obj_fx_jingxiang_remove = BubbleFx.Create("fx_jingxiang_remove", transform.Parent, transform.localPosition + new Vector3(0, 0, -10));
-            obj_fx_jingxiang_remove.SetActive(false);
-        }
 
         var kind = Kind;
         mType = kind.type;
@@ -166,11 +179,9 @@ public sealed class BubbleObj : Component
         var kind = BubbleKinds.Instance.Get(key);
         if (fx_skilljingxiang != null)
         {
-            if (obj_fx_jingxiang_remove != null)
-            {
-                obj_fx_jingxiang_remove.SetActive(true);
-                BubbleFx.PlayOnceThenHide(obj_fx_jingxiang_remove, "add");
-            }
+            var mirror = obj_fx_jingxiang_remove;
+            mirror.SetActive(true);
+            BubbleFx.PlayOnceThenHide(mirror, "add");
         }
         else if (kind.type > 5)
         {
