@@ -9,7 +9,7 @@ namespace BubbleGrove.Game.Data;
 public sealed partial class DataManager : Singleton<DataManager>
 {
     /// <summary>Prefix of every stored key; fixed for the life of an installation.</summary>
-    public static string SDBNO = "168";
+    public const string SDBNO = "168";
 
     /// <summary>
     /// The stored key of a key name: <see cref="SDBNO"/> + name, except "DB_AgreeServer" and

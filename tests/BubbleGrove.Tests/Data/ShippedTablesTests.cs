@@ -49,4 +49,21 @@ public sealed class ShippedTablesTests : IDisposable
         foreach (var row in new[] { "BuyBubble1", "GameSkill4", "GameSkill5", "GameSkill6", "Gang1", "Gang2", "Gang3", "Gang4" })
             Assert.True(int.Parse(config[row]["V"]) > 0, row);
     }
+
+    [Fact]
+    public void Every_shipped_table_parses_and_is_one_the_game_reads()
+    {
+        using var host = new HeadlessHost(data.Path);
+        var manager = DataManager.Instance;
+        var folder = Path.Combine(host.Content.Root, "Data");
+
+        var names = Directory.GetFiles(folder, "*.txt").Select(Path.GetFileNameWithoutExtension).ToArray();
+        Assert.Contains("Audio", names);
+        foreach (var name in names)
+        {
+            var table = manager.LoadData("Data/", name!, false, "");
+            Assert.NotEmpty(table);
+            manager.GetTable(name!);
+        }
+    }
 }
