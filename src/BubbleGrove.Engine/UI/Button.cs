@@ -38,8 +38,8 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>Tint while not interactable.</summary>
     public Color disabledColor = Color.FromBytes(200, 200, 200, 128);
 
-    /// <summary>Drawn scale of the button and its children while pressed (1 keeps the size).</summary>
-    public float pressedScale = 1;
+    /// <summary>Drawn scale of the button and its children while pressed (1 keeps the size); a slight shrink tells the finger it landed.</summary>
+    public float pressedScale = 0.95f;
 
     /// <summary>The scale the canvas draws this subtree with now.</summary>
     internal float visualScale = 1;

@@ -83,6 +83,19 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         }
     }
 
+    /// <summary>Height of the content's rect in canvas pixels; setting it keeps the content's anchors (a list that grew).</summary>
+    public float contentHeight
+    {
+        get => content?.rect.height ?? 0;
+        set
+        {
+            if (content == null) return;
+            var stretch = content.rect.height - content.sizeDelta.Y;
+            content.sizeDelta = new Vector2(content.sizeDelta.X, value - stretch);
+            if (movementType == MovementType.Clamped) MoveContent(Offset(0));
+        }
+    }
+
     /// <summary>True while the finger drags the content.</summary>
     public bool IsDragging => dragging;
 
@@ -146,7 +159,16 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
             {
                 velocity = 0;
             }
-            if (movementType == MovementType.Clamped) y += OffsetAt(y);
+            if (movementType == MovementType.Clamped)
+            {
+                var over = OffsetAt(y);
+                if (over != 0)
+                {
+                    // A glide that reaches an end stops there.
+                    y += over;
+                    velocity = 0;
+                }
+            }
             SetContentY(y);
         }
         if (dragging && inertia && dt > 0 && hasPrevious)

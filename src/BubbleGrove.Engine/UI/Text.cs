@@ -32,6 +32,24 @@ public sealed class Text : Graphic
     /// <summary>Outline thickness in canvas pixels.</summary>
     public float outlineWidth;
 
+    /// <summary>Draws with the bold face of the font (see <see cref="BoldFace"/>).</summary>
+    public bool bold;
+
+    /// <summary>Draws a copy of the text in <see cref="shadowColor"/> behind it, moved by <see cref="shadowOffset"/>.</summary>
+    public bool shadow;
+
+    /// <summary>Colour of the shadow copy.</summary>
+    public Color shadowColor = new(0, 0, 0, 0.5f);
+
+    /// <summary>Offset of the shadow copy in canvas pixels (y up).</summary>
+    public Vector2 shadowOffset = new(2, -2);
+
+    /// <summary>Language key the text came from in its layout (null when set by code).</summary>
+    public string? key;
+
+    /// <summary>Font of bold texts that name no font.</summary>
+    public const string DefaultBoldFont = "Font/NotoSans-Bold";
+
     /// <summary>Line height as a multiple of the font size.</summary>
     public float lineSpacing = 1;
 
@@ -58,9 +76,21 @@ public sealed class Text : Graphic
     /// <summary>Lays the text out for the current rect now (drawing does it too).</summary>
     public void Refresh() => Refresh(rectTransform.rect.size);
 
+    /// <summary>The font drawn and measured with: the bold face ("Font/X-Regular" becomes "Font/X-Bold", others get "-Bold") when bold.</summary>
+    public string? DrawnFont => bold ? BoldFace(font) : font;
+
+    /// <summary>The bold face of a font path.</summary>
+    public static string BoldFace(string? font)
+    {
+        if (font == null) return DefaultBoldFont;
+        if (font.EndsWith("-Bold", StringComparison.Ordinal)) return font;
+        if (font.EndsWith("-Regular", StringComparison.Ordinal)) return font[..^"-Regular".Length] + "-Bold";
+        return font + "-Bold";
+    }
+
     private void Refresh(Vector2 box)
     {
-        layout.Update(Host, text, font, fontSize, box.X, box.Y,
+        layout.Update(Host, text, DrawnFont, fontSize, box.X, box.Y,
             lineSpacing, wrap, resizeTextForBestFit, resizeTextMinSize, resizeTextMaxSize);
     }
 
@@ -82,9 +112,8 @@ public sealed class Text : Graphic
         };
         var ax = alignment switch { TextAlign.Left => 0f, TextAlign.Right => 1f, _ => 0.5f };
         var x = r.xMin + r.width * ax;
-        var sx = MathF.Abs(state.Scale.X);
-        var sy = MathF.Abs(state.Scale.Y);
         var outline = outlineColor.WithAlpha(outlineColor.a * color.a);
+        var drawFont = DrawnFont;
         for (var i = 0; i < layout.Lines.Count; i++)
         {
             var line = layout.Lines[i];
@@ -93,25 +122,39 @@ public sealed class Text : Graphic
             var y = top - (i + 0.5f) * lineHeight;
             var x0 = x - w * ax;
             if (state.Culls(state.Matrix.Bounds(x0, y - lineHeight / 2, x0 + w, y + lineHeight / 2))) continue;
-            list.Add(new DrawCommand
+            if (shadow)
             {
-                Kind = DrawKind.Text,
-                Text = line,
-                Font = font,
-                FontSize = size * sy,
-                Position = state.Matrix.Apply(new Vector2(x, y)),
-                Size = new Vector2(w * sx, size * sy),
-                Pivot = new Vector2(ax, 0.5f),
-                Align = alignment,
-                VAlign = TextVAlign.Middle,
-                Rotation = state.Rotation,
-                Color = color,
-                OutlineColor = outline,
-                OutlineWidth = outlineWidth * sy,
-                HasClip = state.HasClip,
-                Clip = state.Clip,
-                Source = gameObject.name,
-            });
+                var shade = shadowColor.WithAlpha(shadowColor.a * color.a);
+                if (shade.a > 0) list.Add(Line(state, line, drawFont, x + shadowOffset.X, y + shadowOffset.Y, w, size, ax, shade, outline.WithAlpha(0), 0));
+            }
+            list.Add(Line(state, line, drawFont, x, y, w, size, ax, color, outline, outlineWidth));
         }
+    }
+
+    // One line's command; (x, y) is the line's anchor point in local space (y up).
+    private DrawCommand Line(in UiState state, string line, string? drawFont, float x, float y, float w, int size, float ax,
+        Color color, Color outline, float outlineW)
+    {
+        var sx = MathF.Abs(state.Scale.X);
+        var sy = MathF.Abs(state.Scale.Y);
+        return new DrawCommand
+        {
+            Kind = DrawKind.Text,
+            Text = line,
+            Font = drawFont,
+            FontSize = size * sy,
+            Position = state.Matrix.Apply(new Vector2(x, y)),
+            Size = new Vector2(w * sx, size * sy),
+            Pivot = new Vector2(ax, 0.5f),
+            Align = alignment,
+            VAlign = TextVAlign.Middle,
+            Rotation = state.Rotation,
+            Color = color,
+            OutlineColor = outline,
+            OutlineWidth = outlineW * sy,
+            HasClip = state.HasClip,
+            Clip = state.Clip,
+            Source = gameObject.name,
+        };
     }
 }

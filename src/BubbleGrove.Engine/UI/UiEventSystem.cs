@@ -21,6 +21,7 @@ public sealed class UiEventSystem : IHostSystem
     private readonly List<(Canvas canvas, int index)> canvases = new();
     private Vector2 lastPosition;
     private bool hasLast;
+    private bool pressOnUi;
 
     /// <summary>Creates the event system of a host (use <see cref="For"/>).</summary>
     public UiEventSystem(GameHost host) => this.host = host;
@@ -29,10 +30,17 @@ public sealed class UiEventSystem : IHostSystem
     public static UiEventSystem For(GameHost host) => host.GetSystem(h => new UiEventSystem(h));
 
     /// <summary>True when the pointer is over a UI pointer target of the current host this frame.</summary>
-    public static bool IsPointerOverUI => PointerOverObject != null;
+    public static bool IsPointerOverUi => ObjectUnderPointer != null;
 
-    /// <summary>The object of the UI pointer target under the pointer in the current host, or null.</summary>
-    public static GameObject? PointerOverObject => GameHost.CurrentOrNull?.FindSystem<UiEventSystem>()?.Hovered;
+    /// <summary>The object of the top-most UI pointer target under the pointer in the current host, or null.</summary>
+    public static GameObject? ObjectUnderPointer => GameHost.CurrentOrNull?.FindSystem<UiEventSystem>()?.Hovered;
+
+    /// <summary>
+    /// True when world code must ignore the pointer this frame: it is over the UI, or the finger
+    /// went down on the UI and has not been lifted before this frame (so a press on a button
+    /// released over the board is no shot).
+    /// </summary>
+    public static bool BlocksWorldInput => GameHost.CurrentOrNull?.FindSystem<UiEventSystem>() is { } s && (s.Hovered != null || s.pressOnUi);
 
     /// <summary>Runs before the other systems.</summary>
     public int Order => -1000;
@@ -58,11 +66,16 @@ public sealed class UiEventSystem : IHostSystem
         lastPosition = pos;
         hasLast = true;
 
+        if (!input.PointerHeld && !input.PointerReleased) pressOnUi = false;
         HoveredGraphic = input.PointerInside ? Raycast(pos) : null;
         var hit = Hovered;
         data.pointerEnter = hit;
         UpdateHover(hit);
-        if (input.PointerPressed) Press(hit, pos);
+        if (input.PointerPressed)
+        {
+            pressOnUi = hit != null;
+            Press(hit, pos);
+        }
         if (input.PointerHeld && !input.PointerReleased) Drag(pos);
         if (input.PointerReleased) Release(hit);
         if (input.Wheel != 0 && hit != null)

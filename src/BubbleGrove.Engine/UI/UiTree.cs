@@ -133,7 +133,7 @@ internal static class UiTree
     /// <summary>The state of the object a canvas tree starts from (its own transform is not used).</summary>
     public static UiState Root(GameObject go, in UiParts parts)
     {
-        Vector2 size;
+        Vector2 size, pivot = Centre;
         float scale;
         if (parts.Canvas != null)
         {
@@ -143,9 +143,10 @@ internal static class UiTree
         else
         {
             size = parts.Rect?.sizeDelta ?? Vector2.Zero;
+            pivot = parts.Rect?.pivot ?? Centre;
             scale = 1;
         }
-        var state = new UiState(UiMatrix.CanvasRoot(scale), size, Centre, new Vector2(scale, scale), 0, 1, false, default, true);
+        var state = new UiState(UiMatrix.CanvasRoot(scale), size, pivot, new Vector2(scale, scale), 0, 1, false, default, true);
         return WithGroup(state, parts);
     }
 
@@ -159,7 +160,8 @@ internal static class UiTree
         var scale = new Vector2(t.localScale.X, t.localScale.Y);
         if (parts.Button != null) scale *= parts.Button.visualScale;
         var rotation = t.localEulerAngles.Z;
-        var matrix = parent.Matrix.Then(new Vector2(t.localPosition.X, t.localPosition.Y), rotation, scale);
+        var position = rt != null ? rt.Place(rt.ReferenceIn(parent.Size, parent.Pivot)) : new Vector2(t.localPosition.X, t.localPosition.Y);
+        var matrix = parent.Matrix.Then(position, rotation, scale);
         var state = new UiState(matrix, size, pivot, parent.Scale * scale, parent.Rotation - rotation, parent.Alpha,
             parent.HasClip, parent.Clip, parent.BlocksRaycasts);
         return WithGroup(state, parts);
