@@ -83,6 +83,12 @@ public class UiRectTests
         Assert.Equal(new Vector3(20, 1250, 0), corners[1]);
         Assert.Equal(new Vector3(220, 1250, 0), corners[2]);
         Assert.Equal(new Vector3(220, 1150, 0), corners[3]);
+
+        Assert.True(RectTransformUtility.RectangleContainsScreenPoint(rt, new Vector2(30, 1160)));
+        Assert.False(RectTransformUtility.RectangleContainsScreenPoint(rt, new Vector2(30, 130)));
+        Assert.True(RectTransformUtility.ScreenPointToLocalPointInRectangle(rt, new Vector2(120, 1200), out var local));
+        // The pivot is the top-left corner: 100 right of it, 50 below it.
+        Assert.Equal(new Vector2(100, -50), local);
     }
 
     [Fact]
