@@ -15,6 +15,28 @@ public sealed class UiLayoutException(string message) : Exception(message);
 /// instantiates a layout and then binds to its objects by child path (<c>transform.Find("bg/Center/Btn")</c>).
 /// A file is read and checked whole before any object is made, so a bad file never leaves half
 /// a screen behind.
+/// <code>
+/// { "name": "StartScreen", "active": true,
+///   "rect": { "anchorMin": [0, 0], "anchorMax": [1, 1], "pivot": [0.5, 0.5], "pos": [0, 0], "size": [0, 0],
+///             "scale": [1, 1], "rotation": 0 },          // "anchor": [x, y] sets both anchors
+///   "components": {
+///     "canvas": { "sortingOrder": 0, "referenceResolution": [720, 1280] },
+///     "image": { "sprite": "Img/ui/btn", "color": "#RRGGBB(AA)" or [r, g, b, a], "type": "Simple|Sliced|Filled",
+///                "fillMethod": "Horizontal|Vertical|Radial360", "fillAmount": 1, "fillOrigin": 0,
+///                "preserveAspect": false, "raycastTarget": true, "cornerRadius": 0, "nativeSize": false },
+///     "text": { "key": "StartPlay", "text": "fallback", "font": "Font/NotoSans-Regular", "size": 32, "color": "#FFFFFF",
+///               "align": "Left|Center|Right", "valign": "Top|Middle|Bottom", "bold": false, "wrap": true,
+///               "lineSpacing": 1, "outline": { "color": "#000000", "width": 2 }, "shadow": { "color": "#00000080", "offset": [2, -2] },
+///               "bestFit": [min, max], "raycastTarget": false },
+///     "button": { "interactable": true, "pressedScale": 0.95, "target": "child/path" },
+///     "canvasGroup": { "alpha": 1, "interactable": true, "blocksRaycasts": true },
+///     "scroll": { "content": "Viewport/Content", "viewport": "Viewport", "movement": "Elastic|Clamped|Unrestricted",
+///                 "inertia": true, "deceleration": 0.135, "elasticity": 0.1, "sensitivity": 40, "contentHeight": 900 },
+///     "mask": true },
+///   "children": [ ... ] }
+/// </code>
+/// Units are canvas pixels, y up; the defaults are a centred 100x100 box. Unknown members are
+/// errors, so a misspelt key is caught instead of silently ignored.
 /// </summary>
 public static class UiLayout
 {
