@@ -111,8 +111,10 @@ public sealed class Rigidbody2D : Component
         {
             if (freeze == value) return;
             freeze = value;
+            if (value) pendingAngularVelocity = 0;
             if (body == null) return;
             body.FixedRotation = value;
+            if (value) body.AngularVelocity = 0;
             ApplyMass();
         }
     }
@@ -145,6 +147,8 @@ public sealed class Rigidbody2D : Component
         get => body != null ? body.AngularVelocity * AetherConvert.Rad2Deg : pendingAngularVelocity;
         set
         {
+            // The solver would still turn a fixed-rotation body by a velocity set from outside.
+            if (freeze) value = 0;
             if (body != null) body.AngularVelocity = value * AetherConvert.Deg2Rad;
             else pendingAngularVelocity = value;
         }
