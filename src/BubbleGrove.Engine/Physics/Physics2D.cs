@@ -36,6 +36,12 @@ public static class Physics2D
     /// <summary>Every collider under a world point, nearest the camera first.</summary>
     public static Collider2D[] OverlapPointAll(Vector2 point, int layerMask = AllLayers) => World.OverlapPointAll(point, layerMask);
 
+    /// <summary>The collider nearest the camera overlapping a disc (triggers included), or null.</summary>
+    public static Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask = AllLayers) => World.OverlapCircle(point, radius, layerMask);
+
+    /// <summary>Every collider overlapping a disc, nearest the camera first.</summary>
+    public static Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask = AllLayers) => World.OverlapCircleAll(point, radius, layerMask);
+
     /// <summary>The first collider along a ray (triggers included).</summary>
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers) =>
         World.Raycast(origin, direction, distance, layerMask);

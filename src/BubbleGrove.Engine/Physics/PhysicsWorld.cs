@@ -3,6 +3,7 @@ using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
+using ATransform = nkast.Aether.Physics2D.Common.Transform;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
@@ -102,11 +103,45 @@ public sealed class PhysicsWorld : IHostSystem
             if (f.Tag is Collider2D c && InMask(c, layerMask) && !hits.Contains(c) && f.TestPoint(ref p)) hits.Add(c);
             return true;
         }, ref box);
-        hits.Sort(static (a, b) =>
+        SortByDepth(hits);
+    }
+
+    private static void SortByDepth(List<Collider2D> hits) => hits.Sort(static (a, b) =>
+    {
+        var z = a.transform.position.Z.CompareTo(b.transform.position.Z);
+        return z != 0 ? z : a.id.CompareTo(b.id);
+    });
+
+    /// <summary>The collider nearest the camera that overlaps a disc (triggers included), or null.</summary>
+    public Collider2D? OverlapCircle(Vector2 centre, float radius, int layerMask)
+    {
+        var hits = OverlapCircleAll(centre, radius, layerMask);
+        return hits.Length > 0 ? hits[0] : null;
+    }
+
+    /// <summary>Every collider that overlaps a disc, nearest the camera (smallest z) first.</summary>
+    public Collider2D[] OverlapCircleAll(Vector2 centre, float radius, int layerMask)
+    {
+        if (radius <= 0) return OverlapPointAll(centre, layerMask);
+        SyncTransforms();
+        var probe = new CircleShape(radius, 1f);
+        var probeTransform = new ATransform(centre.ToAether(), 0f);
+        probe.ComputeAABB(out var box, ref probeTransform, 0);
+        var hits = new List<Collider2D>();
+        world.QueryAABB(f =>
         {
-            var z = a.transform.position.Z.CompareTo(b.transform.position.Z);
-            return z != 0 ? z : a.id.CompareTo(b.id);
-        });
+            if (f.Tag is not Collider2D c || !InMask(c, layerMask) || hits.Contains(c)) return true;
+            f.Body.GetTransform(out var bodyTransform);
+            for (var child = 0; child < f.Shape.ChildCount; child++)
+            {
+                if (!Collision.TestOverlap(probe, 0, f.Shape, child, ref probeTransform, ref bodyTransform)) continue;
+                hits.Add(c);
+                break;
+            }
+            return true;
+        }, ref box);
+        SortByDepth(hits);
+        return hits.ToArray();
     }
 
     /// <summary>The first collider along a ray from <paramref name="origin"/>; colliders the origin lies in are not hit.</summary>

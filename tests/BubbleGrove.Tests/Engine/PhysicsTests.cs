@@ -188,6 +188,21 @@ public class PhysicsTests
         Assert.Same(near.GetComponent<Collider2D>(), Physics2D.OverlapPoint(new Vector2(-4, 0)));
     }
 
+    [Theory]
+    [InlineData(0f, 1.4f, 0.5f, true)]   // reaches the circle's rim
+    [InlineData(0f, 1.6f, 0.5f, false)]
+    [InlineData(4f, -1.5f, 0.5f, true)]   // reaches only the edge
+    [InlineData(4f, -1.3f, 0.5f, false)]
+    public void OverlapCircle_finds_shapes_the_disc_touches(float x, float y, float r, bool hits)
+    {
+        using var host = new HeadlessHost();
+        var ball = new GameObject("ball");
+        ball.AddComponent<CircleCollider2D>().radius = 1;
+        Floor(-1.9f);
+        var found = Physics2D.OverlapCircle(new Vector2(x, y), r);
+        Assert.Equal(hits, found != null);
+    }
+
     [Fact]
     public void Scaled_parent_grows_the_circle()
     {
