@@ -70,6 +70,13 @@ public sealed class Rigidbody2D : Component
         }
     }
 
+    /// <summary>True for a kinematic body; false makes it dynamic.</summary>
+    public bool isKinematic
+    {
+        get => bodyType == RigidbodyType2D.Kinematic;
+        set => bodyType = value ? RigidbodyType2D.Kinematic : RigidbodyType2D.Dynamic;
+    }
+
     /// <summary>Mass of the body, whatever the size of its colliders (at least 0.0001).</summary>
     public float mass
     {
@@ -90,6 +97,13 @@ public sealed class Rigidbody2D : Component
             linearDragValue = value;
             if (body != null) body.LinearDamping = value;
         }
+    }
+
+    /// <summary>The older name of <see cref="linearDrag"/>.</summary>
+    public float drag
+    {
+        get => linearDrag;
+        set => linearDrag = value;
     }
 
     /// <summary>Angular damping: how fast the body stops spinning on its own.</summary>

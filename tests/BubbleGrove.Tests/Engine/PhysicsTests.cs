@@ -75,6 +75,38 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void Kinematic_trigger_turned_into_a_dynamic_solid_falls_and_lands()
+    {
+        using var host = new HeadlessHost();
+        var bucket = Floor(-3);
+        var go = new GameObject("bubble");
+        var rb = go.AddComponent<Rigidbody2D>();
+        rb.isKinematic = true;
+        var circle = go.AddComponent<CircleCollider2D>();
+        circle.isTrigger = true;
+        circle.radius = 0.4f;
+        var log = go.AddComponent<Recorder>();
+        host.RunFor(0.5);
+        Assert.Equal(Vector3.Zero, go.transform.position);
+
+        // What a bubble cut loose from the board does.
+        go.layer = 9;
+        circle.sharedMaterial = new PhysicsMaterial2D("fall") { bounciness = 0.2f };
+        rb.bodyType = RigidbodyType2D.Dynamic;
+        rb.gravityScale = 11;
+        rb.mass = 0.5f;
+        rb.drag = 0.3f;
+        rb.velocity += new Vector2(1, 0);
+        circle.isTrigger = false;
+        circle.radius = 0.3f;
+
+        Assert.True(host.RunUntil(() => log.log.Count > 0, 2));
+        Assert.Equal(["enter:floor"], log.log);
+        Assert.True(go.transform.position.X > 0.1f, "kept its sideways push");
+        Assert.Same(bucket, log.collisions[0].gameObject);
+    }
+
+    [Fact]
     public void Trigger_enter_fires_once_and_exit_when_left()
     {
         using var host = new HeadlessHost();
