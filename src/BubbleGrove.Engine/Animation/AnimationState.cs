@@ -1,3 +1,5 @@
+using BubbleGrove.Engine.Diagnostics;
+
 namespace BubbleGrove.Engine.Animation;
 
 /// <summary>A handler of a track entry's start, end or completion.</summary>
@@ -99,11 +101,11 @@ public sealed class AnimationState
 {
     private readonly List<TrackEntry?> tracks = new();
     private readonly List<(TrackEntry entry, int kind)> events = new();
+    private readonly SkeletonAnimation? owner;
+    private readonly HashSet<string> reportedWithoutData = new(StringComparer.Ordinal);
     private bool draining;
 
     internal AnimationState(SkeletonAnimation? owner) => this.owner = owner;
-
-    private readonly SkeletonAnimation? owner;
 
     /// <summary>The figure data animations are looked up in.</summary>
     public SkeletonDataAsset? Data { get; internal set; }
@@ -249,7 +251,7 @@ public sealed class AnimationState
             ? $"Figure '{figure}' has no animation data; cannot play '{animationName}'."
             : $"Figure '{figure}' has no animation '{animationName}' (has: {string.Join(", ", Data.Animations.Keys)}).";
         if (Data != null) Data.ReportOnce("anim:" + animationName, message);
-        else Diagnostics.Debug.LogError(message);
+        else if (reportedWithoutData.Add(animationName)) Debug.LogError(message);
         return new TrackEntry(trackIndex, new SkeletonAnimationClip(animationName, 0), false, true);
     }
 

@@ -170,7 +170,9 @@ public sealed class SkeletonAnimationTests : IDisposable
         using var host = NewHost();
         var missing = SkeletonAnimation.Create("nobody", animation: "idle");
         var broken = SkeletonAnimation.Create("broken", animation: "idle");
+        missing.AnimationState.SetAnimation(0, "idle", true);
         host.Step(2);
+        Assert.Single(host.Log.Lines, l => l.Contains("'nobody' has no animation data"));
         Assert.Null(missing.skeletonDataAsset);
         Assert.Null(broken.skeletonDataAsset);
         Assert.Contains(host.Log.Lines, l => l.Contains("'Anim/nobody.json' not found"));
