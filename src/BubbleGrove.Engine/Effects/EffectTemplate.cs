@@ -1,0 +1,192 @@
+using System.Text.Json;
+using BubbleGrove.Engine.Rendering;
+
+namespace BubbleGrove.Engine.Effects;
+
+/// <summary>What one layer of an effect draws.</summary>
+public enum EffectKind
+{
+    /// <summary>Dots thrown out from the centre, shrinking and fading.</summary>
+    Burst,
+
+    /// <summary>A ring that widens and thins out.</summary>
+    Ring,
+
+    /// <summary>Twinkling dots scattered over a disc, drifting up.</summary>
+    Sparkles,
+
+    /// <summary>A disc that lights up and fades.</summary>
+    Flash,
+
+    /// <summary>A picture that swells and fades (a flash when the picture is missing).</summary>
+    Sprite,
+}
+
+/// <summary>One drawn part of an effect, playing over a window of the effect's time.</summary>
+public sealed class EffectLayer
+{
+    /// <summary>What the layer draws.</summary>
+    public EffectKind kind = EffectKind.Burst;
+
+    /// <summary>Colour at the start.</summary>
+    public Color color = Color.white;
+
+    /// <summary>Colour at the end; null fades <see cref="color"/> out.</summary>
+    public Color? endColor;
+
+    /// <summary>Reach of the layer in world units: the burst's spread, the ring's or flash's final diameter, the sparkle disc.</summary>
+    public float size = 1f;
+
+    /// <summary>Number of dots of a burst or sparkles.</summary>
+    public int count = 8;
+
+    /// <summary>Diameter of one dot (and thickness of a ring) in world units; 0 takes a share of <see cref="size"/>.</summary>
+    public float particleSize;
+
+    /// <summary>Seconds after the start of the effect before the layer shows.</summary>
+    public float delay;
+
+    /// <summary>Seconds the layer plays; 0 plays to the end of the effect.</summary>
+    public float length;
+
+    /// <summary>Picture path of a sprite layer.</summary>
+    public string? sprite;
+
+    /// <summary>Dot diameter actually drawn.</summary>
+    public float DotSize => particleSize > 0 ? particleSize : size * (kind == EffectKind.Ring ? 0.08f : 0.15f);
+}
+
+/// <summary>A named effect: how long it lives and the layers it draws.</summary>
+public sealed class EffectTemplate(string name, float duration)
+{
+    /// <summary>The effect's name ("fx_pop").</summary>
+    public string name { get; } = name;
+
+    /// <summary>Seconds from creation to destruction (one cycle when it loops).</summary>
+    public float duration = Math.Max(0, duration);
+
+    /// <summary>A looping effect repeats its cycle and lives until destroyed by its owner (overlays).</summary>
+    public bool loop;
+
+    /// <summary>Sorting layer of the drawing.</summary>
+    public int sortingLayer;
+
+    /// <summary>Order within the sorting layer.</summary>
+    public int sortingOrder;
+
+    /// <summary>The layers, drawn in order.</summary>
+    public List<EffectLayer> layers = new();
+
+    /// <summary>Reads a template from JSON: <c>{"duration":0.6,"kind":"burst","color":"#FFD040","size":1.2,"count":10}</c>, or with a "layers" list of such kinds; throws <see cref="FormatException"/> naming the member that is wrong.</summary>
+    public static EffectTemplate Parse(string name, string json)
+    {
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        }
+        catch (JsonException e)
+        {
+            throw new FormatException($"not valid JSON (line {e.LineNumber + 1}): {e.Message}", e);
+        }
+        using (doc)
+        {
+            var r = doc.RootElement;
+            if (r.ValueKind != JsonValueKind.Object) throw new FormatException("the file must hold an object");
+            var duration = Number(r, "duration", null) ?? throw new FormatException("member 'duration' (seconds) is required");
+            if (duration < 0) throw new FormatException("member 'duration' must be 0 or more");
+            var t = new EffectTemplate(name, duration)
+            {
+                loop = Bool(r, "loop"),
+                sortingLayer = (int)(Number(r, "sortingLayer", null) ?? 0),
+                sortingOrder = (int)(Number(r, "sortingOrder", null) ?? 0),
+            };
+            if (r.TryGetProperty("layers", out var layers))
+            {
+                if (layers.ValueKind != JsonValueKind.Array) throw new FormatException("member 'layers' must be a list");
+                var i = 0;
+                foreach (var l in layers.EnumerateArray())
+                {
+                    if (l.ValueKind != JsonValueKind.Object) throw new FormatException($"layer {i} must be an object");
+                    t.layers.Add(Layer(l, $"layer {i}: "));
+                    i++;
+                }
+            }
+            else
+            {
+                t.layers.Add(Layer(r, ""));
+            }
+            return t;
+        }
+    }
+
+    private static EffectLayer Layer(JsonElement e, string where)
+    {
+        var layer = new EffectLayer();
+        if (e.TryGetProperty("kind", out var k))
+        {
+            if (k.ValueKind != JsonValueKind.String || !Enum.TryParse(k.GetString(), true, out layer.kind) || !Enum.IsDefined(layer.kind))
+                throw new FormatException($"{where}'kind' must be one of {string.Join(", ", Enum.GetNames<EffectKind>()).ToLowerInvariant()}");
+        }
+        if (e.TryGetProperty("color", out var c)) layer.color = ColorOf(c, where + "'color'");
+        if (e.TryGetProperty("endColor", out var ec)) layer.endColor = ColorOf(ec, where + "'endColor'");
+        layer.size = Number(e, "size", where) ?? layer.size;
+        layer.count = (int)(Number(e, "count", where) ?? layer.count);
+        if (layer.count < 0) throw new FormatException($"{where}'count' must be 0 or more");
+        layer.particleSize = Number(e, "particleSize", where) ?? 0;
+        layer.delay = Number(e, "delay", where) ?? 0;
+        layer.length = Number(e, "length", where) ?? 0;
+        if (e.TryGetProperty("sprite", out var s))
+        {
+            if (s.ValueKind != JsonValueKind.String) throw new FormatException($"{where}'sprite' must be a picture path");
+            layer.sprite = s.GetString();
+        }
+        return layer;
+    }
+
+    private static float? Number(JsonElement e, string member, string? where)
+    {
+        if (!e.TryGetProperty(member, out var v)) return null;
+        if (v.ValueKind != JsonValueKind.Number || !v.TryGetSingle(out var f) || !float.IsFinite(f))
+            throw new FormatException($"{where}'{member}' must be a number");
+        return f;
+    }
+
+    private static bool Bool(JsonElement e, string member)
+    {
+        if (!e.TryGetProperty(member, out var v)) return false;
+        return v.ValueKind switch
+        {
+            JsonValueKind.True => true,
+            JsonValueKind.False => false,
+            _ => throw new FormatException($"'{member}' must be true or false"),
+        };
+    }
+
+    private static Color ColorOf(JsonElement e, string where)
+    {
+        if (e.ValueKind == JsonValueKind.String)
+        {
+            try
+            {
+                return Color.FromHex(e.GetString()!);
+            }
+            catch (FormatException)
+            {
+                throw new FormatException($"{where} must be \"#RRGGBB\" or \"#RRGGBBAA\"");
+            }
+        }
+        if (e.ValueKind == JsonValueKind.Array && e.GetArrayLength() is 3 or 4)
+        {
+            var v = new float[4] { 0, 0, 0, 1 };
+            var i = 0;
+            foreach (var x in e.EnumerateArray())
+            {
+                if (x.ValueKind != JsonValueKind.Number) throw new FormatException($"{where} must hold numbers from 0 to 1");
+                v[i++] = x.GetSingle();
+            }
+            return new Color(v[0], v[1], v[2], v[3]);
+        }
+        throw new FormatException($"{where} must be \"#RRGGBB\" or a list of 3 or 4 numbers");
+    }
+}
