@@ -125,22 +125,25 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Raylib.DrawTexturePro(tex, source, dest, origin, c.Rotation, tint);
     }
 
-    // A radial fill as a textured triangle fan around the quad's centre.
+    // A radial fill as a textured fan around the quad's centre. Each triangle goes out as a quad
+    // with its last corner repeated, the way Raylib batches its own textured quads: a switch of
+    // draw mode would reset the batch's texture, leaving this fan or the next sprite white.
     private static void DrawRadial(in DrawCommand c, Texture2D tex, RColor tint)
     {
         Span<Vector2> fan = stackalloc Vector2[FillGeometry.MaxRadialPoints];
         var n = FillGeometry.RadialFan(c.FillAmount, c.FillOrigin, fan);
         if (n < 3) return;
         var s = c.Sprite!.Source;
-        Rlgl.CheckRenderBatchLimit((n - 2) * 3);
+        Rlgl.CheckRenderBatchLimit((n - 2) * 4);
         Rlgl.SetTexture(tex.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (var i = 1; i < n - 1; i++)
         {
             // The fan runs clockwise on screen; Raylib's front faces are counter-clockwise.
             FanVertex(c, tex, s, fan[0]);
             FanVertex(c, tex, s, fan[i + 1]);
+            FanVertex(c, tex, s, fan[i]);
             FanVertex(c, tex, s, fan[i]);
         }
         Rlgl.End();
