@@ -32,18 +32,16 @@ internal static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
-        if (OperatingSystem.IsLinux()
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (DisplayProbe.WhyNoDisplay() is { } noDisplay)
         {
-            Console.Error.WriteLine("Bubble Grove needs a display: neither DISPLAY nor WAYLAND_DISPLAY is set; run under xvfb-run for a virtual screen.");
+            Console.Error.WriteLine($"Bubble Grove needs a display: {noDisplay}; run it under xvfb-run for a virtual screen.");
             return 1;
         }
 
-        using var window = RaylibWindow.Open(Title, out var error);
+        using var window = RaylibWindow.Open(Title, options.WindowSize, out var error);
         if (window == null)
         {
-            Console.Error.WriteLine($"Bubble Grove needs a display: {error}; run under xvfb-run for a virtual screen.");
+            Console.Error.WriteLine($"Bubble Grove needs a display: {error}; run it under xvfb-run for a virtual screen.");
             return 1;
         }
         return Run(window, options, script);

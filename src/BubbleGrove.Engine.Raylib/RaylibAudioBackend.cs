@@ -22,10 +22,38 @@ public sealed class RaylibAudioBackend : IAudioBackend
     /// <summary>Opens the sound device; without one (no sound card) the game plays silently.</summary>
     public static IAudioBackend Open(GameLog log)
     {
+        if (!SoundOutputLikely())
+        {
+            log.Write(LogLevel.Info, "No sound card or sound server found; the game plays without sound.");
+            return new NullAudioBackend();
+        }
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend(log);
         log.Write(LogLevel.Info, "No sound device could be opened; the game plays without sound.");
         return new NullAudioBackend();
+    }
+
+    // On Linux, opening the device without a card or server only fails after a screen of ALSA
+    // errors; look for one first. Elsewhere the device call itself answers quietly.
+    private static bool SoundOutputLikely()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        // A chosen ALSA configuration (a null device on a test machine, say) or a named server is meant to be used.
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("ALSA_CONFIG_PATH"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER")))
+            return true;
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        if (!string.IsNullOrEmpty(runtime)
+            && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0"))))
+            return true;
+        try
+        {
+            return Directory.Exists("/dev/snd") && Directory.EnumerateFiles("/dev/snd", "pcmC*p").Any();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     public void PlayMusic(string file, float volume)

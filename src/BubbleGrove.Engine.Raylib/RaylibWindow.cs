@@ -10,9 +10,6 @@ namespace BubbleGrove.Engine.RaylibHost;
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
-    /// <summary>Share of the monitor the window may take at most.</summary>
-    private const float MonitorShare = 0.9f;
-
     private readonly DesignCanvas canvas;
     private readonly List<RaylibRenderer> renderers = new();
 
@@ -21,12 +18,17 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Frames shown since the window opened.</summary>
     public long FramesRun { get; private set; }
 
-    /// <summary>Opens the window; null (with the reason) when there is no screen to open it on.</summary>
-    public static RaylibWindow? Open(string title, out string? error)
+    /// <summary>
+    /// Opens the window at <paramref name="size"/>, else sized to the monitor; null (with the
+    /// reason) when there is no screen to open it on.
+    /// </summary>
+    public static RaylibWindow? Open(string title, (int Width, int Height)? size, out string? error)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Opened hidden at the design size, then sized to the monitor (only known once open) and shown.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        // Multisampling smooths the edges of the scaled picture where the driver offers it; vsync
+        // stops tearing, and the frame cap below holds 60 where vsync is not honoured.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow((int)Camera.DesignWidth, (int)Camera.DesignHeight, title);
         if (!Raylib.IsWindowReady())
         {
@@ -34,7 +36,7 @@ public sealed class RaylibWindow : IDisposable
             return null;
         }
         var monitor = Raylib.GetCurrentMonitor();
-        var (w, h) = FitToMonitor(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (w, h) = size ?? Letterbox.InitialWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         Raylib.SetWindowSize(w, h);
         var origin = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition((int)origin.X + Math.Max(0, (Raylib.GetMonitorWidth(monitor) - w) / 2), (int)origin.Y + Math.Max(0, (Raylib.GetMonitorHeight(monitor) - h) / 2));
@@ -45,14 +47,6 @@ public sealed class RaylibWindow : IDisposable
         Raylib.SetTargetFPS(60);
         error = null;
         return new RaylibWindow();
-    }
-
-    /// <summary>The design size scaled down, aspect kept, to fit the share of a monitor; never scaled up.</summary>
-    public static (int width, int height) FitToMonitor(int monitorWidth, int monitorHeight)
-    {
-        if (monitorWidth <= 0 || monitorHeight <= 0) return ((int)Camera.DesignWidth, (int)Camera.DesignHeight);
-        var scale = MathF.Min(1f, MathF.Min(monitorWidth * MonitorShare / Camera.DesignWidth, monitorHeight * MonitorShare / Camera.DesignHeight));
-        return ((int)MathF.Round(Camera.DesignWidth * scale), (int)MathF.Round(Camera.DesignHeight * scale));
     }
 
     /// <summary>A renderer drawing a host's frames into this window (fonts and pictures from the host's content).</summary>

@@ -20,6 +20,20 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height)
         return new Letterbox((w - vw) / 2, (h - vh) / 2, vw, vh);
     }
 
+    /// <summary>Share of the monitor's height a new window takes, leaving room for panels and title bars.</summary>
+    public const float MonitorHeightShare = 0.7f;
+
+    /// <summary>
+    /// The size a new window opens at: the design aspect at 0.7 of the monitor's height, narrowed
+    /// to 0.9 of its width on a monitor too narrow for that; the design size when the monitor is unknown.
+    /// </summary>
+    public static (int Width, int Height) InitialWindowSize(int monitorWidth, int monitorHeight)
+    {
+        if (monitorWidth <= 0 || monitorHeight <= 0) return ((int)Camera.DesignWidth, (int)Camera.DesignHeight);
+        var scale = MathF.Min(monitorHeight * MonitorHeightShare / Camera.DesignHeight, monitorWidth * 0.9f / Camera.DesignWidth);
+        return (Math.Max(1, (int)MathF.Round(Camera.DesignWidth * scale)), Math.Max(1, (int)MathF.Round(Camera.DesignHeight * scale)));
+    }
+
     /// <summary>Window pixels per design pixel.</summary>
     public float Scale => Width / Camera.DesignWidth;
 
