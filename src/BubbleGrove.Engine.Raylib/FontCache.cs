@@ -81,14 +81,18 @@ internal sealed class FontFace : IDisposable
     /// <summary>Vertical metrics of the file.</summary>
     public FontFileMetrics Metrics { get; }
 
-    /// <summary>A baked font able to draw <paramref name="text"/> at an em size, with the Raylib pixel size and letter spacing to use.</summary>
-    public (Font font, float pixelSize, float spacing) Sized(float emSize, string text)
+    /// <summary>
+    /// A baked font able to draw <paramref name="text"/> at an em size (design pixels), with the
+    /// Raylib pixel size and letter spacing to draw it with; the glyphs are baked for
+    /// <paramref name="pixelScale"/> canvas pixels per design pixel.
+    /// </summary>
+    public (Font font, float pixelSize, float spacing) Sized(float emSize, string text, float pixelScale)
     {
         var px = emSize * Metrics.HeightPerEm;
         if (file == null) return (Raylib.GetFontDefault(), px, px / 10f);
         AddGlyphs(text);
         var i = 0;
-        while (i < Buckets.Length - 1 && Buckets[i] < px) i++;
+        while (i < Buckets.Length - 1 && Buckets[i] < px * pixelScale) i++;
         if (baked[i] is not { } font)
         {
             font = Raylib.LoadFontEx(file, Buckets[i], codepointArray, codepointArray.Length);

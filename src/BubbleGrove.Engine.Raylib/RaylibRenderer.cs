@@ -72,12 +72,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         clip = c.Clip;
         if (clipOn)
         {
-            // Whole pixels that cover the clip; inside the canvas Raylib takes top-left coordinates.
-            var x0 = (int)MathF.Floor(clip.X);
-            var y0 = (int)MathF.Floor(clip.Y);
-            var x1 = (int)MathF.Ceiling(clip.X + clip.W);
-            var y1 = (int)MathF.Ceiling(clip.Y + clip.H);
-            Raylib.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+            // Inside the canvas Raylib takes top-left coordinates in the canvas's own pixels.
+            var (x, y, w, h) = canvas.ToCanvasPixels(clip);
+            Raylib.BeginScissorMode(x, y, w, h);
         }
         return true;
     }
@@ -240,13 +237,14 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    // One line with its top-left at `at` from the pivot point; upright text lands on whole pixels.
-    private static void DrawLine(Font font, string line, Vector2 pivotPoint, Vector2 at, float rotation, float px, float spacing, RColor color)
+    // One line with its top-left at `at` from the pivot point; upright text lands on whole canvas pixels.
+    private void DrawLine(Font font, string line, Vector2 pivotPoint, Vector2 at, float rotation, float px, float spacing, RColor color)
     {
         if (rotation == 0)
         {
             var p = pivotPoint + at;
-            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(p.X), MathF.Round(p.Y)), px, spacing, color);
+            var scale = canvas.Scale;
+            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(p.X * scale) / scale, MathF.Round(p.Y * scale) / scale), px, spacing, color);
         }
         else
         {
@@ -254,9 +252,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    private static (TextLayout layout, Font font, float px, float spacing) Layout(FontFace face, float emSize, string text)
+    private (TextLayout layout, Font font, float px, float spacing) Layout(FontFace face, float emSize, string text)
     {
-        var (font, px, spacing) = face.Sized(emSize, text);
+        var (font, px, spacing) = face.Sized(emSize, text, canvas.Scale);
         var layout = TextLayout.Measure(text, line => Raylib.MeasureTextEx(font, line, px, spacing).X, px, px + face.LineGap(emSize));
         return (layout, font, px, spacing);
     }
