@@ -15,6 +15,7 @@ internal sealed class DesignCanvas : IDisposable
 {
     private RenderTexture2D target;
     private int width, height;
+    private bool mipmapped;
 
     public DesignCanvas() => Resize(1f);
 
@@ -43,6 +44,16 @@ internal sealed class DesignCanvas : IDisposable
         Raylib.EndBlendMode();
         Rlgl.PopMatrix();
         Raylib.EndTextureMode();
+        // Shown smaller than it is drawn, plain bilinear sampling skips pixels and thin strokes
+        // shimmer; mipmaps average them instead.
+        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var minified = box.Height < height;
+        if (minified) Raylib.GenTextureMipmaps(ref target.Texture);
+        if (minified != mipmapped)
+        {
+            Raylib.SetTextureFilter(target.Texture, minified ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+            mipmapped = minified;
+        }
     }
 
     /// <summary>A clip rectangle in design pixels as whole canvas pixels covering it (x, y from the top-left).</summary>
@@ -99,6 +110,7 @@ internal sealed class DesignCanvas : IDisposable
         if (width > 0) Raylib.UnloadRenderTexture(target);
         target = Raylib.LoadRenderTexture(w, h);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        mipmapped = false;
         width = w;
         height = h;
         Scale = h / Camera.DesignHeight;
