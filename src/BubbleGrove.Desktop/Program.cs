@@ -21,7 +21,7 @@ internal static class Program
             options = LaunchOptions.Parse(args);
             if (options.Script != null) script = InputScript.Parse(File.ReadAllText(options.Script));
         }
-        catch (Exception e) when (e is UsageException or FormatException)
+        catch (Exception e) when (e is UsageException or FormatException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"bubble-grove: {e.Message}");
             Console.Error.WriteLine(LaunchOptions.Usage);

@@ -14,7 +14,7 @@ public sealed class RaylibInput : IInputSource
 {
     private static readonly (KeyCode code, KeyboardKey key)[] Keys = MapKeys();
 
-    // The engine's key names are Raylib's, except the digit row.
+    // The engine's key names are Raylib's, except the digit row; a key Raylib lacks is never pressed.
     private static (KeyCode, KeyboardKey)[] MapKeys()
     {
         string[] digits = ["Zero", "One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight", "Nine"];
@@ -24,7 +24,7 @@ public sealed class RaylibInput : IInputSource
             if (code == KeyCode.None) continue;
             var name = code.ToString();
             var rayName = name.StartsWith("Alpha", StringComparison.Ordinal) ? digits[code - KeyCode.Alpha0] : name;
-            list.Add((code, Enum.Parse<KeyboardKey>(rayName)));
+            if (Enum.TryParse<KeyboardKey>(rayName, out var key)) list.Add((code, key));
         }
         return list.ToArray();
     }
