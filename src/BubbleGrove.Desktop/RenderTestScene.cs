@@ -17,6 +17,9 @@ internal static class RenderTestScene
 {
     private const string Atlas = "Img/render-test.png";
 
+    // Horizontal distance between the pictures of the atlas.
+    private const int Cell = 136;
+
     /// <summary>
     /// A throwaway content folder holding a generated test atlas and the game's fonts. Needs the
     /// window (Raylib draws the atlas).
@@ -33,10 +36,11 @@ internal static class RenderTestScene
         return root;
     }
 
-    // 512x128: a shaded disc, an arrow with a marked corner, a bordered panel, a gradient square.
+    // A shaded disc, an arrow with a marked corner, a bordered panel and a gradient square, 128 px
+    // each with an 8 px gutter, so filtering at a turned sprite's edge does not pick up its neighbour.
     private static void WriteAtlas(string path)
     {
-        var atlas = Raylib.GenImageColor(512, 128, RColor.Blank);
+        var atlas = Raylib.GenImageColor(4 * Cell, 128, RColor.Blank);
 
         var disc = Raylib.GenImageGradientRadial(128, 128, 0f, RColor.White, new RColor(40, 110, 230, 255));
         var mask = Raylib.GenImageColor(128, 128, RColor.Blank);
@@ -47,16 +51,16 @@ internal static class RenderTestScene
         var arrow = Raylib.GenImageColor(128, 128, RColor.Blank);
         Raylib.ImageDrawTriangle(ref arrow, new Vector2(64, 6), new Vector2(14, 120), new Vector2(114, 120), RColor.Gold);
         Raylib.ImageDrawRectangle(ref arrow, 0, 0, 28, 28, RColor.Red);
-        Paste(ref atlas, arrow, 128);
+        Paste(ref atlas, arrow, Cell);
 
         var panel = Raylib.GenImageColor(128, 128, new RColor(30, 70, 40, 255));
         Raylib.ImageDrawRectangle(ref panel, 8, 8, 112, 112, new RColor(120, 200, 120, 255));
         Raylib.ImageDrawRectangle(ref panel, 24, 24, 80, 80, new RColor(235, 245, 225, 255));
-        Paste(ref atlas, panel, 256);
+        Paste(ref atlas, panel, 2 * Cell);
 
         var gradient = Raylib.GenImageGradientLinear(128, 128, 90, RColor.Red, RColor.Green);
         Raylib.ImageDrawRectangle(ref gradient, 0, 0, 128, 16, RColor.Blue);
-        Paste(ref atlas, gradient, 384);
+        Paste(ref atlas, gradient, 3 * Cell);
 
         Raylib.ExportImage(atlas, path);
         foreach (var img in new[] { atlas, disc, mask, arrow, panel, gradient }) Raylib.UnloadImage(img);
@@ -77,9 +81,9 @@ internal static class RenderTestScene
     private sealed class SampleCommands : Component, IOverlayRenderable
     {
         private static readonly Sprite Disc = new("rt/disc", Atlas, new RectInt(0, 0, 128, 128));
-        private static readonly Sprite Arrow = new("rt/arrow", Atlas, new RectInt(128, 0, 128, 128));
-        private static readonly Sprite Panel = new("rt/panel", Atlas, new RectInt(256, 0, 128, 128)) { Border = new Border(24, 24, 24, 24) };
-        private static readonly Sprite Gradient = new("rt/gradient", Atlas, new RectInt(384, 0, 128, 128));
+        private static readonly Sprite Arrow = new("rt/arrow", Atlas, new RectInt(Cell, 0, 128, 128));
+        private static readonly Sprite Panel = new("rt/panel", Atlas, new RectInt(2 * Cell, 0, 128, 128)) { Border = new Border(24, 24, 24, 24) };
+        private static readonly Sprite Gradient = new("rt/gradient", Atlas, new RectInt(3 * Cell, 0, 128, 128));
 
         public int OverlayOrder => 0;
 

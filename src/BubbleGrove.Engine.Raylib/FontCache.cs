@@ -60,8 +60,9 @@ internal sealed class FontCache : IDisposable
 internal sealed class FontFace : IDisposable
 {
     // Raylib pixel sizes the glyphs are baked at; text is drawn from the smallest bucket at or
-    // above its size, so it is only ever scaled down (by at most a third) and stays crisp.
-    private static readonly int[] Buckets = [16, 24, 36, 54, 80, 120, 180, 270];
+    // above its size, so it is only ever scaled down (by at most a fifth) and stays crisp, while
+    // a text whose size is tweened does not bake a new atlas every frame.
+    private static readonly int[] Buckets = [16, 20, 24, 30, 36, 44, 54, 66, 80, 100, 120, 150, 180, 220, 270];
 
     private readonly string? file;
     private readonly HashSet<int> codepoints = new();
