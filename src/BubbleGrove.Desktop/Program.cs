@@ -1,10 +1,95 @@
+using BubbleGrove.Engine.Audio;
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.Diagnostics;
+using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Engine.RaylibHost;
+using BubbleGrove.Game.Startup;
+
 namespace BubbleGrove.Desktop;
 
+/// <summary>The desktop entry: reads the options, opens the window and runs the game in it.</summary>
 internal static class Program
 {
+    private const string Title = "Bubble Grove";
+
     private static int Main(string[] args)
     {
-        Console.WriteLine("Bubble Grove");
-        return 0;
+        LaunchOptions options;
+        InputScript? script = null;
+        try
+        {
+            options = LaunchOptions.Parse(args);
+            if (options.Script != null) script = InputScript.Parse(File.ReadAllText(options.Script));
+        }
+        catch (Exception e) when (e is UsageException or FormatException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"bubble-grove: {e.Message}");
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+        if (DisplayProbe.WhyNoDisplay() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"Bubble Grove needs a display: {noDisplay}; run it under xvfb-run for a virtual screen.");
+            return 1;
+        }
+
+        using var window = RaylibWindow.Open(Title, options.WindowSize, out var error);
+        if (window == null)
+        {
+            Console.Error.WriteLine($"Bubble Grove needs a display: {error}; run it under xvfb-run for a virtual screen.");
+            return 1;
+        }
+        return Run(window, options, script);
+    }
+
+    private static int Run(RaylibWindow window, LaunchOptions options, InputScript? script)
+    {
+        var contentRoot = options.RenderTest ? RenderTestScene.PrepareContent() : null;
+        using var host = new GameHost(new HostOptions { DataDir = options.DataDir, Seed = options.Seed, ContentRoot = contentRoot });
+        host.Log.OpenFile(Path.Combine(host.DataDir, "game.log"));
+        host.Renderer = window.CreateRenderer(host);
+        var failedShots = 0;
+        if (script != null)
+        {
+            var input = new ScriptedInput();
+            input.Play(script);
+            input.ScreenshotRequested = file => failedShots += SaveScreenshot(window, host, file) ? 0 : 1;
+            host.InputSource = input;
+        }
+        else
+        {
+            host.InputSource = new RaylibInput();
+        }
+        AudioService.Install(host, RaylibAudioBackend.Open(host.Log));
+
+        try
+        {
+            if (options.RenderTest) RenderTestScene.Build(host);
+            else GameBoot.Start(host, new BootOptions { Level = options.Level, Language = options.Language });
+            window.Run(host, options.Frames);
+        }
+        catch (Exception e)
+        {
+            host.Log.Write(LogLevel.Error, $"Bubble Grove stopped on an error: {e}");
+            return 1;
+        }
+        if (options.Screenshot != null && !SaveScreenshot(window, host, options.Screenshot)) failedShots++;
+        return failedShots == 0 ? 0 : 1;
+    }
+
+    private static bool SaveScreenshot(RaylibWindow window, GameHost host, string file)
+    {
+        if (window.SaveScreenshot(file))
+        {
+            host.Log.Write(LogLevel.Info, $"Screenshot saved: {Path.GetFullPath(file)}");
+            return true;
+        }
+        host.Log.Write(LogLevel.Error, $"Screenshot could not be written: {Path.GetFullPath(file)}");
+        return false;
     }
 }

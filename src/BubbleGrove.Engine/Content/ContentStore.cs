@@ -34,7 +34,7 @@ public sealed class ContentStore
             for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
             {
                 var c = Path.Combine(dir.FullName, "content");
-                if (Directory.Exists(Path.Combine(c, "Data")) || File.Exists(Path.Combine(c, "UIPanelType.json"))) return c;
+                if (Directory.Exists(Path.Combine(c, "Data")) || Directory.Exists(Path.Combine(c, "Font")) || File.Exists(Path.Combine(c, "UIPanelType.json"))) return c;
             }
         }
         return Path.Combine(AppContext.BaseDirectory, "content");

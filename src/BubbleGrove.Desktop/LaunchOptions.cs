@@ -1,0 +1,111 @@
+using System.Globalization;
+
+namespace BubbleGrove.Desktop;
+
+/// <summary>A command line that cannot be run; the message says what is wrong in one line.</summary>
+internal sealed class UsageException(string message) : Exception(message);
+
+/// <summary>The command-line options of the game window.</summary>
+internal sealed class LaunchOptions
+{
+    public const string Usage = """
+        Usage: dotnet run --project src/BubbleGrove.Desktop -- [options]
+
+        Options:
+          --data-dir DIR      folder of the player data and game.log
+                              (default: $XDG_DATA_HOME/bubble-grove, else ~/.local/share/bubble-grove)
+          --seed N            seed of the game's randomness (a play with the same input repeats exactly)
+          --level N           go straight into level N
+          --language CODE     use this language instead of the stored one (also --lang)
+          --size WxH          open the window at this size (default: 0.7 of the monitor's height)
+          --frames N          run N frames, then exit
+          --screenshot FILE   save the last frame as a 720x1280 PNG when the game ends
+          --script FILE       play scripted input from FILE instead of the mouse
+                              (commands: wait, frames, move, down, up, click, drag, key, screenshot)
+          --render-test       draw a fixed board of sample pictures, shapes and texts instead of the game
+          --help              show this text
+
+        Exit codes: 0 done, 1 no display or a screenshot could not be written, 2 bad options.
+        """;
+
+    /// <summary>Smallest window the game lets itself be shrunk to.</summary>
+    public const int MinWindowWidth = 180, MinWindowHeight = 320;
+
+    public bool Help { get; private set; }
+    public string? DataDir { get; private set; }
+    public int? Seed { get; private set; }
+    public int? Level { get; private set; }
+    public string? Language { get; private set; }
+    public long? Frames { get; private set; }
+    public string? Screenshot { get; private set; }
+    public string? Script { get; private set; }
+
+    /// <summary>Window size in screen pixels asked for with --size; null sizes the window to the monitor.</summary>
+    public (int Width, int Height)? WindowSize { get; private set; }
+
+    /// <summary>Draws a fixed scene of sample draw commands instead of the game (a visual check of the renderer).</summary>
+    public bool RenderTest { get; private set; }
+
+    /// <summary>Reads the options; a bad one raises a <see cref="UsageException"/>.</summary>
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inline = null;
+            var eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+            string Value()
+            {
+                if (inline != null) return inline;
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new UsageException($"option {arg} needs a value");
+                return args[++i];
+            }
+            switch (arg)
+            {
+                case "--help" or "-h": o.Help = true; break;
+                case "--render-test": o.RenderTest = true; break;
+                case "--data-dir": o.DataDir = Path.GetFullPath(Value()); break;
+                case "--seed": o.Seed = Whole(arg, Value(), int.MinValue); break;
+                case "--level": o.Level = Whole(arg, Value(), 1); break;
+                case "--language" or "--lang": o.Language = NonEmpty(arg, Value()); break;
+                case "--size": o.WindowSize = Size(arg, Value()); break;
+                case "--frames": o.Frames = Whole(arg, Value(), 1); break;
+                case "--screenshot": o.Screenshot = NonEmpty(arg, Value()); break;
+                case "--script": o.Script = NonEmpty(arg, Value()); break;
+                default: throw new UsageException($"unknown option '{args[i]}'");
+            }
+        }
+        if (o.Script != null && !File.Exists(o.Script))
+            throw new UsageException($"script file '{o.Script}' not found");
+        return o;
+    }
+
+    private static int Whole(string option, string text, int min)
+    {
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min)
+            throw new UsageException(min > 0 ? $"option {option} needs a whole number of at least {min}, not '{text}'" : $"option {option} needs a whole number, not '{text}'");
+        return n;
+    }
+
+    // "WxH" in whole pixels; below the window's smallest size the game could not be read.
+    private static (int, int) Size(string option, string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w >= MinWindowWidth && h >= MinWindowHeight && w <= 16384 && h <= 16384)
+            return (w, h);
+        throw new UsageException($"option {option} needs WIDTHxHEIGHT of at least {MinWindowWidth}x{MinWindowHeight} pixels, not '{text}'");
+    }
+
+    private static string NonEmpty(string option, string text) =>
+        string.IsNullOrWhiteSpace(text) ? throw new UsageException($"option {option} needs a value") : text;
+}

@@ -1,0 +1,268 @@
+using System.Numerics;
+using BubbleGrove.Engine.Content;
+using BubbleGrove.Engine.Diagnostics;
+using BubbleGrove.Engine.Rendering;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace BubbleGrove.Engine.RaylibHost;
+
+/// <summary>
+/// Draws a frame's commands with Raylib into the design canvas: sprites from atlas textures
+/// (tint, flip, pivot, rotation, fills, nine-slice), shapes, and text in TTF fonts.
+/// </summary>
+public sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    private readonly DesignCanvas canvas;
+    private readonly TextureCache textures;
+    private readonly FontCache fonts;
+    private readonly DiscTexture disc;
+    private bool clipOn;
+    private RectF clip;
+
+    internal RaylibRenderer(DesignCanvas canvas, ContentStore content, GameLog log)
+    {
+        this.canvas = canvas;
+        textures = new TextureCache(content, log);
+        fonts = new FontCache(content, log);
+        disc = DiscTexture.Create();
+    }
+
+    /// <summary>Draws the frame into the canvas; the window shows it.</summary>
+    public void Render(RenderList frame)
+    {
+        canvas.Begin(frame.ClearColor);
+        var commands = frame.Commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            if (!ApplyClip(c)) continue;
+            switch (c.Kind)
+            {
+                case DrawKind.Sprite: DrawSprite(c); break;
+                case DrawKind.Rect: DrawRect(c); break;
+                case DrawKind.Circle: DrawCircle(c); break;
+                case DrawKind.Ring: DrawRing(c); break;
+                case DrawKind.Line: DrawLine(c); break;
+                case DrawKind.Text: DrawText(c); break;
+            }
+        }
+        if (clipOn) Raylib.EndScissorMode();
+        clipOn = false;
+        canvas.End();
+    }
+
+    /// <summary>Size of a text block (widest line, all lines) as <see cref="Render"/> draws it.</summary>
+    public Vector2 MeasureText(string? font, string text, float fontSize)
+    {
+        if (string.IsNullOrEmpty(text) || fontSize <= 0) return Vector2.Zero;
+        var face = fonts.Face(font);
+        return Layout(face, fontSize, text).layout.Size;
+    }
+
+    // ---- clipping -------------------------------------------------------------------------
+
+    // Switches the scissor to the command's clip; false when the clip leaves nothing visible.
+    private bool ApplyClip(in DrawCommand c)
+    {
+        if (c.HasClip && (c.Clip.W <= 0 || c.Clip.H <= 0)) return false;
+        if (c.HasClip == clipOn && (!clipOn || c.Clip == clip)) return true;
+        if (clipOn) Raylib.EndScissorMode();
+        clipOn = c.HasClip;
+        clip = c.Clip;
+        if (clipOn)
+        {
+            // Inside the canvas Raylib takes top-left coordinates in the canvas's own pixels.
+            var (x, y, w, h) = canvas.ToCanvasPixels(clip);
+            Raylib.BeginScissorMode(x, y, w, h);
+        }
+        return true;
+    }
+
+    // ---- sprites --------------------------------------------------------------------------
+
+    private void DrawSprite(in DrawCommand c)
+    {
+        var sprite = c.Sprite;
+        if (sprite == null || c.Color.a <= 0 || !textures.TryGet(sprite.Texture, out var tex)) return;
+        var tint = RaylibColors.From(c.Color);
+        if (c.Fill != FillMethod.None && c.FillAmount < 1f)
+        {
+            if (c.FillAmount <= 0f) return;
+            if (c.Fill == FillMethod.Radial360) DrawRadial(c, tex, tint);
+            else DrawRegion(c, tex, tint, FillGeometry.LinearRegion(c.Fill, c.FillAmount, c.FillOrigin));
+            return;
+        }
+        if (!sprite.Border.IsZero)
+        {
+            var b = sprite.Border;
+            var src = sprite.Source;
+            var patch = new NPatchInfo
+            {
+                Source = new Rectangle(src.X, src.Y, src.W, src.H),
+                Left = b.Left, Top = b.Top, Right = b.Right, Bottom = b.Bottom,
+                Layout = NPatchLayout.NinePatch,
+            };
+            Raylib.DrawTextureNPatch(tex, patch, new Rectangle(c.Position, c.Size), c.Pivot * c.Size, c.Rotation, tint);
+            return;
+        }
+        DrawRegion(c, tex, tint, new RectF(0, 0, 1, 1));
+    }
+
+    // Draws the part of the sprite's quad given in quad space (0..1 from the top-left).
+    private static void DrawRegion(in DrawCommand c, Texture2D tex, RColor tint, RectF part)
+    {
+        var s = c.Sprite!.Source;
+        // A flipped sprite shows the mirrored side of its source in the same part of the quad.
+        var u = c.FlipX ? 1 - part.X - part.W : part.X;
+        var v = c.FlipY ? 1 - part.Y - part.H : part.Y;
+        var source = new Rectangle(s.X + u * s.W, s.Y + v * s.H, part.W * s.W * (c.FlipX ? -1 : 1), part.H * s.H * (c.FlipY ? -1 : 1));
+        var dest = new Rectangle(c.Position, part.W * c.Size.X, part.H * c.Size.Y);
+        var origin = (c.Pivot - new Vector2(part.X, part.Y)) * c.Size;
+        Raylib.DrawTexturePro(tex, source, dest, origin, c.Rotation, tint);
+    }
+
+    // A radial fill as a textured fan around the quad's centre. Each triangle goes out as a quad
+    // with its last corner repeated, the way Raylib batches its own textured quads: a switch of
+    // draw mode would reset the batch's texture, leaving this fan or the next sprite white.
+    private static void DrawRadial(in DrawCommand c, Texture2D tex, RColor tint)
+    {
+        Span<Vector2> fan = stackalloc Vector2[FillGeometry.MaxRadialPoints];
+        var n = FillGeometry.RadialFan(c.FillAmount, c.FillOrigin, fan);
+        if (n < 3) return;
+        var s = c.Sprite!.Source;
+        Rlgl.CheckRenderBatchLimit((n - 2) * 4);
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (var i = 1; i < n - 1; i++)
+        {
+            // The fan runs clockwise on screen; Raylib's front faces are counter-clockwise.
+            FanVertex(c, tex, s, fan[0]);
+            FanVertex(c, tex, s, fan[i + 1]);
+            FanVertex(c, tex, s, fan[i]);
+            FanVertex(c, tex, s, fan[i]);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void FanVertex(in DrawCommand c, Texture2D tex, RectInt s, Vector2 q)
+    {
+        var u = c.FlipX ? 1 - q.X : q.X;
+        var v = c.FlipY ? 1 - q.Y : q.Y;
+        Rlgl.TexCoord2f((s.X + u * s.W) / tex.Width, (s.Y + v * s.H) / tex.Height);
+        var p = FillGeometry.ToDesign(q, c.Position, c.Size, c.Pivot, c.Rotation);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    // ---- shapes ---------------------------------------------------------------------------
+
+    private static void DrawRect(in DrawCommand c)
+    {
+        var color = RaylibColors.From(c.Color);
+        var origin = c.Pivot * c.Size;
+        if (c.Radius <= 0)
+        {
+            Raylib.DrawRectanglePro(new Rectangle(c.Position, c.Size), origin, c.Rotation, color);
+            return;
+        }
+        var shorter = MathF.Min(c.Size.X, c.Size.Y);
+        if (shorter <= 0) return;
+        var roundness = Math.Clamp(2 * c.Radius / shorter, 0f, 1f);
+        // Rounded rectangles have no rotation of their own: turn the drawing space instead.
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(c.Position.X, c.Position.Y, 0);
+        if (c.Rotation != 0) Rlgl.Rotatef(c.Rotation, 0, 0, 1);
+        Raylib.DrawRectangleRounded(new Rectangle(-origin, c.Size), roundness, 0, color);
+        Rlgl.PopMatrix();
+    }
+
+    // Circles (and ellipses) are the disc texture on a quad of the command's size.
+    private void DrawCircle(in DrawCommand c)
+    {
+        var d = new Vector2(c.Size.X, c.Size.Y <= 0 ? c.Size.X : c.Size.Y);
+        var source = new Rectangle(0, 0, DiscTexture.Size, DiscTexture.Size);
+        Raylib.DrawTexturePro(disc.Texture, source, new Rectangle(c.Position, d), c.Pivot * d, c.Rotation, RaylibColors.From(c.Color));
+    }
+
+    private static void DrawRing(in DrawCommand c)
+    {
+        var d = new Vector2(c.Size.X, c.Size.X);
+        var centre = FillGeometry.ToDesign(new Vector2(0.5f, 0.5f), c.Position, d, c.Pivot, c.Rotation);
+        var outer = c.Size.X / 2;
+        var inner = MathF.Max(0, outer - MathF.Max(c.Thickness, 1));
+        var segments = Math.Clamp((int)(outer / 2), 24, 128);
+        Raylib.DrawRing(centre, inner, outer, 0, 360, segments, RaylibColors.From(c.Color));
+    }
+
+    private static void DrawLine(in DrawCommand c) =>
+        Raylib.DrawLineEx(c.Position, c.End, MathF.Max(c.Thickness, 1), RaylibColors.From(c.Color));
+
+    // ---- text -----------------------------------------------------------------------------
+
+    private static readonly Vector2[] OutlineDirections = MakeOutlineDirections();
+
+    private static Vector2[] MakeOutlineDirections()
+    {
+        var dirs = new Vector2[8];
+        for (var i = 0; i < dirs.Length; i++)
+        {
+            var a = i * MathF.PI / 4;
+            dirs[i] = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        }
+        return dirs;
+    }
+
+    private void DrawText(in DrawCommand c)
+    {
+        if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0 || c.Color.a <= 0) return;
+        var face = fonts.Face(c.Font);
+        var (layout, font, px, spacing) = Layout(face, c.FontSize, c.Text);
+        var size = layout.Size;
+        var box = new Vector2(c.Size.X > 0 ? c.Size.X : size.X, c.Size.Y > 0 ? c.Size.Y : size.Y);
+        var origin = c.Pivot * box;
+        var color = RaylibColors.From(c.Color);
+        var outline = c.OutlineWidth > 0 && c.OutlineColor.a > 0;
+        var outlineColor = RaylibColors.From(c.OutlineColor);
+        for (var i = 0; i < layout.Lines.Count; i++)
+        {
+            var line = layout.Lines[i];
+            if (line.Length == 0) continue;
+            var at = layout.LineOrigin(i, box, c.Align, c.VAlign) - origin;
+            if (outline)
+                foreach (var dir in OutlineDirections)
+                    DrawLine(font, line, c.Position, at + dir * c.OutlineWidth, c.Rotation, px, spacing, outlineColor);
+            DrawLine(font, line, c.Position, at, c.Rotation, px, spacing, color);
+        }
+    }
+
+    // One line with its top-left at `at` from the pivot point; upright text lands on whole canvas pixels.
+    private void DrawLine(Font font, string line, Vector2 pivotPoint, Vector2 at, float rotation, float px, float spacing, RColor color)
+    {
+        if (rotation == 0)
+        {
+            var p = pivotPoint + at;
+            var scale = canvas.Scale;
+            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(p.X * scale) / scale, MathF.Round(p.Y * scale) / scale), px, spacing, color);
+        }
+        else
+        {
+            Raylib.DrawTextPro(font, line, pivotPoint, -at, rotation, px, spacing, color);
+        }
+    }
+
+    private (TextLayout layout, Font font, float px, float spacing) Layout(FontFace face, float emSize, string text)
+    {
+        var (font, px, spacing) = face.Sized(emSize, text, canvas.Scale);
+        var layout = TextLayout.Measure(text, line => Raylib.MeasureTextEx(font, line, px, spacing).X, px, px + face.LineGap(emSize));
+        return (layout, font, px, spacing);
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        fonts.Dispose();
+        disc.Dispose();
+    }
+}

@@ -1,0 +1,82 @@
+using BubbleGrove.Desktop;
+
+namespace BubbleGrove.Tests.Desktop;
+
+public class LaunchOptionsTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var script = Path.GetTempFileName();
+        try
+        {
+            var o = LaunchOptions.Parse([
+                "--level", "3", "--data-dir", "save", "--seed", "-7", "--frames", "90", "--screenshot", "/tmp/a.png",
+                "--script", script, "--language", "de", "--size", "540x960", "--render-test",
+            ]);
+            Assert.Equal(3, o.Level);
+            Assert.Equal(Path.GetFullPath("save"), o.DataDir);
+            Assert.Equal(-7, o.Seed);
+            Assert.Equal(90, o.Frames);
+            Assert.Equal("/tmp/a.png", o.Screenshot);
+            Assert.Equal(script, o.Script);
+            Assert.Equal("de", o.Language);
+            Assert.Equal((540, 960), o.WindowSize);
+            Assert.True(o.RenderTest);
+            Assert.False(o.Help);
+        }
+        finally
+        {
+            File.Delete(script);
+        }
+    }
+
+    [Fact]
+    public void Nothing_given_leaves_everything_to_the_defaults()
+    {
+        var o = LaunchOptions.Parse([]);
+        Assert.Null(o.Level);
+        Assert.Null(o.DataDir);
+        Assert.Null(o.Seed);
+        Assert.Null(o.Frames);
+        Assert.Null(o.Screenshot);
+        Assert.Null(o.Language);
+        Assert.Null(o.WindowSize);
+        Assert.False(o.RenderTest);
+    }
+
+    [Theory]
+    [InlineData("--level=12", "--lang=fr", "--size=180X320")]
+    [InlineData("--level", "12", "--lang", "fr", "--size", "180x320")]
+    public void Values_may_follow_an_equals_sign_and_lang_is_short_for_language(params string[] args)
+    {
+        var o = LaunchOptions.Parse(args);
+        Assert.Equal(12, o.Level);
+        Assert.Equal("fr", o.Language);
+        Assert.Equal((180, 320), o.WindowSize);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_is_asked_for(string arg) => Assert.True(LaunchOptions.Parse([arg]).Help);
+
+    [Theory]
+    [InlineData("unknown option", "--fullscreen")]
+    [InlineData("unknown option", "level")]
+    [InlineData("needs a value", "--level")]
+    [InlineData("needs a value", "--data-dir", "--seed", "3")]
+    [InlineData("at least 1", "--level", "0")]
+    [InlineData("at least 1", "--frames", "ninety")]
+    [InlineData("whole number", "--seed", "1.5")]
+    [InlineData("WIDTHxHEIGHT", "--size", "720")]
+    [InlineData("WIDTHxHEIGHT", "--size", "100x100")]
+    [InlineData("WIDTHxHEIGHT", "--size", "-720x1280")]
+    [InlineData("needs a value", "--language", " ")]
+    [InlineData("not found", "--script", "/no/such/script.txt")]
+    public void Bad_command_lines_are_refused_with_a_reason(string reason, params string[] args)
+    {
+        var e = Assert.Throws<UsageException>(() => LaunchOptions.Parse(args));
+        Assert.Contains(reason, e.Message);
+    }
+}
