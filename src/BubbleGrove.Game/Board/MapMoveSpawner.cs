@@ -162,7 +162,7 @@ public sealed class MapMoveSpawner : Component
     /// <summary>The object under the touch point, or null.</summary>
     public GameObject? TouchChecker(Vector3 mouseposition)
     {
-        var ui = Engine.UI.UiEventSystem.PointerOverObject;
+        var ui = Engine.UI.UiEventSystem.ObjectUnderPointer;
         if (ui != null) return ui;
         var cam = Camera.main;
         if (cam == null) return null;
