@@ -110,7 +110,8 @@ public sealed class SceneManager
 
     internal void QueueDestroy(object target) => destroyQueue.Add(target);
 
-    internal void DestroyLater(GameObject obj, float delay) => delayed.Add((obj, host.Time.timeD + delay - 1e-9));
+    // The delay arrives as a float: 0.6f is 0.60000002, so allow float rounding before the frame it is due.
+    internal void DestroyLater(GameObject obj, float delay) => delayed.Add((obj, host.Time.timeD + delay - 1e-5));
 
     internal void FlushDestroys()
     {

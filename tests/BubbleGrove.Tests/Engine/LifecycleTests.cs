@@ -281,3 +281,21 @@ public class HostSlotTests
         Assert.Equal(3, number.Value);
     }
 }
+
+public class DelayedDestroyTests
+{
+    [Theory]
+    [InlineData(0.6f, 36)]
+    [InlineData(0.5f, 30)]
+    [InlineData(0.1f, 6)]
+    public void A_delayed_destroy_lands_on_the_frame_it_is_due(float delay, int frames)
+    {
+        using var host = new HeadlessHost();
+        var go = new GameObject("fx");
+        GameObject.Destroy(go, delay);
+        host.Step(frames - 1);
+        Assert.False(go.IsDestroyed);
+        host.Step();
+        Assert.True(go.IsDestroyed);
+    }
+}
