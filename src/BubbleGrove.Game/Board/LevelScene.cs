@@ -16,10 +16,10 @@ public static class LevelScene
     public const float ShooterStartY = -3.5f;
 
     /// <summary>Local positions (under the shooter assembly) of the queue points and the swap control.</summary>
-    public static readonly Vector3 Ready1 = new(0f, -4.75f, 0f), Ready2 = new(-1.35f, -5.35f, 0f), Ready3 = new(-2.25f, -5.6f, 0f);
+    public static readonly Vector3 Ready1 = new(0f, -4.72f, 0f), Ready2 = new(-1.45f, -5.3f, 0f), Ready3 = new(-2.2f, -5.05f, 0f);
 
     /// <summary>The swap control sits beside the waiting bubble.</summary>
-    public static readonly Vector3 SwapControl = new(-1.35f, -5.35f, 0f);
+    public static readonly Vector3 SwapControl = new(-2.5f, -5.55f, 0f);
 
     /// <summary>Builds the scene's objects; the board starts itself on the first frame.</summary>
     public static BubbleSpawner Build()
@@ -45,11 +45,12 @@ public static class LevelScene
         shooter.transform.localPosition = new Vector3(0, ShooterStartY, 100);
         var readyParent = new GameObject("-ReadyBubble", shooter.transform);
         var basePic = new GameObject("ShooterBase", shooter.transform);
-        basePic.transform.localPosition = Ready1 + new Vector3(0, -0.15f, 5);
+        basePic.transform.localPosition = Ready1 + new Vector3(0, -0.47f, 5);
         var baseRenderer = basePic.AddComponent<SpriteRenderer>();
         baseRenderer.sprite = Resources.LoadSprite("Img/board/shooter");
-        baseRenderer.sortingLayer = SortingLayers.Shooter;
-        baseRenderer.sortingOrder = -1;
+        // Under the queue bubbles, which sit on top of the stump.
+        baseRenderer.sortingLayer = SortingLayers.Bubbles;
+        baseRenderer.sortingOrder = -10;
         var points = new Transform[3];
         var at = new[] { Ready1, Ready2, Ready3 };
         for (var i = 0; i < 3; i++)
@@ -62,9 +63,10 @@ public static class LevelScene
         swap.transform.localPosition = SwapControl + new Vector3(0, 0, 2);
         var swapPic = swap.AddComponent<SpriteRenderer>();
         swapPic.sprite = Resources.LoadSprite("Img/board/swap");
-        swapPic.sortingLayer = SortingLayers.Shooter;
-        swapPic.sortingOrder = -1;
-        swap.AddComponent<CircleCollider2D>().radius = 0.55f;
+        swapPic.sortingLayer = SortingLayers.Bubbles;
+        swapPic.sortingOrder = -10;
+        swap.transform.localScale = new Vector3(0.85f, 0.85f, 1);
+        swap.AddComponent<CircleCollider2D>().radius = 0.6f;
         swap.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
         var light = new GameObject("Par_emitter_light", shooter.transform);
         light.SetActive(false);

@@ -1,4 +1,7 @@
 using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.Rendering;
+using BubbleGrove.Engine.UI;
+using BubbleGrove.Game.Board;
 
 namespace BubbleGrove.Game.Startup;
 
@@ -8,10 +11,41 @@ public static class GameBoot
     /// <summary>Scene names of the game.</summary>
     public const string InitScene = "InitScene", LoadingScene = "LoadingScene", MapScene = "MapScene", GameScene = "GameScene";
 
-    /// <summary>Registers every scene with the host and loads the start scene.</summary>
+    /// <summary>The start screen's layout.</summary>
+    public const string LoginLayout = "Prefabs/UI/LoginScene";
+
+    /// <summary>Registers every scene with the host and loads the start scene (or the level asked for).</summary>
     public static void Start(GameHost host, BootOptions options)
     {
-        host.Scenes.Register(InitScene, _ => StartScreen.Build(host, options));
-        host.Scenes.LoadSceneNow(InitScene);
+        host.MakeCurrent();
+        host.Scenes.Register(InitScene, _ => BuildStartScreen());
+        host.Scenes.Register(GameScene, _ => BuildLevel());
+        // The level scene needs the bubble table in its first frame, so the tables come first.
+        InitGame.LoadTables();
+        var init = new GameObject("InitGame");
+        init.AddComponent<InitGame>();
+        if (options.Level is int level)
+        {
+            LevelManager.Instance.iNowSelectLevelIndex = level;
+            host.Scenes.LoadSceneNow(GameScene);
+        }
+        else
+        {
+            host.Scenes.LoadSceneNow(InitScene);
+        }
+    }
+
+    private static void BuildStartScreen()
+    {
+        var cam = new GameObject("Main Camera").AddComponent<Camera>();
+        cam.backgroundColor = Color.FromBytes(24, 70, 48);
+        var root = UiLayout.Instantiate(LoginLayout);
+        (root ?? new GameObject("LoginScene")).AddComponent<LoginScene>();
+    }
+
+    private static void BuildLevel()
+    {
+        var board = LevelScene.Build();
+        board.gameObject.AddComponent<LevelSceneExit>();
     }
 }

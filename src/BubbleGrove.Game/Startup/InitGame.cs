@@ -1,0 +1,84 @@
+using System.Collections;
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.Timing;
+using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Data;
+
+namespace BubbleGrove.Game.Startup;
+
+/// <summary>
+/// The start-up object: lives for the whole run, loads the static tables and sets the first
+/// player data, then opens the Play button.
+/// </summary>
+public sealed class InitGame : Component
+{
+    private static readonly HostSlot<InitGame?> action = new(null);
+    private static readonly HostSlot<bool> startFlag = new(false);
+
+    /// <summary>The live instance.</summary>
+    public static InitGame? Action { get => action.Value; private set => action.Value = value; }
+
+    /// <summary>True once start-up finished; the Play button waits for it.</summary>
+    public static bool bStartFlag { get => startFlag.Value; set => startFlag.Value = value; }
+
+    /// <summary>Start-up trace: each step appends its marker.</summary>
+    public string Logstrwww = "InitGmae - ";
+
+    protected override void Awake()
+    {
+        if (Action != null && Action != this && !Action.IsDestroyed)
+        {
+            GameObject.Destroy(gameObject);
+            return;
+        }
+        Action = this;
+        GameObject.DontDestroyOnLoad(gameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Action == this) Action = null;
+    }
+
+    protected override void Start() => StartCoroutine(IEInit());
+
+    private IEnumerator IEInit()
+    {
+        var dm = DataManager.Instance;
+        LevelManager.Instance.ResTime = 1800;
+        yield return Wait.Seconds(0.0001f);
+        if (!TablesLoaded) LoadTables();
+        Logstrwww += "-1-";
+        yield return Wait.Seconds(0.0001f);
+        if (LevelManager.bWwwDataFlag) yield return Wait.Seconds(3f);
+        if (dm.GetUserDataI("DB_GOLD") < 0) dm.SaveUserDate("DB_GOLD", 0);
+        yield return Wait.Seconds(0.001f);
+        InitData(dm);
+        Logstrwww += "-2-";
+        bStartFlag = true;
+    }
+
+    private static readonly HostSlot<bool> tablesLoaded = new(false);
+
+    /// <summary>True once the static tables are in.</summary>
+    public static bool TablesLoaded => tablesLoaded.Value;
+
+    /// <summary>Loads every static table: the start screen's texts, the sounds, then the rest.</summary>
+    public static void LoadTables()
+    {
+        var dm = DataManager.Instance;
+        dm.LocalStaticLoadDataForLogin();
+        dm.LocalStaticLoadDataAudio();
+        dm.LocalStaticLoadData(LevelManager.bWwwDataFlag);
+        tablesLoaded.Value = true;
+    }
+
+    /// <summary>First-launch data: a new player starts with five lives.</summary>
+    private static void InitData(DataManager dm)
+    {
+        if (TestScript.Instance.GetInt(DataManager.StoredKey("DB_LoveCount"), -1) < 0) dm.SaveUserDate("DB_LoveCount", 5);
+        dm.SaveUserDate("DB_HideSettingBtnUI", 0);
+        dm.SaveUserDate("DB_FacebookLogin", 0);
+        if (dm.GetUserDataI("DB_NewUser50") == 0) dm.SaveUserDate("DB_NewUser50", 1);
+    }
+}

@@ -1,0 +1,90 @@
+using BubbleGrove.Engine.Content;
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.Input;
+using BubbleGrove.Engine.Rendering;
+using BubbleGrove.Engine.UI;
+using BubbleGrove.Game.Board;
+
+namespace BubbleGrove.Game.Startup;
+
+/// <summary>
+/// Ways out of the level scene until the map and the pause menu exist: Escape goes back to the
+/// start screen, and a level that cannot be played shows what is wrong and then goes back.
+/// </summary>
+public sealed class LevelSceneExit : Component
+{
+    private GameObject? notice;
+
+    /// <summary>The message shown for a level that cannot be played, or null.</summary>
+    public string? Message { get; private set; }
+
+    protected override void Awake()
+    {
+        var board = gameObject.GetComponent<BubbleSpawner>();
+        if (board != null) board.LevelLoadFailed += ShowFailure;
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape)) BackToStart();
+    }
+
+    /// <summary>Leaves the level for the start screen.</summary>
+    public void BackToStart() => Host.Scenes.LoadScene(GameBoot.InitScene);
+
+    private void ShowFailure(string message)
+    {
+        Message = message;
+        if (notice != null) return;
+        notice = new GameObject("LevelErrorUI");
+        var full = notice.AddComponent<RectTransform>();
+        full.anchorMin = Vector2.Zero;
+        full.anchorMax = Vector2.One;
+        full.sizeDelta = Vector2.Zero;
+        notice.AddComponent<Canvas>().sortingOrder = 100;
+        var dim = notice.AddComponent<Image>();
+        dim.color = new Color(0.02f, 0.06f, 0.04f, 0.72f);
+
+        var panel = Child(notice, "Panel", new Vector2(600, 560), Vector2.Zero);
+        var bg = panel.AddComponent<Image>();
+        bg.sprite = Resources.LoadSprite("Img/ui/panel");
+        bg.type = ImageType.Sliced;
+        if (bg.sprite == null) { bg.color = Color.FromBytes(250, 240, 214); bg.cornerRadius = 36; }
+
+        var title = Child(panel, "Title", new Vector2(520, 70), new Vector2(0, 200)).AddComponent<Text>();
+        title.text = "This level can't be played";
+        title.fontSize = 38;
+        title.bold = true;
+        title.color = Color.FromBytes(120, 52, 24);
+        title.wrap = false;
+
+        var body = Child(panel, "Message", new Vector2(510, 250), new Vector2(0, 30)).AddComponent<Text>();
+        body.text = message;
+        body.fontSize = 26;
+        body.color = Color.FromBytes(70, 50, 36);
+        body.wrap = true;
+
+        var button = Child(panel, "BackBtn", new Vector2(300, 116), new Vector2(0, -185));
+        var face = button.AddComponent<Image>();
+        face.sprite = Resources.LoadSprite("Img/ui/play_button");
+        face.type = ImageType.Sliced;
+        button.AddComponent<Button>().onClick.AddListener(BackToStart);
+        var label = Child(button, "Label", new Vector2(300, 116), new Vector2(0, 4)).AddComponent<Text>();
+        label.text = "Back";
+        label.fontSize = 46;
+        label.bold = true;
+        label.color = Color.white;
+        label.outlineColor = Color.FromBytes(30, 107, 28);
+        label.outlineWidth = 3;
+        label.wrap = false;
+    }
+
+    private static GameObject Child(GameObject parent, string name, Vector2 size, Vector2 pos)
+    {
+        var go = new GameObject(name, parent.transform);
+        var rt = go.AddComponent<RectTransform>();
+        rt.sizeDelta = size;
+        rt.anchoredPosition = pos;
+        return go;
+    }
+}

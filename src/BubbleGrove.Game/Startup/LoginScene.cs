@@ -1,0 +1,138 @@
+using System.Collections;
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.Input;
+using BubbleGrove.Engine.Timing;
+using BubbleGrove.Engine.UI;
+using BubbleGrove.Game.Audio;
+using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Data;
+
+namespace BubbleGrove.Game.Startup;
+
+/// <summary>
+/// The start screen: the loading bar with its cycling "Loading" dots and percentage, and the Play
+/// button, which opens once start-up is done. Escape closes the game.
+/// </summary>
+public sealed class LoginScene : Component
+{
+    private static readonly SceneSlot<LoginScene> actionSlot = new();
+
+    /// <summary>The start screen of the running first scene, or null.</summary>
+    public static LoginScene? action { get => actionSlot.Value; private set => actionSlot.Value = value; }
+
+    public Image? loadingimg;
+    public Text? loadingNum, loadingText;
+    public Button? playButton;
+
+    /// <summary>Shown and target percentage of the bar.</summary>
+    public int displayProgress, toProgress;
+
+    public bool isLoadingEnd, InitOver;
+
+    /// <summary>The scene the bar leads to when it is full: the level on a very first launch, else none (the player presses Play).</summary>
+    public string? targetScene;
+
+    /// <summary>Taps on the screen (the hidden redeem panel counts them).</summary>
+    public int ICdkey;
+
+    private bool leaving;
+
+    /// <summary>The dotted texts, one every half second.</summary>
+    public static readonly string[] LoadingTexts = ["Loading", "Loading.", "Loading..", "Loading..."];
+
+    protected override void Awake() => action = this;
+
+    protected override void Start()
+    {
+        InitOver = true;
+        var root = transform;
+        loadingimg ??= root.Find("bg/Loading/Fill")?.gameObject.GetComponent<Image>();
+        loadingNum ??= root.Find("bg/Loading/Percent")?.gameObject.GetComponent<Text>();
+        loadingText ??= root.Find("bg/Loading/Text")?.gameObject.GetComponent<Text>();
+        playButton ??= root.Find("bg/PlayBtn")?.gameObject.GetComponent<Button>();
+        playButton?.onClick.AddListener(PlayGame);
+        StartCoroutine(LoadingDots());
+        StartCoroutine(AsyncLoading());
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetMouseButtonDown(0)) ICdkey++;
+        if (Input.GetKeyDown(KeyCode.Escape)) Host.Quit();
+    }
+
+    private IEnumerator LoadingDots()
+    {
+        var k = 0;
+        while (!isLoadingEnd)
+        {
+            if (loadingText != null) loadingText.text = LoadingTexts[k % LoadingTexts.Length];
+            k++;
+            yield return Wait.Seconds(0.5f);
+        }
+    }
+
+    /// <summary>The bar: the shown percentage climbs by one a frame towards the target.</summary>
+    private IEnumerator AsyncLoading()
+    {
+        var dm = DataManager.Instance;
+        if (dm.GetUserDataI("DB_FirstLoginGame") == 0)
+        {
+            // A very first launch goes straight into level 1.
+            LevelManager.Instance.iNowSelectLevelIndex = 1;
+            LevelManager.Instance.bLoadOver = false;
+            targetScene = GameBoot.GameScene;
+        }
+        // Our scenes build in one frame, so the load itself is done at once; the bar still
+        // climbs a step a frame so the player sees it fill.
+        toProgress = 100;
+        while (displayProgress < toProgress)
+        {
+            displayProgress++;
+            Show();
+            yield return null;
+        }
+        isLoadingEnd = true;
+        if (loadingText != null) loadingText.text = "";
+        while (targetScene != null && !InitGame.bStartFlag) yield return null;
+        if (targetScene != null && !leaving)
+        {
+            dm.SaveUserDate("DB_FirstLoginGame", 1);
+            dm.SaveUserDate("DB_ThisLoginEnterGame", 0);
+            Leave(targetScene);
+        }
+    }
+
+    private void Show()
+    {
+        if (loadingimg != null) loadingimg.fillAmount = displayProgress / 100f;
+        if (loadingNum != null) loadingNum.text = displayProgress + "%";
+    }
+
+    /// <summary>The Play button: ignored until start-up has finished.</summary>
+    public void PlayGame()
+    {
+        if (InitGame.Action == null || !InitGame.bStartFlag || leaving) return;
+        var dm = DataManager.Instance;
+        if (dm.GetUserDataI("DB_InitFistLoginAd1") == 0) dm.SaveUserDate("DB_InitFistLoginAd1", 1);
+        StartCoroutine(GoGame());
+    }
+
+    private IEnumerator GoGame()
+    {
+        leaving = true;
+        yield return Wait.Seconds(0.1f);
+        GameAudio.PlaySound("ButtonClick");
+        var dm = DataManager.Instance;
+        dm.SaveUserDate("DB_FirstLoginMap", 0);
+        dm.SaveUserDate("DB_FirstLoginGame", 1);
+        // The map comes later: Play opens the selected level.
+        Leave(GameBoot.GameScene);
+    }
+
+    private void Leave(string scene)
+    {
+        leaving = true;
+        Host.Scenes.LoadScene(scene);
+    }
+}
