@@ -9,20 +9,17 @@ namespace BubbleGrove.Engine.Tweening;
 public sealed class Sequence : Tween
 {
     private readonly List<Item> items = new();
-    private double length;
     private double lastStart;
 
     internal Sequence() : base(null)
     {
     }
 
-    public override float Duration => (float)length;
-
     /// <summary>Adds a tween after everything added so far.</summary>
     public Sequence Append(Tween tween)
     {
-        lastStart = length;
-        return Place(length, tween);
+        lastStart = cycleLength;
+        return Place(cycleLength, tween);
     }
 
     /// <summary>Adds a tween that starts together with the last tween added.</summary>
@@ -39,21 +36,22 @@ public sealed class Sequence : Tween
     public Sequence AppendInterval(float seconds)
     {
         CheckOpen();
-        length += Math.Max(0, seconds);
+        cycleLength += Math.Max(0, seconds);
         return this;
     }
 
     /// <summary>Adds a call that runs once everything added so far has played.</summary>
-    public Sequence AppendCallback(Action callback) => InsertCallback((float)length, callback);
+    public Sequence AppendCallback(Action callback) => PlaceCallback(cycleLength, callback);
 
     /// <summary>Adds a call that runs when the timeline reaches <paramref name="atTime"/> seconds.</summary>
-    public Sequence InsertCallback(float atTime, Action callback)
+    public Sequence InsertCallback(float atTime, Action callback) => PlaceCallback(Math.Max(0, atTime), callback);
+
+    private Sequence PlaceCallback(double at, Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
         CheckOpen();
-        var at = Math.Max(0, atTime);
         AddSorted(new Item(at, at, null, callback));
-        length = Math.Max(length, at);
+        cycleLength = Math.Max(cycleLength, at);
         return this;
     }
 
@@ -69,7 +67,7 @@ public sealed class Sequence : Tween
         tween.parent = this;
         var end = at + tween.Span;
         AddSorted(new Item(at, end, tween, null));
-        length = Math.Max(length, end);
+        cycleLength = Math.Max(cycleLength, end);
         return this;
     }
 
@@ -110,7 +108,7 @@ public sealed class Sequence : Tween
 
     private protected override void RenderRun(double run, double fromRun, bool silent)
     {
-        if (length <= 0)
+        if (cycleLength <= 0)
         {
             if (fromRun < 0) PlayForward(-1, 0, silent);
             return;
@@ -126,10 +124,10 @@ public sealed class Sequence : Tween
             {
                 // A restart jumps: the children go back to their start (or, moving backwards, to their end).
                 if (forward) Rewind(); else FastForward();
-                a = forward ? -1 : length;
+                a = forward ? -1 : cycleLength;
             }
-            else a = forward ? 0 : length;
-            b = c == c1 ? LocalTime(run, c1) : forward ? length : 0;
+            else a = forward ? 0 : cycleLength;
+            b = c == c1 ? LocalTime(run, c1) : forward ? cycleLength : 0;
             PlayCycle(c, a, b, silent);
             if (c == c1 || Root.status != TweenStatus.Running) return;
         }
@@ -140,8 +138,8 @@ public sealed class Sequence : Tween
     {
         if (IsMirrored(cycle))
         {
-            a = length - a;
-            b = length - b;
+            a = cycleLength - a;
+            b = cycleLength - b;
         }
         if (b >= a) PlayForward(a, b, silent);
         else PlayBackward(a, b, silent);

@@ -41,8 +41,14 @@ public abstract class Tween : IWait
     /// <summary>The object this tween animates (for kill by target), or null.</summary>
     public object? Target => target;
 
+    /// <summary>Seconds of one cycle, kept as a double so sums of frame lengths compare exactly.</summary>
+    private protected double cycleLength;
+
+    /// <summary>1 / <see cref="cycleLength"/> (0 for an empty cycle), fixed when the first cycle begins: frames multiply instead of divide.</summary>
+    private double perCycle;
+
     /// <summary>Length of one cycle in seconds.</summary>
-    public abstract float Duration { get; }
+    public float Duration => (float)cycleLength;
 
     /// <summary>Seconds run after the delay, all cycles counted.</summary>
     public float Elapsed => (float)Math.Max(0, position - delay);
@@ -76,7 +82,7 @@ public abstract class Tween : IWait
     }
 
     /// <summary>Seconds of the cycles alone; infinite when it loops forever.</summary>
-    internal double RunLength => loops < 0 ? double.PositiveInfinity : (double)Duration * loops;
+    internal double RunLength => loops < 0 ? double.PositiveInfinity : cycleLength * loops;
 
     /// <summary>Seconds from the start to the end, delay included; infinite when it loops forever.</summary>
     internal double Span => delay + RunLength;
@@ -155,6 +161,7 @@ public abstract class Tween : IWait
         if (!started)
         {
             started = true;
+            perCycle = cycleLength > 0 ? 1 / cycleLength : 0;
             BeginRun();
         }
         var runLength = RunLength;
@@ -180,7 +187,7 @@ public abstract class Tween : IWait
         }
         // An endless loop has no end: finish the cycle it is in.
         var cycle = started && lastRun >= 0 ? CycleAt(lastRun) : 0;
-        Render(delay + (cycle + 1) * (double)Duration, false);
+        Render(delay + (cycle + 1) * cycleLength, false);
         if (status != TweenStatus.Running) return;
         status = TweenStatus.Completed;
         onComplete?.Invoke();
@@ -189,14 +196,17 @@ public abstract class Tween : IWait
     /// <summary>The cycle that <paramref name="run"/> seconds fall in; the last one at the very end.</summary>
     private protected long CycleAt(double run)
     {
-        var d = (double)Duration;
-        if (d <= 0) return 0;
+        var d = cycleLength;
+        if (run + Epsilon < d || d <= 0) return 0;
         if (loops >= 0 && run >= RunLength) return loops - 1;
-        return (long)Math.Floor((run + Epsilon) / d);
+        return (long)Math.Floor((run + Epsilon) * perCycle);
     }
 
     /// <summary>Seconds into cycle <paramref name="cycle"/> at <paramref name="run"/>, from 0 to the duration.</summary>
-    private protected double LocalTime(double run, long cycle) => Math.Clamp(run - cycle * (double)Duration, 0, Duration);
+    private protected double LocalTime(double run, long cycle) => Math.Clamp(run - cycle * cycleLength, 0, cycleLength);
+
+    /// <summary>The fraction 0..1 of cycle <paramref name="cycle"/> played at <paramref name="run"/>.</summary>
+    private protected double CycleFraction(double run, long cycle) => LocalTime(run, cycle) * perCycle;
 
     /// <summary>True when <paramref name="cycle"/> plays backwards (the odd cycles of a yoyo).</summary>
     private protected bool IsMirrored(long cycle) => loopType == LoopType.Yoyo && (cycle & 1) == 1;

@@ -7,13 +7,10 @@ namespace BubbleGrove.Engine.Tweening;
 /// </summary>
 public abstract class Tweener : Tween
 {
-    private readonly float duration;
     internal Ease ease = Tweens.DefaultEase;
 
     /// <summary>A tween of <paramref name="duration"/> seconds on <paramref name="target"/> (the object to kill it by).</summary>
-    protected Tweener(object? target, float duration) : base(target) => this.duration = Math.Max(0f, duration);
-
-    public override float Duration => duration;
+    protected Tweener(object? target, float duration) : base(target) => cycleLength = Math.Max(0f, duration);
 
     /// <summary>The easing curve.</summary>
     public Ease Ease => ease;
@@ -29,7 +26,7 @@ public abstract class Tweener : Tween
     private protected sealed override void RenderRun(double run, double fromRun, bool silent)
     {
         double p;
-        if (duration <= 0 || run >= RunLength)
+        if (cycleLength <= 0 || run >= RunLength)
         {
             // The end of the last cycle: the start again after an even number of yoyo cycles.
             p = loopType == LoopType.Yoyo && loops > 0 && loops % 2 == 0 ? 0 : 1;
@@ -37,7 +34,7 @@ public abstract class Tweener : Tween
         else
         {
             var cycle = CycleAt(run);
-            p = LocalTime(run, cycle) / duration;
+            p = CycleFraction(run, cycle);
             if (IsMirrored(cycle)) p = 1 - p;
         }
         Apply(Easing.Evaluate(ease, (float)p));
