@@ -11,9 +11,7 @@ public sealed class Sequence : Tween
     private readonly List<Item> items = new();
     private double lastStart;
 
-    internal Sequence() : base(null)
-    {
-    }
+    internal Sequence() : base(null) => isSequence = true;
 
     /// <summary>Adds a tween after everything added so far.</summary>
     public Sequence Append(Tween tween)
@@ -92,7 +90,7 @@ public sealed class Sequence : Tween
         return false;
     }
 
-    private protected override bool NestedTargetGone()
+    internal bool NestedTargetGone()
     {
         for (var i = 0; i < items.Count; i++)
         {

@@ -23,6 +23,7 @@ public abstract class Tween : IWait
     private double lastRun = BeforeStart;
 
     internal Sequence? parent;
+    private protected bool isSequence;
     internal TweenStatus status;
     internal bool rendered;
     internal bool paused;
@@ -126,11 +127,11 @@ public abstract class Tween : IWait
     internal bool IsTarget(object candidate) => ReferenceEquals(target, candidate) || HoldsTarget(candidate);
 
     /// <summary>True once the animated object (or one animated by a nested tween) was destroyed.</summary>
-    internal bool TargetGone => (liveObject?.IsDestroyed ?? false) || (liveComponent?.IsDestroyed ?? false) || NestedTargetGone();
+    // A field test instead of a virtual call: the runner asks this of every tween every frame.
+    internal bool TargetGone =>
+        (liveObject?.IsDestroyed ?? false) || (liveComponent?.IsDestroyed ?? false) || (isSequence && ((Sequence)this).NestedTargetGone());
 
     private protected virtual bool HoldsTarget(object candidate) => false;
-
-    private protected virtual bool NestedTargetGone() => false;
 
     /// <summary>Captures the start values; runs once, when the first cycle begins.</summary>
     private protected abstract void BeginRun();
