@@ -16,6 +16,8 @@ public enum Ease
     InBounce,
     OutBounce,
     InOutBounce,
+    InBack,
+    OutBack,
 }
 
 /// <summary>What a looping tween does at the end of each cycle.</summary>
@@ -28,10 +30,13 @@ public enum LoopType
     Yoyo,
 }
 
-/// <summary>The easing curves (Penner's formulas): progress 0..1 in, shaped progress out.</summary>
+/// <summary>The easing curves (Penner's formulas): progress 0..1 in, shaped progress out (the Back curves leave 0..1 on the way).</summary>
 public static class Easing
 {
     private const float HalfPi = MathF.PI / 2f;
+
+    // Penner's overshoot: the curve dips (or overshoots) by about 10 % before settling.
+    private const float BackOvershoot = 1.70158f;
 
     /// <summary>The shaped progress; exactly 0 at 0 and exactly 1 at 1 for every curve.</summary>
     public static float Evaluate(Ease ease, float t)
@@ -68,6 +73,12 @@ public static class Easing
             case Ease.OutBounce: return BounceOut(t);
             case Ease.InOutBounce:
                 return t < 0.5f ? (1f - BounceOut(1f - 2f * t)) * 0.5f : (1f + BounceOut(2f * t - 1f)) * 0.5f;
+            case Ease.InBack: return t * t * ((BackOvershoot + 1f) * t - BackOvershoot);
+            case Ease.OutBack:
+                {
+                    var u = t - 1f;
+                    return 1f + u * u * ((BackOvershoot + 1f) * u + BackOvershoot);
+                }
             default: return t;
         }
     }

@@ -28,6 +28,8 @@ public class TweenEasingTests
     [InlineData(Ease.InBounce, 0.5f, 0.234375f)]
     [InlineData(Ease.InOutBounce, 0.25f, 0.1171875f)]
     [InlineData(Ease.InOutBounce, 0.75f, 0.8828125f)]
+    [InlineData(Ease.InBack, 0.5f, -0.0876975f)]
+    [InlineData(Ease.OutBack, 0.5f, 1.0876975f)]
     public void Curves_match_their_formulas_inside_the_range(Ease ease, float t, float expected)
     {
         Assert.Equal(expected, Easing.Evaluate(ease, t), 1e-5f);
@@ -43,20 +45,10 @@ public class TweenEasingTests
         }
     }
 
+    public static TheoryData<Ease> AllEases => new(Enum.GetValues<Ease>());
+
     [Theory]
-    [InlineData(Ease.Linear)]
-    [InlineData(Ease.InSine)]
-    [InlineData(Ease.OutSine)]
-    [InlineData(Ease.InOutSine)]
-    [InlineData(Ease.InQuad)]
-    [InlineData(Ease.OutQuad)]
-    [InlineData(Ease.InOutQuad)]
-    [InlineData(Ease.InQuart)]
-    [InlineData(Ease.OutQuart)]
-    [InlineData(Ease.InOutQuart)]
-    [InlineData(Ease.InBounce)]
-    [InlineData(Ease.OutBounce)]
-    [InlineData(Ease.InOutBounce)]
+    [MemberData(nameof(AllEases))]
     public void A_tween_follows_its_curve_and_lands_exactly_on_the_end(Ease ease)
     {
         using var host = new HeadlessHost();

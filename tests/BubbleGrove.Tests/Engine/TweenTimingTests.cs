@@ -21,16 +21,19 @@ public class TweenTimingTests
     }
 
     [Theory]
-    [InlineData(0.5f, 30)]
-    [InlineData(0.25f, 15)]
-    [InlineData(0.3f, 18)]
-    [InlineData(0.22f, 14)]
-    [InlineData(0.05f, 3)]
-    [InlineData(2.5f, 150)]
-    [InlineData(0f, 1)]
-    public void Completion_fires_in_the_frame_the_duration_is_reached_with_the_exact_end_value(float duration, int frames)
+    [InlineData(0.5f, 1f, 30)]
+    [InlineData(0.25f, 1f, 15)]
+    [InlineData(0.3f, 1f, 18)]
+    [InlineData(0.22f, 1f, 14)]
+    [InlineData(0.05f, 1f, 3)]
+    [InlineData(2.5f, 1f, 150)]
+    [InlineData(0f, 1f, 1)]
+    [InlineData(0.3f, 0.5f, 36)]
+    [InlineData(0.3f, 2f, 9)]
+    public void Completion_fires_in_the_frame_the_duration_is_reached_with_the_exact_end_value(float duration, float timeScale, int frames)
     {
         using var host = new HeadlessHost();
+        host.Time.timeScale = timeScale;
         var t = new GameObject("o").transform;
         var end = new Vector3(1.1f, -3.7f, -10f);
         var completions = 0;
