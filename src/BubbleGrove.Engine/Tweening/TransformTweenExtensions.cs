@@ -46,6 +46,14 @@ public static class TransformTweenExtensions
     public static Tweener LocalRotateTo(this Transform transform, float zDegrees, float duration) =>
         Tweens.Play(new RotateTween(transform, zDegrees, true, false, duration));
 
+    /// <summary>Turns to world Euler angles; only z is used, as the transform turns only about z.</summary>
+    public static Tweener RotateTo(this Transform transform, Vector3 eulerAngles, float duration) =>
+        transform.RotateTo(eulerAngles.Z, duration);
+
+    /// <summary>Turns to local Euler angles; only z is used, as the transform turns only about z.</summary>
+    public static Tweener LocalRotateTo(this Transform transform, Vector3 eulerAngles, float duration) =>
+        transform.LocalRotateTo(eulerAngles.Z, duration);
+
     /// <summary>Turns by an angle about z in degrees from where it is when the tween starts.</summary>
     public static Tweener RotateBy(this Transform transform, float zDegrees, float duration) =>
         Tweens.Play(new RotateTween(transform, zDegrees, true, true, duration));

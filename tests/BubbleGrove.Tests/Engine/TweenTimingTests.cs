@@ -66,6 +66,19 @@ public class TweenTimingTests
     }
 
     [Fact]
+    public void OnUpdate_sees_each_new_value_and_its_last_call_comes_before_OnComplete()
+    {
+        using var host = new HeadlessHost();
+        var t = new GameObject("o").transform;
+        var log = new List<string>();
+        t.LocalMoveXTo(1f, 0.05f).SetEase(Ease.Linear).SetDelay(0.05f)
+            .OnUpdate(() => log.Add($"x={t.localPosition.X:0.###}"))
+            .OnComplete(() => log.Add("done"));
+        host.Step(10);
+        Assert.Equal(new[] { "x=0", "x=0.333", "x=0.667", "x=1", "done" }, log);
+    }
+
+    [Fact]
     public void A_single_axis_move_leaves_the_other_axes_to_other_tweens()
     {
         using var host = new HeadlessHost();
