@@ -11,6 +11,7 @@ internal sealed class SampledPath
 {
     private readonly Vector3[] vertices;
     private readonly float[] distances;
+    private int segment;
 
     private SampledPath(Vector3[] vertices)
     {
@@ -61,12 +62,27 @@ internal sealed class SampledPath
         if (t <= 0f) return vertices[0];
         if (t >= 1f || Length <= 0f) return vertices[^1];
         var d = t * Length;
-        var lo = 0;
-        var hi = distances.Length - 1;
-        while (hi - lo > 1)
+        var lo = segment;
+        var hi = lo + 1;
+        // A tween moves a little each frame: the piece it was on, or the next, nearly always holds d.
+        if (distances[lo] > d || distances[hi] <= d)
         {
-            var mid = (lo + hi) >> 1;
-            if (distances[mid] <= d) lo = mid; else hi = mid;
+            if (hi + 1 < distances.Length && distances[hi] <= d && distances[hi + 1] > d)
+            {
+                lo = hi;
+                hi = lo + 1;
+            }
+            else
+            {
+                lo = 0;
+                hi = distances.Length - 1;
+                while (hi - lo > 1)
+                {
+                    var mid = (lo + hi) >> 1;
+                    if (distances[mid] <= d) lo = mid; else hi = mid;
+                }
+            }
+            segment = lo;
         }
         var span = distances[hi] - distances[lo];
         return span <= 0f ? vertices[hi] : Interpolation.Lerp(vertices[lo], vertices[hi], (d - distances[lo]) / span);
