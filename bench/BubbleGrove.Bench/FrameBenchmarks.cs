@@ -20,18 +20,18 @@ public class FrameBenchmarks
     private HeadlessHost host = null!;
 
     [Params(1000)]
-    public int Tweens { get; set; }
+    public int TweenCount { get; set; }
 
     [Params(200)]
-    public int Routines { get; set; }
+    public int RoutineCount { get; set; }
 
     [GlobalSetup]
     public void Setup()
     {
         host = new HeadlessHost();
-        var running = new List<Tween>(Tweens);
+        var running = new List<Tween>(TweenCount);
         var path = new[] { new Vector3(1, 2, 0), new Vector3(3, 1, 0), new Vector3(2, -1, 0) };
-        for (var i = 0; i < Tweens; i++)
+        for (var i = 0; i < TweenCount; i++)
         {
             var t = new GameObject("t" + i).transform;
             var seconds = 0.5f + (i % 7) * 0.25f;
@@ -43,17 +43,17 @@ public class FrameBenchmarks
                 3 => t.RotateBy(360f, seconds).SetEase(Ease.Linear),
                 4 => t.gameObject.AddComponent<SpriteRenderer>().FadeTo(0f, seconds),
                 5 => t.PathTo(path, seconds, 10).SetEase(Ease.InSine),
-                6 => Engine.Tweening.Tweens.Sequence()
+                6 => Tweens.Sequence()
                     .Append(t.ScaleTo(1.1f, seconds))
                     .AppendCallback(static () => { })
                     .Append(t.ScaleTo(1f, seconds)),
                 _ => t.LocalMoveXTo(2f, seconds).SetDelay(0.1f).SetEase(Ease.OutQuart),
             };
-            running.Add(tween.SetLoops(-1, i % 2 == 0 ? LoopType.Yoyo : LoopType.Restart));
+            running.Add(tween.SetLoops(-1, (i / 8) % 2 == 0 ? LoopType.Yoyo : LoopType.Restart));
         }
 
         var owner = new GameObject("routines").AddComponent<RoutineOwner>();
-        for (var i = 0; i < Routines; i++)
+        for (var i = 0; i < RoutineCount; i++)
         {
             owner.StartCoroutine((i % 4) switch
             {
