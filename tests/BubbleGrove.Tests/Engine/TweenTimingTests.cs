@@ -89,14 +89,16 @@ public class TweenTimingTests
         Assert.Equal(new Vector3(3, -2, 0), t.localPosition);
     }
 
-    [Fact]
-    public void A_tween_started_during_a_frame_ends_with_a_wait_of_the_same_length_started_then()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tween_started_during_a_frame_ends_with_a_wait_of_the_same_length_started_then(bool runnerExists)
     {
         using var host = new HeadlessHost();
         var go = new GameObject("o");
         var owner = go.AddComponent<Owner>();
-        // A tween already running means the runner exists when the new one is started mid-frame.
-        Tweens.Value(0, 1, 10f, _ => { });
+        // Without an earlier tween the runner is created in the middle of the frame.
+        if (runnerExists) Tweens.Value(0, 1, 10f, _ => { });
         host.Step(3);
         var waited = -1L;
         Tween? tween = null;
