@@ -13,6 +13,7 @@ public static class TweenOptions
     /// <summary>Waits <paramref name="seconds"/> before the first cycle; the start value is read when the wait ends.</summary>
     public static T SetDelay<T>(this T tween, float seconds) where T : Tween
     {
+        CheckTimingOpen(tween);
         tween.delay = Math.Max(0f, seconds);
         return tween;
     }
@@ -20,6 +21,7 @@ public static class TweenOptions
     /// <summary>Plays <paramref name="count"/> cycles (-1: forever), each restarting or going back and forth.</summary>
     public static T SetLoops<T>(this T tween, int count, LoopType type = LoopType.Restart) where T : Tween
     {
+        CheckTimingOpen(tween);
         if (count == 0 || count < -1) throw new ArgumentOutOfRangeException(nameof(count), count, "Loops are a positive count or -1 for forever.");
         tween.loops = count;
         tween.loopType = type;
@@ -52,5 +54,11 @@ public static class TweenOptions
     {
         tween.onUpdate = action;
         return tween;
+    }
+
+    // A sequence places its tweens by their delay and loops when they are added; a later change would desync the timeline.
+    private static void CheckTimingOpen(Tween tween)
+    {
+        if (tween.parent != null) throw new InvalidOperationException("Set a tween's delay and loops before adding it to a sequence.");
     }
 }

@@ -147,7 +147,9 @@ public class TweenSequenceTests
         using var host = new HeadlessHost();
         var t = new GameObject("o").transform;
         var running = t.ScaleTo(2f, 1f);
-        var seq = Tweens.Sequence().Append(t.ScaleTo(3f, 1f));
+        var nested = t.ScaleTo(3f, 1f);
+        var seq = Tweens.Sequence().Append(nested);
+        Assert.Throws<InvalidOperationException>(() => nested.SetDelay(1f));
         Assert.Throws<InvalidOperationException>(() => seq.Append(t.LocalMoveXTo(1f, 1f).SetLoops(-1)));
         Assert.Throws<InvalidOperationException>(() => seq.Append(seq));
         host.Step();
