@@ -17,7 +17,7 @@ public static class ArtGenerator
         var previewDir = Option(args, "--preview");
 
         var table = BubbleTable.Read(Path.Combine(root, "content", "Data", "Bubble.txt"));
-        var missing = table.Images.Except(BubblePictures.Catalogue.Select(e => e.Img)).ToList();
+        var missing = table.Images.Except(BubblePictures.Numbers).ToList();
         if (missing.Count > 0)
         {
             Console.Error.WriteLine($"Bubble.txt uses pictures with no painter: {string.Join(", ", missing)}");
@@ -27,6 +27,7 @@ public static class ArtGenerator
         var atlases = new[]
         {
             Make("bubbles", 1024, BubblePictures.All()),
+            Make("fx", 1024, FxPictures.All()),
         };
         foreach (var a in atlases)
         {

@@ -9,19 +9,28 @@ namespace BubbleGrove.ArtGen.Art;
 /// </summary>
 public static class Bubble
 {
-    /// <summary>Picture size of one bubble in pixels.</summary>
+    /// <summary>Design size of one bubble picture: the drawing code thinks in this box.</summary>
     public const int Size = 84;
 
-    /// <summary>Radius of the drawn disc: 82 px across at 128 px per unit is the 0.64 cell pitch.</summary>
+    /// <summary>Radius of the drawn disc in design units.</summary>
     public const float Radius = 41f;
 
+    /// <summary>Shipped size in pixels: the disc comes out 64 px across, the 0.64 cell pitch at 100 px per unit.</summary>
+    public const int Out = 66;
+
+    /// <summary>Supersampling factor of bubble-sized pictures.</summary>
+    public const int Ss = 3;
+
     /// <summary>Pixels per world unit of bubble-sized pictures.</summary>
-    public const float Ppu = 128f;
+    public const float Ppu = 100f;
 
     public const float C = Size / 2f;
 
-    /// <summary>An empty bubble-sized picture.</summary>
-    public static Canvas Cell() => new(Size, Size);
+    /// <summary>An empty bubble-sized picture, drawn large; <see cref="Finish"/> brings it to shipped size.</summary>
+    public static Canvas Cell() => new(Out * Ss, Out * Ss, Out * Ss / (float)Size);
+
+    /// <summary>Averages a supersampled bubble-sized picture down to its shipped size.</summary>
+    public static Canvas Finish(Canvas c) => c.Downsample(Ss);
 
     /// <summary>Outline width for a disc of radius r.</summary>
     public static float LineWidth(float r) => MathF.Max(2.2f, r * 0.058f);

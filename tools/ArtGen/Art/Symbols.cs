@@ -161,4 +161,21 @@ public static class Symbols
     /// <summary>A four-pointed twinkle.</summary>
     public static Shape Twinkle(float cx, float cy, float size) =>
         Geometry.Star(cx, cy, size * 0.5f, size * 0.13f, 4);
+
+    /// <summary>The digits 1 to 4 as strokes, height h.</summary>
+    public static Shape Digit(int n, float cx, float cy, float h, float width)
+    {
+        var t = cy - h / 2;
+        var b = cy + h / 2;
+        var w = h * 0.3f;
+        return n switch
+        {
+            1 => new Capsule(cx, t, cx, b, width) | new Capsule(cx, t, cx - w * 0.8f, t + h * 0.25f, width),
+            2 => new Arc(cx, t + w, w, 190, 215, width)
+                 | new Capsule(cx + w * 0.86f, t + w * 1.5f, cx - w, b, width) | new Capsule(cx - w, b, cx + w, b, width),
+            3 => Three(cx, cy, h, width),
+            _ => new Capsule(cx + w * 0.4f, t, cx + w * 0.4f, b, width) | new Capsule(cx + w * 0.4f, t, cx - w, cy + h * 0.15f, width)
+                 | new Capsule(cx - w, cy + h * 0.15f, cx + w, cy + h * 0.15f, width),
+        };
+    }
 }

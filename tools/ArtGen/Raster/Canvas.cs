@@ -19,20 +19,70 @@ public enum Blend
     Behind,
 }
 
-/// <summary>A picture being drawn: premultiplied float RGBA pixels.</summary>
+/// <summary>
+/// A picture being drawn: premultiplied float RGBA pixels. Shapes, feathers and blur radii are
+/// given in design units; <see cref="Scale"/> pixels make one unit, so a picture can be drawn
+/// several times larger than it ships and averaged down (supersampled edges).
+/// </summary>
 public sealed class Canvas
 {
     private readonly float[] px;
 
-    public Canvas(int width, int height)
+    public Canvas(int width, int height, float scale = 1f)
     {
         Width = width;
         Height = height;
+        Scale = scale;
         px = new float[width * height * 4];
     }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
+
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
+
+    /// <summary>Pixels per design unit.</summary>
+    public float Scale { get; }
+
+    /// <summary>
+    /// Paints a picture of w by h pixels whose drawing code thinks in a design box designW
+    /// units wide, at ss times the pixel count, then averages it down.
+    /// </summary>
+    public static Canvas Render(int w, int h, Action<Canvas> paint, float designW = 0, int ss = 3)
+    {
+        var design = designW > 0 ? designW : w;
+        var big = new Canvas(w * ss, h * ss, w * ss / design);
+        paint(big);
+        return big.Downsample(ss);
+    }
+
+    /// <summary>A copy averaged over factor by factor pixel blocks.</summary>
+    public Canvas Downsample(int factor)
+    {
+        var w = Width / factor;
+        var h = Height / factor;
+        var c = new Canvas(w, h, Scale / factor);
+        var norm = 1f / (factor * factor);
+        Parallel.For(0, h, y =>
+        {
+            for (var x = 0; x < w; x++)
+            {
+                float r = 0, g = 0, b = 0, a = 0;
+                for (var j = 0; j < factor; j++)
+                {
+                    for (var i = 0; i < factor; i++)
+                    {
+                        var k = ((y * factor + j) * Width + x * factor + i) * 4;
+                        r += px[k]; g += px[k + 1]; b += px[k + 2]; a += px[k + 3];
+                    }
+                }
+                var o = (y * w + x) * 4;
+                c.px[o] = r * norm; c.px[o + 1] = g * norm; c.px[o + 2] = b * norm; c.px[o + 3] = a * norm;
+            }
+        });
+        return c;
+    }
 
     /// <summary>Premultiplied pixel data, 4 floats per pixel, rows top to bottom.</summary>
     public Span<float> Pixels => px;
@@ -40,25 +90,28 @@ public sealed class Canvas
     /// <summary>Fills a shape. A feather above 1 pixel gives a soft, smooth edge of that width.</summary>
     public Canvas Fill(Shape shape, Paint paint, Blend blend = Blend.Normal, float opacity = 1f, float feather = 1f)
     {
+        var k = Scale;
         var b = shape.Bounds.Grow(MathF.Max(feather, 1f) + 1);
-        var x0 = Math.Max(0, (int)MathF.Floor(b.X0));
-        var y0 = Math.Max(0, (int)MathF.Floor(b.Y0));
-        var x1 = Math.Min(Width, (int)MathF.Ceiling(b.X1));
-        var y1 = Math.Min(Height, (int)MathF.Ceiling(b.Y1));
+        var x0 = Math.Max(0, (int)MathF.Floor(b.X0 * k));
+        var y0 = Math.Max(0, (int)MathF.Floor(b.Y0 * k));
+        var x1 = Math.Min(Width, (int)MathF.Ceiling(b.X1 * k));
+        var y1 = Math.Min(Height, (int)MathF.Ceiling(b.Y1 * k));
         if (x0 >= x1 || y0 >= y1) return this;
         var solid = paint as Solid;
+        // A feather of one unit or less is a hard edge anti-aliased over one pixel; wider ones are soft ramps.
+        var soft = feather * k;
         Parallel.For(y0, y1, y =>
         {
             for (var x = x0; x < x1; x++)
             {
-                var cx = x + 0.5f;
-                var cy = y + 0.5f;
-                var d = shape.Distance(cx, cy);
+                var cx = (x + 0.5f) / k;
+                var cy = (y + 0.5f) / k;
+                var d = shape.Distance(cx, cy) * k;
                 float cov;
                 if (feather <= 1f) cov = Math.Clamp(0.5f - d, 0, 1);
                 else
                 {
-                    var t = Math.Clamp(0.5f - d / feather, 0, 1);
+                    var t = Math.Clamp(0.5f - d / soft, 0, 1);
                     cov = t * t * (3 - 2 * t);
                 }
                 if (cov <= 0) continue;
@@ -71,9 +124,9 @@ public sealed class Canvas
 
     /// <summary>Covers the whole canvas with a paint.</summary>
     public Canvas Flood(Paint paint, Blend blend = Blend.Normal, float opacity = 1f) =>
-        Fill(new RoundRect(-2, -2, Width + 4, Height + 4, 0), paint, blend, opacity);
+        Fill(new RoundRect(-2, -2, Width / Scale + 4, Height / Scale + 4, 0), paint, blend, opacity);
 
-    /// <summary>Draws another canvas with its top-left corner at whole pixel (x, y).</summary>
+    /// <summary>Draws another canvas (pixel for pixel, scales ignored) with its top-left corner at whole pixel (x, y).</summary>
     public Canvas Draw(Canvas src, int x, int y, float opacity = 1f, Blend blend = Blend.Normal)
     {
         var sx0 = Math.Max(0, -x);
@@ -94,9 +147,10 @@ public sealed class Canvas
         return this;
     }
 
-    /// <summary>Draws another canvas resized into the box (x, y, w, h) with area-averaged sampling.</summary>
+    /// <summary>Draws another canvas resized into the box (x, y, w, h), in design units, with area-averaged sampling.</summary>
     public Canvas DrawResized(Canvas src, float x, float y, float w, float h, float opacity = 1f)
     {
+        x *= Scale; y *= Scale; w *= Scale; h *= Scale;
         var x0 = Math.Max(0, (int)MathF.Floor(x));
         var y0 = Math.Max(0, (int)MathF.Floor(y));
         var x1 = Math.Min(Width, (int)MathF.Ceiling(x + w));
@@ -132,7 +186,7 @@ public sealed class Canvas
     /// <summary>A copy of this canvas's coverage painted in one colour (for shadows and glows).</summary>
     public Canvas Silhouette(Rgba colour)
     {
-        var c = new Canvas(Width, Height);
+        var c = new Canvas(Width, Height, Scale);
         for (var i = 0; i < px.Length; i += 4)
         {
             var a = px[i + 3] * colour.A;
@@ -147,7 +201,7 @@ public sealed class Canvas
     /// <summary>An exact copy.</summary>
     public Canvas Clone()
     {
-        var c = new Canvas(Width, Height);
+        var c = new Canvas(Width, Height, Scale);
         px.CopyTo(c.px, 0);
         return c;
     }
@@ -155,16 +209,17 @@ public sealed class Canvas
     /// <summary>Keeps only the part inside a shape.</summary>
     public Canvas Mask(Shape shape, float feather = 1f)
     {
+        var k = Scale;
         Parallel.For(0, Height, y =>
         {
             for (var x = 0; x < Width; x++)
             {
-                var d = shape.Distance(x + 0.5f, y + 0.5f);
+                var d = shape.Distance((x + 0.5f) / k, (y + 0.5f) / k) * k;
                 float cov;
                 if (feather <= 1f) cov = Math.Clamp(0.5f - d, 0, 1);
                 else
                 {
-                    var t = Math.Clamp(0.5f - d / feather, 0, 1);
+                    var t = Math.Clamp(0.5f - d / (feather * k), 0, 1);
                     cov = t * t * (3 - 2 * t);
                 }
                 var i = (y * Width + x) * 4;
@@ -177,7 +232,7 @@ public sealed class Canvas
     /// <summary>Gaussian-like blur (three box passes each way); wrapY makes it seamless top to bottom.</summary>
     public Canvas Blur(float radius, bool wrapY = false)
     {
-        var r = Math.Max(1, (int)MathF.Round(radius / 1.7f));
+        var r = Math.Max(1, (int)MathF.Round(radius * Scale / 1.7f));
         for (var pass = 0; pass < 3; pass++)
         {
             BoxBlur(r, horizontal: true, wrap: false);
