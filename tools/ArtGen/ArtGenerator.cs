@@ -28,13 +28,27 @@ public static class ArtGenerator
         {
             Make("bubbles", 1024, BubblePictures.All()),
             Make("fx", 1024, FxPictures.All()),
+            Make("board", 512, BoardArt.Parts()),
+            Make("board_bg", 724, BoardArt.Backdrop()),
+            Make("ui", 1024, UiArt.Kit()),
+            Make("ui_bg", 724, UiArt.Backdrop()),
         };
+        // Everything under the output folder is ours: old atlases of renamed groups must not linger.
+        if (Directory.Exists(outDir))
+        {
+            foreach (var f in Directory.EnumerateFiles(outDir, "*.png").Concat(Directory.EnumerateFiles(outDir, "*.atlas.json")))
+                File.Delete(f);
+        }
         foreach (var a in atlases)
         {
             a.Write(outDir);
             Console.WriteLine($"{a.Name}: {a.Sprites.Count} sprites");
         }
-        if (previewDir != null) ContactSheet.Write(atlases, previewDir);
+        if (previewDir != null)
+        {
+            ContactSheet.Write(atlases, previewDir);
+            Mockups.Write(atlases.SelectMany(a => a.Sprites).ToDictionary(s => s.Name), previewDir);
+        }
         return 0;
     }
 

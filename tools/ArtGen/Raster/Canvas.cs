@@ -275,6 +275,15 @@ public sealed class Canvas
         });
     }
 
+    /// <summary>A copy of a pixel rectangle.</summary>
+    public Canvas Crop(int x, int y, int w, int h)
+    {
+        var c = new Canvas(w, h, Scale);
+        for (var j = 0; j < h; j++)
+            Array.Copy(px, ((y + j) * Width + x) * 4, c.px, j * w * 4, w * 4);
+        return c;
+    }
+
     /// <summary>Copies one pixel to another place of the same canvas.</summary>
     public void CopyPixel(int fromX, int fromY, int toX, int toY)
     {
