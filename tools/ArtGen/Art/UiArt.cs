@@ -35,8 +35,8 @@ public static class UiArt
         yield return new SpriteArt("Img/ui/play_icon", Canvas.Render(72, 72, PlayIcon));
         yield return new SpriteArt("Img/ui/play_label", Canvas.Render(220, 90, c =>
             DrawWord(c, "PLAY", 110, 16, 58, _ => Swatch.Of("#FFFFFF", "#FFFFFF", "#E8F8D8", "#0B4714"), Green.Line), ss: 2));
-        yield return new SpriteArt("Img/ui/loading_frame", Canvas.Render(480, 52, LoadingFrame)) { Border = (26, 26, 26, 26) };
-        yield return new SpriteArt("Img/ui/loading_fill", Canvas.Render(460, 32, LoadingFill)) { Border = (16, 16, 16, 16) };
+        yield return new SpriteArt("Img/ui/loading_frame", Canvas.Render(480, 52, LoadingFrame)) { Border = (26, 24, 26, 24) };
+        yield return new SpriteArt("Img/ui/loading_fill", Canvas.Render(460, 32, LoadingFill)) { Border = (16, 14, 16, 14) };
         yield return new SpriteArt("Img/ui/panel", Canvas.Render(400, 400, Panel)) { Border = (72, 72, 72, 72) };
     }
 
