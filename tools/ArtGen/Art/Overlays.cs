@@ -17,12 +17,12 @@ public static class Overlays
     public static Canvas Cloud()
     {
         var c = Bubble.Cell();
-        Shape cloud = new Circle(C - 16, C + 6, 17) | new Circle(C + 2, C - 6, 21) | new Circle(C + 20, C + 6, 16)
-            | new Circle(C - 2, C + 14, 17) | new Circle(C - 24, C + 14, 11) | new Circle(C + 27, C + 16, 10);
+        Shape cloud = new Circle(C - 17, C - 2, 19) | new Circle(C + 3, C - 13, 22) | new Circle(C + 21, C, 18)
+            | new Circle(C - 2, C + 12, 21) | new Circle(C - 25, C + 15, 13) | new Circle(C + 25, C + 17, 13) | new Circle(C + 4, C + 26, 12);
         c.Fill(cloud.Grow(2.4f), Rgba.Hex("#7FA3C4"));
         c.Fill(cloud, new Linear(C, C - 28, C, C + 30, new Stops((0, Rgba.White), (0.6f, Rgba.Hex("#F1F6FB")), (1, Rgba.Hex("#C8D8E8")))));
-        c.Fill(new Circle(C - 2, C - 12, 10), Rgba.White, feather: 8);
-        c.Fill(new Arc(C + 2, C - 6, 16, 200, 60, 2.6f), Rgba.White);
+        c.Fill(new Circle(C - 2, C - 16, 12), Rgba.White, feather: 8);
+        c.Fill(new Arc(C + 3, C - 13, 17, 200, 60, 2.8f), Rgba.White);
         return c;
     }
 
@@ -35,7 +35,7 @@ public static class Overlays
         {
             for (var k = -1; k <= 1; k++)
             {
-                var link = new RoundRect(C - 10 + k * 25, C - 7, 20, 14, 7).Outline(4.6f).Rotate(angle, C, C);
+                var link = new RoundRect(C - 13 + k * 27, C - 8, 26, 16, 8).Outline(5.2f).Rotate(angle, C, C);
                 var vertical = k == 0;
                 c.Fill(link.Grow(1.3f), s.Line);
                 c.Fill(link, new Linear(C - 30, C - 30, C + 30, C + 30, new Stops((0, s.Light), (0.5f, vertical ? s.Mid : s.Light), (1, s.Dark))));

@@ -14,11 +14,15 @@ public static class ContactSheet
         Directory.CreateDirectory(folder);
         foreach (var atlas in atlases)
         {
-            var sprites = atlas.Sprites.OrderBy(s => s.Name, StringComparer.Ordinal).ToList();
+            var sprites = atlas.Sprites.OrderBy(s => NaturalKey(s.Name), StringComparer.Ordinal).ToList();
             PngWriter.Save(Sheet(sprites, 1f, dark: true), Path.Combine(folder, atlas.Name + "_game.png"));
             PngWriter.Save(Sheet(sprites, 2f, dark: false), Path.Combine(folder, atlas.Name + "_zoom.png"));
         }
     }
+
+    // "Img/bubble/9" before "Img/bubble/10": numbers compared by value.
+    private static string NaturalKey(string name) =>
+        System.Text.RegularExpressions.Regex.Replace(name, @"\d+", m => m.Value.PadLeft(6, '0'));
 
     // Sprites flow left to right in rows; each is drawn at its world size times 100 px per unit times zoom.
     private static Canvas Sheet(IReadOnlyList<SpriteArt> sprites, float zoom, bool dark)

@@ -12,7 +12,9 @@ public static class Mockups
     public static void Write(IReadOnlyDictionary<string, SpriteArt> sprites, string folder)
     {
         Directory.CreateDirectory(folder);
-        PngWriter.Save(Level(sprites), Path.Combine(folder, "mock_level.png"));
+        var level = Level(sprites);
+        PngWriter.Save(level, Path.Combine(folder, "mock_level.png"));
+        PngWriter.Save(level.Crop(0, 100, 420, 420), Path.Combine(folder, "mock_level_detail.png"));
         PngWriter.Save(Start(sprites), Path.Combine(folder, "mock_start.png"));
     }
 
