@@ -10,10 +10,13 @@ namespace BubbleGrove.ArtGen.Art;
 /// </summary>
 public static class BoardArt
 {
-    /// <summary>The backdrop (its own atlas: it is as large as the screen).</summary>
+    /// <summary>
+    /// The backdrop (its own atlas). 9 by 16 units: the 7.2 by 12.8 design screen with a margin,
+    /// so taller or wider windows still see grove at the edges.
+    /// </summary>
     public static IEnumerable<SpriteArt> Backdrop()
     {
-        yield return new SpriteArt("Img/board/background", Grove(720, 1280, seed: 3, dusk: false));
+        yield return new SpriteArt("Img/board/background", Grove(900, 1600, seed: 3, dusk: false));
     }
 
     /// <summary>The small board pictures.</summary>
@@ -47,8 +50,14 @@ public static class BoardArt
             var shaft = new Polygon([new(w * x, -10), new(w * (x + 0.05f), -10), new(w * (x + spread + 0.2f), h * 0.85f), new(w * (x + 0.2f - spread), h * 0.85f)]);
             c.Fill(shaft, new Linear(0, 0, 0, h * 0.85f, Stops.Of(Rgba.White.Fade(a), Rgba.White.Fade(0))), feather: 40);
         }
-        // Tree crowns at both sides, three depths, darker and nearer towards the bottom.
         var rng = new Rng((uint)seed * 7919u + 13);
+        // Far trunks standing in the haze.
+        foreach (var (x, wTop, wBottom, a) in new[] { (0.08f, 18f, 44f, 0.22f), (0.2f, 10f, 26f, 0.14f), (0.84f, 14f, 36f, 0.2f), (0.95f, 20f, 48f, 0.24f), (0.7f, 7f, 18f, 0.1f) })
+        {
+            var trunk = new Polygon([new(w * x - wTop / 2, -10), new(w * x + wTop / 2, -10), new(w * x + wBottom / 2, h + 10), new(w * x - wBottom / 2, h + 10)]);
+            c.Fill(trunk, Rgba.Lerp(mid, low, 0.6f).Fade(a), feather: 3);
+        }
+        // Tree crowns at both sides, three depths, darker and nearer towards the bottom.
         for (var layer = 0; layer < 3; layer++)
         {
             var shade = Rgba.Lerp(mid, low, 0.35f + layer * 0.25f).Darken(layer * 0.08f);
@@ -64,7 +73,34 @@ public static class BoardArt
                     crowns = crowns == null ? blob : crowns | blob;
                     y += r * rng.Range(0.8f, 1.2f);
                 }
-                if (crowns != null) c.Fill(crowns, shade.Fade(0.3f + layer * 0.15f), feather: 6 - layer * 2);
+                if (crowns == null) continue;
+                var alpha = 0.3f + layer * 0.15f;
+                var leafSeed = seed + layer * 17 + (int)side;
+                // Foliage: the flat colour broken up by leafy noise, lit a little from the top.
+                c.Fill(crowns, new Procedural((px, py) =>
+                {
+                    var n = Noise.Fractal(px / 14f, py / 14f, leafSeed, 3);
+                    return Rgba.Lerp(shade.Lighten(0.12f), shade.Darken(0.12f), n).Fade(alpha);
+                }), feather: 6 - layer * 2);
+                c.Fill(crowns.Outline(3) & crowns.Grow(-1), shade.Lighten(0.25f).Fade(alpha * 0.5f), feather: 3);
+            }
+        }
+        // Vines hanging from the canopy.
+        foreach (var (x, len) in new[] { (0.18f, 0.2f), (0.33f, 0.11f), (0.66f, 0.16f), (0.86f, 0.24f) })
+        {
+            var pts = new List<Vector2>();
+            for (var i = 0; i <= 24; i++)
+            {
+                var t = i / 24f;
+                pts.Add(new Vector2(w * x + MathF.Sin(t * 5 + x * 9) * 10, -5 + t * h * len));
+            }
+            var vineColour = Rgba.Lerp(mid, low, 0.7f).Fade(0.35f);
+            c.Fill(new Stroke(pts, 3.2f, 1.6f), vineColour);
+            for (var i = 3; i < pts.Count; i += 4)
+            {
+                var p = pts[i];
+                var dir = i % 8 == 3 ? 1 : -1;
+                c.Fill(Symbols.Leaf(p.X + dir * 7, p.Y, 16).Rotate(dir > 0 ? 20 : 110, p.X + dir * 7, p.Y), vineColour);
             }
         }
         // Grass hills at the bottom.

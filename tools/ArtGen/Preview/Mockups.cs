@@ -31,7 +31,7 @@ public static class Mockups
     private static Canvas Level(IReadOnlyDictionary<string, SpriteArt> sp)
     {
         var c = new Canvas(720, 1280);
-        c.DrawResized(sp["Img/board/background"].Image, 0, 0, 720, 1280);
+        Put(c, sp["Img/board/background"], 0, 0);
         string[] rows =
         [
             "A A B B C C D D E E A",
