@@ -49,6 +49,13 @@ public static class ColourBubbles
         Bubble.Body(c, s, bodyAlpha: 1f);
         // A lighter window so the figure reads against any colour.
         c.Fill(new Circle(C, C + 2, 30), s.Light.Fade(big ? 0.55f : 0.7f), Blend.Atop, feather: 22);
+        if (big)
+        {
+            // A golden ring marks the big elf's bubble even before its figure is drawn on top.
+            var g = Palette.Gold;
+            c.Fill(new Circle(C, C, Bubble.Radius - 5).Outline(4.2f).Grow(1), g.Line.Fade(0.8f));
+            c.Fill(new Circle(C, C, Bubble.Radius - 5).Outline(4.2f), new Linear(C, C - 40, C, C + 40, Stops.Of(g.Light, g.Dark)));
+        }
         if (figure)
         {
             if (big) Figures.Elf(c, C, C + 4, 16.5f, crown: true);

@@ -427,6 +427,18 @@ public static class Specials
         var s = Swatch.Of("#FFF4C8", "#FFC45C", "#D9772A", "#5A2A0A");
         Bubble.Body(c, s, BigC, BigC, BigR, bodyAlpha: 0.45f);
         c.Fill(new Circle(BigC, BigC, BigR - 6), new Radial(BigC, BigC + 20, BigR, new Stops((0, Rgba.Hex("#FFF7D0").Fade(0.7f)), (1, Rgba.Hex("#FFB040").Fade(0.1f)))), Blend.Atop);
+        // A wreath of leaves along the lower rim and a few glowing motes inside.
+        var leaf = Palette.Leaf;
+        for (var i = 0; i < 9; i++)
+        {
+            var a = 25 + i * 16.25f;
+            var p = Geometry.Polar(BigC, BigC, BigR - 4, a);
+            var l = Symbols.Leaf(p.X, p.Y, 30).Rotate(a + 45 + (i % 2 == 0 ? 20 : -20), p.X, p.Y);
+            c.Fill(l.Grow(2), leaf.Line);
+            c.Fill(l, new Linear(p.X - 15, p.Y - 15, p.X + 15, p.Y + 15, Stops.Of(leaf.Light, leaf.Mid)));
+        }
+        foreach (var (x, y, r) in new[] { (-50f, -30f, 4f), (44f, -50f, 3f), (58f, 10f, 5f), (-30f, 40f, 3f) })
+            c.Fill(new Circle(BigC + x, BigC + y, r), Rgba.Hex("#FFFBE0").Fade(0.8f), feather: r + 2);
         Bubble.Shine(c, BigC, BigC, BigR, 0.8f);
         return c;
     }
