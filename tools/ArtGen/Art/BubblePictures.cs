@@ -21,9 +21,9 @@ public static class BubblePictures
             var colour = k;
             list.Add((k, $"plain colour {k}", () => ColourBubbles.Plain(colour)));
             list.Add((5 + k, $"colour changer {k}", () => ColourBubbles.Changer(colour)));
-            list.Add((20 + k, $"small elf bubble in colour {k}", () => ColourBubbles.WithElf(colour, big: false, figure: false)));
+            list.Add((20 + k, $"small elf bubble in colour {k}", () => ColourBubbles.WithElf(colour, big: false)));
             list.Add((29 + k, $"plus shots in colour {k}", () => Specials.Shots(colour, plus: true)));
-            list.Add((34 + k, $"big elf bubble in colour {k}", () => ColourBubbles.WithElf(colour, big: true, figure: false)));
+            list.Add((34 + k, $"big elf bubble in colour {k}", () => ColourBubbles.WithElf(colour, big: true)));
             list.Add((49 + k, $"minus shots in colour {k}", () => Specials.Shots(colour, plus: false)));
         }
         list.Add((11, "moving elf's glass bubble", Specials.MovingElfBubble));

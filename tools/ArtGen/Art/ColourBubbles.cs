@@ -41,8 +41,8 @@ public static class ColourBubbles
         return c;
     }
 
-    /// <summary>A bubble holding an elf; the big elf wears a crown and fills more of the bubble.</summary>
-    public static Canvas WithElf(int colour, bool big, bool figure = true)
+    /// <summary>The bubble an elf is caught in; the elf itself is the overlay drawn on top of it.</summary>
+    public static Canvas WithElf(int colour, bool big)
     {
         var c = Bubble.Cell();
         var s = Palette.Colours[colour - 1];
@@ -55,11 +55,6 @@ public static class ColourBubbles
             var g = Palette.Gold;
             c.Fill(new Circle(C, C, Bubble.Radius - 5).Outline(4.2f).Grow(1), g.Line.Fade(0.8f));
             c.Fill(new Circle(C, C, Bubble.Radius - 5).Outline(4.2f), new Linear(C, C - 40, C, C + 40, Stops.Of(g.Light, g.Dark)));
-        }
-        if (figure)
-        {
-            if (big) Figures.Elf(c, C, C + 4, 16.5f, crown: true);
-            else Figures.Elf(c, C, C + 1, 13.5f);
         }
         Badge(c, colour, s);
         Bubble.Shine(c, strength: 0.85f);
