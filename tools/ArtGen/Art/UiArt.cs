@@ -14,6 +14,16 @@ public static class UiArt
     public static IEnumerable<SpriteArt> Backdrop()
     {
         var c = BoardArt.Grove(720, 1280, seed: 11, dusk: true);
+        // Morning sun behind the title and rolling meadows below the Play button.
+        c.Fill(new Circle(360, 250, 330), new Radial(360, 250, 330, new Stops((0, Rgba.Hex("#FFF8D8").Fade(0.9f)), (0.25f, Rgba.Hex("#FFE9A8").Fade(0.5f)), (1, Rgba.Hex("#FFE9A8").Fade(0)))));
+        foreach (var (y, colour, a) in new[] { (0.78f, "#7DBE8E", 0.6f), (0.86f, "#4E9A72", 0.75f), (0.93f, "#2F7256", 0.9f) })
+        {
+            var hill = Geometry.Path(new Vector2(-40, 1320),
+                (new Vector2(-40, 1280 * y), new Vector2(200, 1280 * (y - 0.06f)), new Vector2(380, 1280 * y)),
+                (new Vector2(540, 1280 * (y + 0.05f)), new Vector2(700, 1280 * (y - 0.04f)), new Vector2(760, 1280 * y)),
+                (new Vector2(760, 1320), new Vector2(360, 1320), new Vector2(-40, 1320)));
+            c.Fill(hill, Rgba.Hex(colour).Fade(a), feather: 3);
+        }
         // Big floating bubbles, one of each colour, drifting up the screen.
         foreach (var (k, x, y, r) in new[] { (0, 110f, 930f, 56f), (1, 600f, 1010f, 44f), (2, 640f, 760f, 30f), (3, 80f, 620f, 26f), (4, 560f, 420f, 22f), (0, 170f, 300f, 16f), (3, 400f, 1130f, 34f) })
         {
