@@ -50,12 +50,14 @@ public static class FxPictures
         yield return Cell("fx_zhizhu_static", Overlays.Spider(0));
         yield return Cell("fx_zhizhu_attack", Overlays.Spider(1));
         yield return Cell("fx_elfin", Overlays.Figure(c => Figures.Elf(c, C, C + 1, 13.5f)));
-        yield return Cell("fx_bigElf", Overlays.Figure(c => Figures.Elf(c, C, C + 4, 16.5f, crown: true)));
+        // The big elf is placed 0.2 units below its bubble's centre: the pivot sits that far below the middle.
+        yield return Cell("fx_bigElf", Overlays.Figure(c => Figures.Elf(c, C, C + 4, 16.5f, crown: true))) with { PivotY = 0.5f - 20f / Bubble.Out };
         yield return Cell("fx_flyobj", Overlays.Figure(c => Figures.Elf(c, C, C + 2, 14f, wings: true)));
 
         var boss = Specials.Big();
         Figures.Snail(boss, Specials.BigC - 14, Specials.BigC + 14, 46);
-        yield return new SpriteArt("Img/fx/fx_BossHuangChong", Specials.FinishBig(boss));
+        // The boss figure is placed at (-0.071, -0.491) from its bubble's centre; the pivot makes up for it.
+        yield return new SpriteArt("Img/fx/fx_BossHuangChong", Specials.FinishBig(boss)) { PivotX = 0.5f - 7.1f / 200, PivotY = 0.5f - 49.1f / 200 };
         var glow = Specials.Big();
         glow.Fill(new Circle(Specials.BigC, Specials.BigC, Specials.BigR + 2), new Radial(Specials.BigC, Specials.BigC, Specials.BigR + 2,
             new Stops((0, Rgba.Hex("#FFF6C0").Fade(0.8f)), (0.6f, Rgba.Hex("#FFD05A").Fade(0.35f)), (1, Rgba.Hex("#FFB020").Fade(0)))));

@@ -59,12 +59,12 @@ public static class Mockups
                 var x = -3.2f + 0.64f * col + (r % 2) * 0.32f;
                 var y = 6.08f - 0.5540863f * r - 1.2f;
                 Put(c, sp["Img/bubble/" + img], x, y);
-                if (overlays.TryGetValue((r, col), out var fx)) Put(c, sp["Img/fx/" + fx], x, y);
+                if (overlays.TryGetValue((r, col), out var fx)) Put(c, sp["Img/fx/" + fx], x, fx == "fx_bigElf" ? y - 0.2f : y);
             }
         }
         Put(c, sp["Img/bubble/48"], 0, -1.6f);
         Put(c, sp["Img/fx/snail_bglight"], 0, -1.6f);
-        Put(c, sp["Img/fx/fx_BossHuangChong"], 0, -1.6f);
+        Put(c, sp["Img/fx/fx_BossHuangChong"], -0.071f, -1.6f - 0.491f);
         for (var i = 1; i < 14; i++) Put(c, sp["Img/board/guide_dot"], -0.25f * i * 0.6f, -4.6f + i * 0.22f);
         Put(c, sp["Img/board/guide_tip"], -2.18f, -1.74f);
         Put(c, sp["Img/board/shooter"], 0, -5.05f);
