@@ -22,7 +22,9 @@ public static class BoardArt
     /// <summary>The small board pictures.</summary>
     public static IEnumerable<SpriteArt> Parts()
     {
-        yield return new SpriteArt("Img/board/shooter", Canvas.Render(200, 130, ShooterBase));
+        // The base is placed 0.15 units below the loaded bubble; its pivot sits 0.2 units above the
+        // cup so that the bubble rests in the cup.
+        yield return new SpriteArt("Img/board/shooter", Canvas.Render(200, 130, ShooterBase)) { PivotY = (130 - 38) / 130f };
         var swap = Canvas.Render(100, 100, SwapButton);
         yield return new SpriteArt("Img/board/ChangeBubbleBtn", swap);
         yield return new SpriteArt("Img/board/swap", swap.Clone());

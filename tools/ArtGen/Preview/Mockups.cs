@@ -15,6 +15,7 @@ public static class Mockups
         var level = Level(sprites);
         PngWriter.Save(level, Path.Combine(folder, "mock_level.png"));
         PngWriter.Save(level.Crop(0, 100, 420, 420), Path.Combine(folder, "mock_level_detail.png"));
+        PngWriter.Save(level.Crop(200, 960, 420, 320), Path.Combine(folder, "mock_level_shooter.png"));
         PngWriter.Save(Start(sprites), Path.Combine(folder, "mock_start.png"));
     }
 
@@ -67,7 +68,7 @@ public static class Mockups
         Put(c, sp["Img/fx/fx_BossHuangChong"], -0.071f, -1.6f - 0.491f);
         for (var i = 1; i < 14; i++) Put(c, sp["Img/board/guide_dot"], -0.25f * i * 0.6f, -4.6f + i * 0.22f);
         Put(c, sp["Img/board/guide_tip"], -2.18f, -1.74f);
-        Put(c, sp["Img/board/shooter"], 0, -5.05f);
+        Put(c, sp["Img/board/shooter"], 0, -4.6f - 0.15f);
         Put(c, sp["Img/bubble/3"], 0, -4.6f);
         Put(c, sp["Img/board/ChangeBubbleBtn"], 1.6f, -5.3f);
         Put(c, sp["Img/bubble/5"], 1.6f, -5.3f, 0.7f);
