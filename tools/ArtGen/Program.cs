@@ -1,0 +1,3 @@
+using BubbleGrove.ArtGen;
+
+return ArtGenerator.Run(args);
