@@ -51,6 +51,9 @@ public sealed partial class BubbleSpawner : Component
     /// <summary>The moving elf of a moving-board level (the last one made).</summary>
     public GameObject? BubbleFlyObj;
 
+    /// <summary>The boss figure of a boss level.</summary>
+    public GameObject? Bossobj;
+
     /// <summary>Combo counter and shots without a burst.</summary>
     public static int Combo { get => combo.Value; set => combo.Value = value; }
     public static int NoKill { get => noKill.Value; set => noKill.Value = value; }

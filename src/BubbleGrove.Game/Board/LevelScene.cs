@@ -45,7 +45,7 @@ public static class LevelScene
         shooter.transform.localPosition = new Vector3(0, ShooterStartY, 100);
         var readyParent = new GameObject("-ReadyBubble", shooter.transform);
         var basePic = new GameObject("ShooterBase", shooter.transform);
-        basePic.transform.localPosition = Ready1 + new Vector3(0, -0.47f, 5);
+        basePic.transform.localPosition = Ready1 + new Vector3(0, -0.15f, 5);
         var baseRenderer = basePic.AddComponent<SpriteRenderer>();
         baseRenderer.sprite = Resources.LoadSprite("Img/board/shooter");
         // Under the queue bubbles, which sit on top of the stump.

@@ -1,4 +1,5 @@
 using System.Globalization;
+using BubbleGrove.Engine.Animation;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Board;
@@ -30,7 +31,7 @@ public sealed class BubbleObj : Component
     public GameObject? fx_cloud_obj, fx_lian_obj, fx_suo_obj, fx_DianDian_obj, SubMenObj, fx_ganran_obj, fx_ganran_dye_obj;
     public GameObject? fx_tianchong_obj, fx_zhizhu_obj, fx_skillhuo, fx_skilljiguang, fx_skillmu, fx_skilldian, fx_skillbing;
     public GameObject? fx_skilljingxiang, fx_skill_3skill, fx_skill_4skill, fx_mfjz, fx_mfjl, fx_zd, G_fx_mofa_light;
-    public GameObject? DownBubble_energy_glowObj;
+    public GameObject? DownBubble_energy_glowObj, fx_elfinObj, fx_bigElfObj, fx_flyobj_;
 
     /// <summary>
     /// The hidden mirror-change effect beside the bubble. Made on first use: most bubbles never
@@ -88,6 +89,7 @@ public sealed class BubbleObj : Component
             render?.SetActive(false);
             return;
         }
+        ShowElfCenter(kind);
         if (data.key == "BBB")
         {
             GameObject.Destroy(render);
@@ -107,8 +109,40 @@ public sealed class BubbleObj : Component
         mBubbleData = data;
         var kind = BubbleKinds.Instance.Find(data.key);
         mType = kind?.type ?? 0;
-        if (kind != null) ShowPicture(kind.img);
-        bflyobjstate = true;
+        if (data.i != 0) render?.SetActive(false);
+        else if (kind != null) ShowPicture(kind.img);
+        bflyobjstatePeople = true;
+        bflyobjstate = false;
+        fx_flyobj_ ??= Figure("fx_flyobj", Vector3.Zero, "elfin_Static");
+    }
+
+    /// <summary>The elf or boss figure inside the bubble, by the kind's figure code.</summary>
+    public void ShowElfCenter(BubbleKind kind)
+    {
+        switch (kind.belf)
+        {
+            case 3:
+                b_BossHuangChong = true;
+                var glow = BubbleFx.Create("snail_bglight", transform, Vector3.Zero);
+                if (glow.GetComponent<SpriteRenderer>() is { } halo) halo.sortingOrder = -1;
+                var boss = Figure("fx_BossHuangChong", new Vector3(-0.071f, -0.491f, 0), "idle");
+                if (BubbleSpawner.Instance is { } board) board.Bossobj = boss;
+                break;
+            case 2:
+                fx_bigElfObj ??= Figure("fx_bigElf", new Vector3(0, -0.2f, 0), "elf_shake");
+                break;
+            case 1:
+                fx_elfinObj ??= Figure("fx_elfin", new Vector3(0, 0, -10), "elf_shake");
+                break;
+        }
+    }
+
+    private GameObject Figure(string name, Vector3 local, string animation)
+    {
+        var figure = SkeletonAnimation.Create(name, transform, animation, loop: true);
+        figure.transform.localPosition = local;
+        figure.sortingLayer = SortingLayers.Overlays;
+        return figure.gameObject;
     }
 
     /// <summary>Adds the top-layer overlay of the same cell (cloud, chain, lock, dots, doors).</summary>
