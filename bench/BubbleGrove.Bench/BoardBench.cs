@@ -8,7 +8,7 @@ namespace BubbleGrove.Bench;
 
 /// <summary>Opening a level scene whose board is full for all 150 rows: load, markers and filling.</summary>
 [MemoryDiagnoser]
-[SimpleJob(warmupCount: 5, iterationCount: 30, invocationCount: 1)]
+[SimpleJob(warmupCount: 150, iterationCount: 50, invocationCount: 1)]
 public class BoardBench
 {
     private string root = "";

@@ -64,6 +64,13 @@ public sealed class ContentStore
             return f == null ? null : File.ReadAllText(f);
         });
 
+    /// <summary>The raw bytes of a resource (not cached: large data read once), or null when it does not exist.</summary>
+    public byte[]? LoadBytes(string path)
+    {
+        var f = Resolve(path);
+        return f == null ? null : File.ReadAllBytes(f);
+    }
+
     /// <summary>Forgets cached texts (tools that rewrite content while the game runs).</summary>
     public void ClearCache() => textCache.Clear();
 

@@ -217,10 +217,15 @@ public sealed class GameObject
     /// <summary>Finds an active object by path from the roots of the loaded scenes ("Canvas/Panel").</summary>
     public static GameObject? Find(string path) => GameHost.Current.Scenes.Find(path);
 
-    internal void DestroyNow()
+    internal void DestroyNow() => DestroyNow(parentGoing: false);
+
+    // Children of an object being destroyed do not unlink themselves one by one (a board
+    // container holds over a thousand); the parent drops its whole child list at the end.
+    private void DestroyNow(bool parentGoing)
     {
         if (IsDestroyed) return;
-        foreach (var child in transform.Children.ToArray()) child.gameObject.DestroyNow();
+        foreach (var child in transform.Children.ToArray()) child.gameObject.DestroyNow(parentGoing: true);
+        transform.ClearChildrenForDestroy();
         var wasActive = activeInHierarchy;
         foreach (var c in components.ToArray())
         {
@@ -231,7 +236,7 @@ public sealed class GameObject
         activeInHierarchy = false;
         IsDestroyed = true;
         if (scene != null) scene.ObjectCount--;
-        transform.DetachForDestroy();
+        transform.DetachForDestroy(unlink: !parentGoing);
     }
 
     public override string ToString() => $"GameObject({name})";

@@ -181,12 +181,20 @@ public sealed class Transform
         return t;
     }
 
-    internal void DetachForDestroy()
+    internal void DetachForDestroy(bool unlink)
     {
-        if (parent != null) parent.children.Remove(this);
-        else gameObject.scene?.RemoveRoot(gameObject);
+        if (parent != null)
+        {
+            if (unlink) parent.children.Remove(this);
+        }
+        else
+        {
+            gameObject.scene?.RemoveRoot(gameObject);
+        }
         parent = null;
     }
+
+    internal void ClearChildrenForDestroy() => children.Clear();
 
     /// <summary>Shortcut for <c>gameObject.GetComponent&lt;T&gt;()</c>.</summary>
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();

@@ -80,19 +80,42 @@ public sealed class RenderRegistry
 
     public void Add(IWorldRenderable r)
     {
+        if (r is WorldRenderer w)
+        {
+            // The engine's own renderers keep their slot themselves: no map lookup per sprite.
+            if (w.registryIndex >= 0) return;
+            w.registryIndex = world.Count;
+            world.Add(r);
+            count++;
+            return;
+        }
         if (!worldIndex.TryAdd(r, world.Count)) return;
         world.Add(r);
+        count++;
     }
 
     public void Remove(IWorldRenderable r)
     {
-        if (!worldIndex.Remove(r, out var i)) return;
+        int i;
+        if (r is WorldRenderer w)
+        {
+            if (w.registryIndex < 0) return;
+            i = w.registryIndex;
+            w.registryIndex = -1;
+        }
+        else if (!worldIndex.Remove(r, out i))
+        {
+            return;
+        }
         world[i] = null;
         worldHoles++;
+        count--;
     }
 
+    private int count;
+
     /// <summary>Number of registered world renderers.</summary>
-    public int WorldCount => worldIndex.Count;
+    public int WorldCount => count;
 
     internal void CompactWorld()
     {
@@ -103,7 +126,8 @@ public sealed class RenderRegistry
             var r = world[i];
             if (r == null) continue;
             world[n] = r;
-            worldIndex[r] = n;
+            if (r is WorldRenderer w) w.registryIndex = n;
+            else worldIndex[r] = n;
             n++;
         }
         world.RemoveRange(n, world.Count - n);

@@ -15,6 +15,9 @@ public abstract class WorldRenderer : Component, IWorldRenderable, IColored
     /// <summary>Tint multiplied with the drawing.</summary>
     public Color color = Color.white;
 
+    // Slot in the host's renderer list while registered, else -1.
+    internal int registryIndex = -1;
+
     Color IColored.color { get => color; set => color = value; }
 
     int IWorldRenderable.SortingLayer => sortingLayer;

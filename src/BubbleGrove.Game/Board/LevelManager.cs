@@ -31,7 +31,7 @@ public sealed class LevelManager : Singleton<LevelManager>
     {
         get
         {
-            if (jsonTree == null && jsonText != null) jsonTree = JsonNode.Parse(jsonText);
+            if (jsonTree == null && jsonText != null) jsonTree = JsonNode.Parse(jsonText.AsSpan());
             return jsonTree;
         }
         set
@@ -42,7 +42,23 @@ public sealed class LevelManager : Singleton<LevelManager>
     }
 
     private JsonNode? jsonTree;
-    private string? jsonText;
+    private byte[]? jsonText;
+
+    /// <summary>Deletes every carriage return + line feed pair in place; a lone line feed stays.</summary>
+    internal static byte[] DropCrLf(byte[] text)
+    {
+        var n = 0;
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (text[i] == (byte)'\r' && i + 1 < text.Length && text[i + 1] == (byte)'\n')
+            {
+                i++;
+                continue;
+            }
+            text[n++] = text[i];
+        }
+        return n == text.Length ? text : text[..n];
+    }
     public int iBubbleCount, star1, star2, star3, R1, R2, R3, R4, G1, G2, G3, G4, G5, iLevelType, iLevelCount;
     public List<LevelObject> gemSpawnChance = new();
     public List<BUBBLEDATA> LTbubble = new(), LTsub = new(), Lqvsub = new(), LTDown = new(), LTbubbleBoss = new();
@@ -120,7 +136,7 @@ public sealed class LevelManager : Singleton<LevelManager>
         dm.bLevel3OpenPlay = false;
 
         var path = "Data/level/" + name;
-        string text;
+        byte[] utf8;
         if (!bwww)
         {
             if (bWwwDataFlag)
@@ -128,29 +144,31 @@ public sealed class LevelManager : Singleton<LevelManager>
                 LoadNetData(n);
                 return;
             }
-            var file = GameHost.Current.Content.LoadText(path);
+            var file = GameHost.Current.Content.LoadBytes(path);
             if (file == null)
             {
                 Fail(path, "the level file is missing");
                 return;
             }
-            text = file.Replace("\r\n", "", StringComparison.Ordinal);
+            utf8 = DropCrLf(file);
         }
         else
         {
             if (www_dJsonData == null) { Fail(path, "no level data was given"); return; }
-            text = www_dJsonData.ToJsonString();
+            utf8 = System.Text.Encoding.UTF8.GetBytes(www_dJsonData.ToJsonString());
         }
 
         try
         {
-            using var doc = JsonDocument.Parse(text);
+            // Editors may save a byte-order mark; it is not part of the JSON text.
+            if (utf8.AsSpan().StartsWith("\uFEFF"u8)) utf8 = utf8[3..];
+            using var doc = JsonDocument.Parse(utf8);
             ReadRecord(doc.RootElement, n, dm);
             if (bwww) dJsonData = www_dJsonData;
             else
             {
                 jsonTree = null;
-                jsonText = text;
+                jsonText = utf8;
             }
         }
         catch (JsonException e)
@@ -354,6 +372,7 @@ public sealed class LevelManager : Singleton<LevelManager>
     private static List<BUBBLEDATA> Cells(JsonElement a, string list)
     {
         var result = new List<BUBBLEDATA>(a.GetArrayLength());
+        var recent = new string?[8];
         var k = 0;
         foreach (var e in a.EnumerateArray())
         {
@@ -363,7 +382,7 @@ public sealed class LevelManager : Singleton<LevelManager>
             int x, y, s, i;
             try
             {
-                key = Text(CellMember(e, "key"), "key");
+                key = CellKey(CellMember(e, "key"), recent);
                 x = Decimal(CellMember(e, "x"), "x");
                 y = Decimal(CellMember(e, "y"), "y");
                 s = Decimal(CellMember(e, "s"), "s");
@@ -378,6 +397,20 @@ public sealed class LevelManager : Singleton<LevelManager>
             k++;
         }
         return result;
+    }
+
+    // Levels repeat a handful of keys over hundreds of cells: reuse the strings already read.
+    private static string CellKey(JsonElement n, string?[] recent)
+    {
+        if (n.ValueKind == JsonValueKind.String)
+        {
+            for (var j = 0; j < recent.Length && recent[j] != null; j++)
+                if (n.ValueEquals(recent[j])) return recent[j]!;
+        }
+        var key = Text(n, "key");
+        Array.Copy(recent, 0, recent, 1, recent.Length - 1);
+        recent[0] = key;
+        return key;
     }
 
     private static JsonElement CellMember(JsonElement o, string name) =>

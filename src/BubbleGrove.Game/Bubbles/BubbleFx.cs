@@ -17,7 +17,17 @@ public static class SortingLayers
 public static class BubbleFx
 {
     /// <summary>The board picture of a bubble-table "img" number.</summary>
-    public static Sprite? BubbleSprite(int img) => GameHost.Current.Content.LoadSprite("Img/bubble/" + img);
+    public static Sprite? BubbleSprite(int img)
+    {
+        var cache = spriteCache.Value ??= new Sprite?[256];
+        if ((uint)img < (uint)cache.Length && cache[img] is { } hit) return hit;
+        var sprite = GameHost.Current.Content.LoadSprite("Img/bubble/" + img);
+        if ((uint)img < (uint)cache.Length) cache[img] = sprite;
+        return sprite;
+    }
+
+    // Board pictures by number, so filling a board does not build a path per bubble.
+    private static readonly HostSlot<Sprite?[]?> spriteCache = new(null);
 
     /// <summary>Creates an overlay or effect from a template under a parent at a local position.</summary>
     public static GameObject Create(string template, Transform? parent, Vector3 localPosition, float lifetime = 0)

@@ -58,7 +58,22 @@ public sealed class BubbleObj : Component
     public SpriteRenderer? Picture => picture;
 
     /// <summary>The bubble's kind codes from the bubble table.</summary>
-    public BubbleKind Kind => BubbleKinds.Instance.Get(mBubbleData.key);
+    public BubbleKind Kind
+    {
+        get
+        {
+            // Cached per key: the table does not change during a level, the key does.
+            if (cachedKind == null || !ReferenceEquals(kindKey, mBubbleData.key))
+            {
+                cachedKind = BubbleKinds.Instance.Get(mBubbleData.key);
+                kindKey = mBubbleData.key;
+            }
+            return cachedKind;
+        }
+    }
+
+    private BubbleKind? cachedKind;
+    private string? kindKey;
 
     /// <summary>Makes the picture child; called by the board when it creates the object.</summary>
     internal void BuildLook()

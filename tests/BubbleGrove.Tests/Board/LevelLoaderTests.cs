@@ -146,3 +146,26 @@ public class LevelLoaderTests
         Assert.False(board.initReady);
     }
 }
+
+public class LevelTextTests
+{
+    [Theory]
+    [InlineData("a\r\nb", "ab")]
+    [InlineData("a\nb\r", "a\nb\r")]
+    [InlineData("\r\r\n\n", "\r\n")]
+    [InlineData("", "")]
+    public void Only_carriage_return_line_feed_pairs_are_deleted(string text, string expected) =>
+        Assert.Equal(expected, System.Text.Encoding.UTF8.GetString(LevelManager.DropCrLf(System.Text.Encoding.UTF8.GetBytes(text))));
+
+    [Fact]
+    public void A_file_saved_with_a_byte_order_mark_loads()
+    {
+        using var w = new BoardWorld();
+        w.WriteLevel(2, "\uFEFF" + BoardWorld.Level("A:0:0"));
+        var lm = LevelManager.Instance;
+        lm.iNowSelectLevelIndex = 2;
+        lm.LoadLevelData(-1);
+        Assert.True(lm.bLoadOver, lm.LastLoadError);
+        Assert.Equal(20, lm.dJsonData!["BallNumber"]!.GetValue<int>());
+    }
+}
