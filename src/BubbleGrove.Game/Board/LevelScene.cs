@@ -10,7 +10,7 @@ namespace BubbleGrove.Game.Board;
 /// Builds the level scene: camera, backdrop, the board's containers, the shooter assembly with
 /// its queue points and swap control, the board object and the scroll controller.
 /// </summary>
-public static class LevelScene
+public static partial class LevelScene
 {
     /// <summary>Where the shooter assembly waits below the screen before it slides in.</summary>
     public const float ShooterStartY = -3.5f;
@@ -80,6 +80,14 @@ public static class LevelScene
         spawner.ready1 = points[0];
         spawner.ready2 = points[1];
         spawner.ready3 = points[2];
+        AddShooterParts(camGo, board, spawner);
+        AddRemovalParts(camGo, board, spawner);
         return spawner;
     }
+
+    /// <summary>The aim line's dots and tip and any other objects of the shooter (its own file).</summary>
+    static partial void AddShooterParts(GameObject camera, GameObject board, BubbleSpawner spawner);
+
+    /// <summary>The removal step, falling bubbles, buckets and score display (their own files).</summary>
+    static partial void AddRemovalParts(GameObject camera, GameObject board, BubbleSpawner spawner);
 }

@@ -10,7 +10,7 @@ namespace BubbleGrove.Game.Bubbles;
 /// One bubble: on the board, in the shooter or in flight. Holds its cell record and kind, shows
 /// its picture and overlays, and changes kind when mirrors, dye, boosters or the shooter ask.
 /// </summary>
-public sealed class BubbleObj : Component
+public sealed partial class BubbleObj : Component
 {
     public BUBBLEDATA mBubbleData;
     public int mType;
