@@ -16,7 +16,10 @@ public sealed class DrawLine : Component
     public const int DefaultDots = 30;
 
     /// <summary>Dot size on screen (world units) for a colour and for any other bubble.</summary>
-    public const float DotSize = 0.26f, OtherDotSize = 0.18f;
+    public const float DotSize = 0.3f, OtherDotSize = 0.2f;
+
+    /// <summary>Dots keep this far from the loaded bubble's and the tip's centre.</summary>
+    public const float ClearOfBubble = 0.34f;
 
     /// <summary>Dot tints of the colours 1 to 5 (red, yellow, green, blue, purple).</summary>
     public static readonly Color[] DotColours =
@@ -168,7 +171,11 @@ public sealed class DrawLine : Component
         var path = tracer.Trace(origin, direction, countPoint, board.useyanchangxian ? float.PositiveInfinity : ShotTrace.ShortLimit);
         oldmovepos = path.oldmovepos;
 
-        // Dots every fifth step up to the step before the end, shifted by the march offset.
+        var lands = path.Lands && !arrow;
+        var tipAt = lands ? board.GetSquare(path.row, path.col).transform.position : Vector3.Zero;
+
+        // Dots every fifth step up to the step before the end, shifted by the march offset; none
+        // drawn over the loaded bubble or inside the tip's ring.
         var stepsShown = path.Steps < countPoint ? path.Steps : countPoint;
         var lastDot = path.Steps < countPoint ? (path.Steps == 0 ? 0 : (path.Steps - 1) / 5) : int.MaxValue;
         var shown = 0;
@@ -184,6 +191,12 @@ public sealed class DrawLine : Component
             }
             var p = origin + direction / 10f * (k + 1) + direction / 100f * index;
             var q = ShotTrace.Mirror(p);
+            if (Vector2.Distance(new Vector2(q.X, q.Y), new Vector2(origin.X, origin.Y)) < ClearOfBubble
+                || (lands && Vector2.Distance(new Vector2(q.X, q.Y), new Vector2(tipAt.X, tipAt.Y)) < ClearOfBubble))
+            {
+                dot.SetActive(false);
+                continue;
+            }
             dot.transform.position = new Vector3(q.X, q.Y, origin.Z);
             dot.SetActive(true);
             shown++;
@@ -191,9 +204,9 @@ public sealed class DrawLine : Component
         ShownDots = shown;
 
         // The arrow flies through what it meets: it has no landing cell to mark.
-        if (path.Lands && !arrow)
+        if (lands)
         {
-            var m = board.GetSquare(path.row, path.col).transform.position;
+            var m = tipAt;
             endpos = path._row >= 0 ? board.GetSquare(path._row, path._col).transform.position : m;
             if (tipPoint != null)
             {
