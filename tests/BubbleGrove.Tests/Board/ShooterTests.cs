@@ -11,7 +11,7 @@ namespace BubbleGrove.Tests.Board;
 public class ShooterTests
 {
     /// <summary>The test table plus a fragile kind "F".</summary>
-    private const string Table = BoardWorld.BubbleTable + "F,7,1,3,0,0,0,\n";
+    private const string Table = BoardWorld.BubbleTable + "F,7,1,3,0,0,0,\nJZ,12,15,14,0,0,0,\n";
 
     private static BoardWorld World(string cells, out BubbleSpawner board, int level = 1)
     {
@@ -176,6 +176,23 @@ public class ShooterTests
         Assert.Equal((4, 5), (shot.mBubbleData.row, shot.mBubbleData.col));
         Assert.Contains(f1, rb.burstInFlight);
         Assert.Contains(f2, rb.burstInFlight);
+    }
+
+    [Fact]
+    public void The_magic_arrow_flies_through_the_bubbles_it_meets_and_bursts_them()
+    {
+        using var w = World(BoardWorld.Rows(5), out var board);
+        var loaded = board.ready_1!.GetComponent<BubbleObj>()!;
+        loaded.ChangeTo("JZ", false);
+        var from = board.ready_1!.transform.position;
+        var shot = Shoot(w, board, Click(new Vector3(from.X, from.Y + 5, from.Z)));
+        var rb = shot.GetComponent<ReadyBubble>()!;
+        // Rows 5 to 0 lie in its way; it stops at the first bubble it meets in the top rows.
+        Assert.InRange(rb._row, 0, 1);
+        Assert.Contains(w.At(board, 5, 5)!, rb.burstInFlight);
+        Assert.Contains(w.At(board, 2, 5)!, rb.burstInFlight);
+        Assert.All(rb.burstInFlight, b => Assert.True(b.isRemoveByJian));
+        Assert.Same(board.BallParent, shot.transform.Parent);
     }
 
     [Theory]
