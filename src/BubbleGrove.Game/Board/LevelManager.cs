@@ -314,6 +314,15 @@ public sealed class LevelManager : Singleton<LevelManager>
     /// <summary>False once the level is won, otherwise true while shots are left.</summary>
     public bool CheckBubble() => !Level.PassLevel.bWin && iBubbleCount > 0;
 
+    /// <summary>Counts one fired shot: one shot less, and one more used while the level is still being played.</summary>
+    /// <remarks>The low-shots hint and the first-shot analytics event belong to screens that do not exist yet.</remarks>
+    public void CutBubble()
+    {
+        iBubbleCount--;
+        HudHooks.ShowBubbleCount?.Invoke();
+        if (!Level.PassLevel.bWin) RBubbleSum++;
+    }
+
     /// <summary>True when bucket <paramref name="iGangID"/> (1 to 5) is a power bucket in this level.</summary>
     public bool GetGangSkill(int iGangID) => iGangID switch
     {

@@ -1,31 +1,380 @@
+using System.Collections;
 using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.Rendering;
+using BubbleGrove.Engine.Timing;
+using BubbleGrove.Game.Audio;
+using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Level;
 
 namespace BubbleGrove.Game.Board;
 
 /// <summary>
-/// The shooter component of the loaded bubble. It reads the finger while enabled; a release
-/// on the swap control swaps the queue.
+/// The shooter component of the loaded bubble: keeps the aim while the finger is down, fires on
+/// release (the whole path is traced then and the landing cell chosen), flies the bubble along
+/// that path one physics step at a time and settles it into the grid.
 /// </summary>
 public sealed class ReadyBubble : Component
 {
     /// <summary>Name of the swap control object under the shooter assembly.</summary>
     public const string SwapControlName = "ChangeBubbleBtn";
 
+    /// <summary>Distance at which the flying bubble touches a board bubble.</summary>
+    public const float Touch = 0.64f;
+
+    private const int Attr_Fragile = 3, Attr_Arrow = 14, Attr_MagicElf = 15;
+
+    private static readonly HostSlot<bool> bjljianSlot = new(true);
+
+    /// <summary>True until the magic arrow's first contact with the boss in a flight.</summary>
+    public static bool bjljian { get => bjljianSlot.Value; set => bjljianSlot.Value = value; }
+
+    public float m_speed = 1;
+    public bool move, stopBall;
+    public Vector3 direction;
+    public Vector2 starpos1 = new(-1, -1), starpos = new(-1, -1), endpos = new(-1, -1);
+    public Vector3 moveto = new(-1, -1, 0), moveEndPos;
+    public Vector3 nowPos, oldPos, targetDirection;
+    public bool isQuick, isReady;
+    public GameObject? moveObj;
+    public bool isMoveEnd, canMove, isDownAnim, isReadyAnim;
+    public int row, col, _row, _col, mrow;
+    public Vector3 oldmovepos;
+    public Vector2 oldmovepos2;
+
+    /// <summary>Board bubbles this shot burst on its way (fragile ones, or all of them for the arrow).</summary>
+    internal readonly List<BubbleObj> burstInFlight = new();
+
+    private bool disposed;
+
     /// <summary>True once this bubble is the loaded one.</summary>
-    public bool IsLoaded { get; private set; }
+    public bool IsLoaded => isReady;
 
-    /// <summary>Marks the bubble loaded.</summary>
-    public void Ready() => IsLoaded = true;
+    /// <summary>Marks the bubble as the loaded one.</summary>
+    public void Ready() => isReady = true;
 
-    protected override void OnDisable() => IsLoaded = false;
+    protected override void Start()
+    {
+        m_speed = 20;
+        moveObj ??= GameObject.Find("movepos");
+    }
+
+    protected override void OnDisable() => isReady = false;
+
+    private BubbleObj? Bubble => gameObject.GetComponent<BubbleObj>();
+
+    private static bool PanelBlocks() => FindPath.bpath || FindPath.bpath2;
 
     protected override void Update()
     {
-        if (!Input.GetMouseButtonUp(0)) return;
+        if (PanelBlocks()) return;
+        var released = Input.GetMouseButtonUp(0);
+        if (released && !move) direction = AimDirection();
         var board = BubbleSpawner.Instance;
+        if (GameUI.action is { } hud && (hud.CheckOpenUI() || hud.bUseSkill)) return;
+        if (!PassLevel.bGameStart || board == null || board.gameMove) return;
+        if (RemoveController.Instance is { bBoss3Change: true }) return;
+        if (Input.GetMouseButton(0) && !move) direction = AimDirection();
         var scroll = MapMoveSpawner.Instance;
-        if (board == null || board.ready_1 != gameObject || board.isReadyMove || board.gameMove) return;
-        if (scroll != null && !scroll.isMoveEnd) return;
-        if (scroll?.TouchChecker(Input.mousePosition)?.name == SwapControlName) board.ChangeBubble();
+        if (scroll != null && scroll.isQuick) isQuick = true;
+
+        if (!stopBall && LevelManager.Instance.CheckBubble() && released && !move) TryFire(board, scroll);
+
+        if (move && checkCollision()) disposeBubble();
     }
+
+    private void TryFire(BubbleSpawner board, MapMoveSpawner? scroll)
+    {
+        if (board.RemoveParent.childCount > 0 || board.isReadyMove || (scroll != null && !scroll.isMoveEnd)) return;
+        if (isQuick)
+        {
+            isQuick = false;
+            if (scroll != null) scroll.isQuick = false;
+        }
+        if (TouchChecker(Input.mousePosition)?.name == SwapControlName)
+        {
+            board.ChangeBubble();
+            return;
+        }
+        if (GameGuide.Instance is { isCanShoot: false }) return;
+        if (moveObj != null) moveObj.transform.position = transform.position;
+        direction = AimDirection();
+        if (!CanFireAlong(direction)) return;
+
+        move = true;
+        if (moveObj != null) moveObj.transform.position += direction * Time.deltaTime * m_speed;
+        mrow = LowestRow(board);
+        if (!CheckCollisionRowAndCol())
+        {
+            // No cell for this path (it cannot rise): the bubble stays loaded.
+            move = false;
+            return;
+        }
+        var b = Bubble;
+        var attributes = b?.Kind.attributes ?? 0;
+        if (attributes == Attr_Arrow)
+        {
+            GameAudio.PlaySound("skill_super_3");
+            var cam = Camera.main;
+            if (b != null && cam != null)
+            {
+                var s = cam.WorldToScreenPoint(transform.position);
+                var m = Input.mousePosition;
+                var angle = MathF.Atan2(m.Y - s.Y, m.X - s.X) - MathF.Atan2(s.Y, s.X);
+                b.addfx_mofajian_remove(angle * 180f / MathF.PI);
+                b.DelG_fx_mofa_light();
+            }
+        }
+        else if (attributes == Attr_MagicElf) b?.DelG_fx_mofa_light();
+
+        if (b == null || !LoadedByIce(b) || board.skillBingCount == 3) LevelManager.Instance.CutBubble();
+        PassLevel.action?.BubbleFire();
+        GameGuide.Instance?.shootBubble();
+        GameAudio.PlaySound("b_shoot");
+    }
+
+    /// <summary>The fire test on the aim: high enough above the horizontal, time running, touch below the top strip.</summary>
+    private static bool CanFireAlong(Vector3 dir) =>
+        dir.Y >= 0.3f && Time.timeScale > 0 && Input.mousePosition.Y <= 0.95f * Camera.DesignHeight;
+
+    /// <summary>An ice-booster shot: its ice mark and at most two of the four power marks.</summary>
+    private static bool LoadedByIce(BubbleObj b)
+    {
+        var marks = (b.skillhuo ? 1 : 0) + (b.skillmu ? 1 : 0) + (b.skilldian ? 1 : 0) + (b.skillbing ? 1 : 0);
+        return b.skillbing && marks <= 2;
+    }
+
+    private static int LowestRow(BubbleSpawner board)
+    {
+        var low = 0;
+        var container = board.BallParent;
+        for (var k = 0; k < container.childCount; k++)
+            if (container.GetChild(k).gameObject.GetComponent<BubbleObj>() is { } b && b.mBubbleData.row > low) low = b.mBubbleData.row;
+        return low;
+    }
+
+    /// <summary>
+    /// The aim from the bubble towards the touch point: the bubble's screen point carries its
+    /// distance from the camera as depth, the touch point none; the normalised difference with
+    /// the depth dropped is shorter the nearer the touch is to the bubble.
+    /// </summary>
+    public Vector3 AimDirection() => AimFrom(transform.position, Input.mousePosition);
+
+    /// <summary>The aim direction from a world point towards a touch point (design pixels, y up).</summary>
+    public static Vector3 AimFrom(Vector3 world, Vector3 touch)
+    {
+        var cam = Camera.main;
+        if (cam == null) return Vector3.Zero;
+        var s = cam.WorldToScreenPoint(world);
+        var d = new Vector3(touch.X, touch.Y, 0) - s;
+        if (d == Vector3.Zero) return Vector3.Zero;
+        d = Vector3.Normalize(d);
+        d.Z = 0;
+        return d;
+    }
+
+    /// <summary>The object under the touch point, or null.</summary>
+    public GameObject? TouchChecker(Vector3 mouseposition)
+    {
+        var ui = Engine.UI.UiEventSystem.ObjectUnderPointer;
+        if (ui != null) return ui;
+        var cam = Camera.main;
+        if (cam == null) return null;
+        var world = cam.ScreenToWorldPoint(mouseposition);
+        return Engine.Physics.Physics2D.OverlapPoint(new Vector2(world.X, world.Y))?.gameObject;
+    }
+
+    /// <summary>Traces the path, chooses the cells and starts the flight; false when the path finds no cell.</summary>
+    public bool CheckCollisionRowAndCol()
+    {
+        var board = BubbleSpawner.Instance;
+        if (board == null) return false;
+        var p = transform.position;
+        endpos = new Vector2(p.X, p.Y);
+        var trace = board.Tracer;
+        trace.Load(board);
+        var arrow = Bubble?.Kind.attributes == Attr_Arrow;
+        var path = trace.Trace(p, direction, arrow: arrow, mrow: mrow);
+        if (!path.Lands) return false;
+        row = path.row;
+        col = path.col;
+        _row = path._row;
+        _col = path._col;
+        oldmovepos = path.oldmovepos;
+        if (_row >= 0) endpos = board.GetSquare(_row, _col).transform.position.AsVector2();
+        StartCoroutine(StartFlight());
+        return true;
+    }
+
+    private IEnumerator StartFlight()
+    {
+        nowPos = oldPos = transform.position;
+        endpos = new Vector2(nowPos.X, nowPos.Y);
+        targetDirection = direction;
+        burstInFlight.Clear();
+        yield return Wait.Seconds(0.01f);
+        isMoveEnd = false;
+        canMove = true;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (isMoveEnd)
+        {
+            bjljian = true;
+            return;
+        }
+        if (!canMove) return;
+        var board = BubbleSpawner.Instance;
+        if (board == null) return;
+        oldPos = nowPos;
+        nowPos += targetDirection / 2.5f;
+        var q = ShotTrace.Mirror(nowPos);
+        starpos = endpos;
+        endpos = new Vector2(q.X, q.Y);
+        if (_row == -1)
+        {
+            if (q.Y > board.GetSquare(0, 0).transform.position.Y) isMoveEnd = true;
+            else transform.position = new Vector3(q.X, q.Y, -20);
+        }
+        else
+        {
+            var m = board.GetSquare(_row, _col).transform.position;
+            if (Vector2.Distance(m.AsVector2(), q.AsVector2()) <= Touch)
+            {
+                // Back up to the step before and creep forward to where it first touches.
+                var r = ShotTrace.Mirror(oldPos);
+                for (var i = 0; i <= 40 && Vector2.Distance(m.AsVector2(), r.AsVector2()) > Touch; i++)
+                {
+                    oldPos += targetDirection / 100f;
+                    r = ShotTrace.Mirror(oldPos);
+                }
+                transform.position = new Vector3(r.X, r.Y, -20);
+                isMoveEnd = true;
+            }
+            else transform.position = new Vector3(q.X, q.Y, -20);
+        }
+        TouchOnTheWay(board, q);
+    }
+
+    private void TouchOnTheWay(BubbleSpawner board, Vector3 q)
+    {
+        var arrow = Bubble?.Kind.attributes == Attr_Arrow;
+        var container = board.BallParent;
+        List<BubbleObj>? touched = null;
+        for (var k = 0; k < container.childCount; k++)
+        {
+            var go = container.GetChild(k).gameObject;
+            if (go == gameObject || go.IsDestroyed) continue;
+            var b = go.GetComponent<BubbleObj>();
+            if (b == null || b.isRemove || burstInFlight.Contains(b)) continue;
+            var p = go.transform.position;
+            if (Vector2.Distance(new Vector2(p.X, p.Y), q.AsVector2()) >= Touch) continue;
+            if (arrow || b.Kind.attributes == Attr_Fragile) (touched ??= new()).Add(b);
+        }
+        if (touched == null) return;
+        // Bursting moves bubbles out of the container: collect first, then burst.
+        foreach (var b in touched)
+        {
+            burstInFlight.Add(b);
+            if (!arrow)
+            {
+                b.RemoveBubble(false, 0, false, true);
+                continue;
+            }
+            if (b.mBubbleData.key == "HBoss")
+            {
+                var first = bjljian;
+                bjljian = false;
+                b.RemoveBubble(false, 0, first, true);
+                continue;
+            }
+            var combo = BubbleSpawner.Combo;
+            var f = combo < 5 ? 1f : combo < 10 ? 1.5f : 2f;
+            var mark = b.isAddScore;
+            b.isAddScore = true;
+            b.AddScore((int)(250 * f));
+            b.isAddScore = mark;
+            b.isRemoveByJian = true;
+            b.RemoveBubble(false, 0, false, true);
+        }
+    }
+
+    /// <summary>True once the flight is over.</summary>
+    public bool checkCollision() => isMoveEnd;
+
+    /// <summary>Settles the bubble into the grid and hands it to the removal step (once).</summary>
+    public bool disposeBubble()
+    {
+        if (disposed) return true;
+        disposed = true;
+        var board = BubbleSpawner.Instance;
+        var b = Bubble;
+        if (board == null || b == null) return true;
+        transform.SetParent(board.BallParent, true);
+        var attributes = b.Kind.attributes;
+        if (attributes == Attr_Arrow)
+        {
+            enabled = false;
+            RemoveController.Instance?.CheckRemove(gameObject, "");
+            b.RemoveBubble(false, 0, false, true);
+            board.createReadyBubble();
+            return true;
+        }
+
+        var mkey = attributes == Attr_MagicElf ? MagicElfColour(board) : "";
+        var e = ShotTrace.Mirror(oldPos + direction / 3f);
+        enabled = false;
+        b.SetBubble(row, col);
+        var data = b.mBubbleData;
+        board.HitAnim(gameObject, data, e, mkey);
+        if (!(LoadedByIce(b) && board.skillBingCount is 1 or 2 or 3)) board.createReadyBubble();
+        return true;
+    }
+
+    /// <summary>The plain colour the magic elf takes from where it landed.</summary>
+    private string MagicElfColour(BubbleSpawner board)
+    {
+        int r = _row, c = _col;
+        if (r == -1)
+        {
+            var best = float.MaxValue;
+            var me = transform.position.AsVector2();
+            foreach (var other in board.BoardBubbles())
+            {
+                if (other.gameObject == gameObject || other.mBubbleData.row == -1) continue;
+                var d = Vector2.Distance(other.transform.position.AsVector2(), me);
+                if (d < best)
+                {
+                    best = d;
+                    r = other.mBubbleData.row;
+                    c = other.mBubbleData.col;
+                }
+            }
+            if (r == -1) return "";
+        }
+        var key = KeyAt(board, r, c);
+        if (key.Length > 0 && BubbleKinds.Instance.Find(key)?.type is >= 1 and <= 5) return key;
+        key = "";
+        foreach (var cell in BubbleSpawner.GetAround(row, col))
+        {
+            var k = KeyAt(board, (int)cell.X, (int)cell.Y);
+            if (k.Length > 0 && BubbleKinds.Instance.Find(k)?.type is >= 1 and <= 5) key = k;
+        }
+        if (key.Length > 0) return key;
+        var container = board.BallParent;
+        for (var k = 0; k < container.childCount; k++)
+        {
+            if (container.GetChild(k).gameObject.GetComponent<BubbleObj>() is not { } o || o.gameObject == gameObject) continue;
+            if (o.mBubbleData.row > mrow - 11 && o.mType is >= 1 and <= 5) key = o.mBubbleData.key;
+        }
+        return key;
+    }
+
+    private static string KeyAt(BubbleSpawner board, int r, int c) =>
+        BubbleSpawner.IsValidPos(r, c) && board.BubbleArray[r, c] is { IsDestroyed: false } go && go.GetComponent<BubbleObj>() is { } b ? b.mBubbleData.key : "";
+}
+
+internal static class VectorXY
+{
+    public static Vector2 AsVector2(this Vector3 v) => new(v.X, v.Y);
 }

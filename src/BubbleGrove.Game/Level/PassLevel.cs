@@ -18,6 +18,12 @@ public sealed class PassLevel : Component
     /// <summary>Set once the level's start notice has closed and play has begun.</summary>
     public static bool bGameStart { get => gameStart.Value; set => gameStart.Value = value; }
 
+    /// <summary>Layer of the copies that show shots won or lost; the after-shot poll waits while it has any.</summary>
+    public Transform? AddAndCutObj;
+
+    /// <summary>A character reaction has played for the current shot.</summary>
+    public bool bThisOnePlayAni;
+
     protected override void Awake()
     {
         action = this;
@@ -28,4 +34,13 @@ public sealed class PassLevel : Component
     {
         if (action == this) action = null;
     }
+
+    /// <summary>The shooter has fired.</summary>
+    public void BubbleFire() => bThisOnePlayAni = false;
+
+    /// <summary>The aim became valid (the level flow takes no action).</summary>
+    public void BubbleReady() { }
+
+    /// <summary>The aim stopped being valid or the finger was lifted (the level flow takes no action).</summary>
+    public void CancelFireBubble() { }
 }

@@ -1,0 +1,74 @@
+using System.Numerics;
+using System.Text;
+using BenchmarkDotNet.Attributes;
+using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Data;
+
+namespace BubbleGrove.Bench;
+
+/// <summary>
+/// The work of one shot at release on the densest board (rows 0 to 148 full, 1,565 bubbles, the last row left free to land in):
+/// the snapshot of the board's bubbles, the traced path and the choice of the landing cell.
+/// </summary>
+[MemoryDiagnoser]
+public class ShotBench
+{
+    private string root = "";
+    private HeadlessHost host = null!;
+    private BubbleSpawner board = null!;
+    private Vector3 start;
+
+    /// <summary>Straight up, a little to the right, and a bank shot off the left wall.</summary>
+    [Params(0f, 0.3f, -0.8f)]
+    public float Aim;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        root = Path.Combine(Path.GetTempPath(), "bubble-grove-bench", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "Data", "level"));
+        File.WriteAllText(Path.Combine(root, "Data", "Bubble.txt"),
+            "bench kinds\nkey,type,img,attributes,belf,shape,down,\nA,1,1,0,0,0,0,\nB,2,2,0,0,0,0,\nC,3,3,0,0,0,0,\nD,4,4,0,0,0,0,\nE,5,5,0,0,0,0,\n");
+        var cells = new List<string>();
+        var keys = new[] { "A", "B", "C", "D", "E" };
+        for (var r = 0; r < 149; r++)
+            for (var c = 0; c < 11 - (r % 2); c++) cells.Add($"{{\"key\":\"{keys[(r * 7 + c * 3) % keys.Length]}\",\"x\":{r},\"y\":{c},\"s\":0,\"i\":0}}");
+        var json = new StringBuilder()
+            .Append("{\"BallNumber\":40,\"Star\":{\"star1\":1000,\"star2\":2000,\"star3\":3000},")
+            .Append("\"ReadyBubble\":{\"R1\":0,\"R2\":0,\"R3\":0,\"R4\":0},\"Gang\":{\"Gang1\":0,\"Gang2\":0,\"Gang3\":0,\"Gang4\":0,\"Gang5\":0},")
+            .Append("\"LevelType\":{\"Type\":1,\"Number\":3},\"ObjChance\":[{\"Key\":\"A\",\"P\":30},{\"Key\":\"B\",\"P\":30}],")
+            .Append("\"bubble\":[").Append(string.Join(",", cells)).Append("],\"sub\":[],\"qvsub\":[],\"down\":[]}");
+        File.WriteAllText(Path.Combine(root, "Data", "level", "Level_1.json"), json.ToString());
+        host = new HeadlessHost(contentRoot: root);
+        DataManager.Instance.dBubble = DataManager.Instance.LoadData("Data/", "Bubble", false, "");
+        host.Scenes.Register("GameScene", _ => LevelScene.Build());
+        LevelManager.Instance.iNowSelectLevelIndex = 1;
+        host.Scenes.LoadSceneNow("GameScene");
+        board = BubbleSpawner.Instance!;
+        if (!board.BuildBoard()) throw new InvalidOperationException(board.LoadError);
+        // Where the loaded bubble sits once the camera rests at the lowest row.
+        var low = board.GetSquare(148, 0).transform.position.Y;
+        start = new Vector3(0, low - MapMoveSpawner.LowOffset - 4.72f - 0.4f, -20);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        host.Dispose();
+        Directory.Delete(root, recursive: true);
+    }
+
+    /// <summary>Snapshot, trace and landing cell of one shot.</summary>
+    [Benchmark]
+    public int TraceAndSnap()
+    {
+        host.MakeCurrent();
+        var dir = Vector3.Normalize(new Vector3(Aim, 1, 0)) * 0.99f;
+        var tracer = board.Tracer;
+        tracer.Load(board);
+        var path = tracer.Trace(start, dir);
+        if (!path.Lands) throw new InvalidOperationException("the shot found no cell");
+        return path.row * 11 + path.col;
+    }
+}

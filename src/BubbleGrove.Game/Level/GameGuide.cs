@@ -1,0 +1,25 @@
+using BubbleGrove.Engine.Core;
+
+namespace BubbleGrove.Game.Level;
+
+/// <summary>The in-level tutorial; only the shooting gate and the shot hook exist so far.</summary>
+public sealed class GameGuide : Component
+{
+    private static readonly SceneSlot<GameGuide> instance = new();
+
+    /// <summary>The tutorial of the running level scene, or null.</summary>
+    public static GameGuide? Instance { get => instance.Value; private set => instance.Value = value; }
+
+    /// <summary>Shooting is allowed; the shooter does not fire while it is false.</summary>
+    public bool isCanShoot = true;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>A bubble was fired; the level scripts that advance on it are not written yet.</summary>
+    public void shootBubble() { }
+}
