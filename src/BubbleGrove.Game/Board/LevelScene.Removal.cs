@@ -70,8 +70,8 @@ public static partial class LevelScene
 
         var holder = new GameObject("maskObj", go.transform);
         holder.transform.localPosition = new Vector3(0, 0.68f, 0.5f);
-        Shape(holder.transform, "gaugeFrame", new Vector3(0, 0, 0), new Vector2(0.32f, 0.76f), 0.16f, Color.FromBytes(40, 30, 24, 235), 6);
-        Shape(holder.transform, "gaugeBack", new Vector3(0, 0, -0.05f), new Vector2(0.22f, 0.66f), 0.11f, Color.FromBytes(20, 20, 26, 255), 7);
+        Shape(holder.transform, "gaugeFrame", new Vector3(0, 0, 0), new Vector2(0.32f, 0.76f), 0.16f, Color.FromBytes(250, 235, 200, 230), 6);
+        Shape(holder.transform, "gaugeBack", new Vector3(0, 0, -0.05f), new Vector2(0.22f, 0.66f), 0.11f, Mix(tint, 0.3f), 7);
         var fill = Shape(holder.transform, "gaugeFill", new Vector3(0, -0.33f, -0.1f), new Vector2(0.2f, 0), 0.1f, Mix(tint, 1.25f), 8);
         var mask = new GameObject("mask", holder.transform);
         mask.transform.localPosition = new Vector3(0, 0, 1);

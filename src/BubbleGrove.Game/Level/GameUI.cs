@@ -89,7 +89,7 @@ public sealed class GameUI : Component
         var t = pop.AddComponent<TextRenderer>();
         t.text = amount.ToString(CultureInfo.InvariantCulture);
         t.font = Engine.UI.Text.DefaultBoldFont;
-        t.fontSize = amount >= 100 ? 30 : 24;
+        t.fontSize = isMuTong ? 26 : amount >= 100 ? 30 : 24;
         t.color = isMuTong ? Color.FromBytes(255, 236, 120) : Color.FromBytes(255, 255, 255);
         t.outlineColor = Color.FromBytes(90, 40, 10);
         t.outlineWidth = 2.5f;
@@ -102,8 +102,10 @@ public sealed class GameUI : Component
             .Append(tr.ScaleTo(new Vector3(1.25f, 0.85f, 1), 0.1f).SetEase(Ease.OutSine))
             .Append(tr.ScaleTo(new Vector3(0.9f, 1.15f, 1), 0.08f))
             .Append(tr.ScaleTo(1f, 0.06f));
-        tr.MoveYTo(at.Y + 0.5f, 1f).SetDelay(0.15f).SetEase(Ease.OutSine);
-        t.FadeTo(0, 1f).SetDelay(0.4f);
+        // Bucket numbers rise clear of the buckets so a shower of entries stays readable.
+        if (isMuTong) tr.MoveYTo(at.Y + 1.6f, 1f).SetDelay(0.05f).SetEase(Ease.OutSine);
+        else tr.MoveYTo(at.Y + 0.5f, 1f).SetDelay(0.15f).SetEase(Ease.OutSine);
+        t.FadeTo(0, isMuTong ? 0.6f : 1f).SetDelay(isMuTong ? 0.5f : 0.4f);
         GameObject.Destroy(pop, 1.5f);
     }
 
