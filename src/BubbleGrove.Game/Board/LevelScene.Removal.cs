@@ -44,6 +44,14 @@ public static partial class LevelScene
         buckets.transform.localPosition = new Vector3(0, bottom, 100);
         for (var i = 1; i <= 5; i++) MakeBucket(buckets.transform, i, -width / 2 + step * (i - 0.5f), step);
         for (var k = 0; k <= 5; k++) MakeDivider(buckets.transform, -width / 2 + step * k);
+        // Side walls up the screen edges keep bubbles falling near the sides inside the outer buckets.
+        foreach (var side in new[] { -1, 1 })
+        {
+            var wall = new GameObject("wall", buckets.transform);
+            wall.transform.localPosition = new Vector3(side * (width / 2 + 0.25f), cam.orthographicSize, 0);
+            wall.layer = BubbleFall.RimLayer;
+            wall.AddComponent<BoxCollider2D>().size = new Vector2(0.5f, 2 * cam.orthographicSize);
+        }
     }
 
     private static MuTong MakeBucket(Transform parent, int index, float x, float step)

@@ -11,7 +11,7 @@ namespace BubbleGrove.Tests.Bubbles;
 internal static class Shots
 {
     /// <summary>The test table plus a fragile kind, a kind that bursts when cut loose and the ice power.</summary>
-    public const string Table = BoardWorld.BubbleTable + "F3,12,2,3,0,0,0,\nAD,1,1,0,0,0,1,\nN,24,42,12,0,0,0,\n";
+    public const string Table = BoardWorld.BubbleTable + "F3,12,2,3,0,0,0,\nAD,13,15,0,0,0,1,\nN,24,42,12,0,0,0,\n";
 
     /// <summary>The board's key for a plain level key: the board rotates the five colours at start.</summary>
     public static string Plain(BubbleSpawner board, string key) =>
@@ -42,6 +42,7 @@ internal static class Shots
     public static void Settle(BoardWorld w, BubbleSpawner board, double timeout = 10)
     {
         var rc = RemoveController.Instance!;
-        Assert.True(w.Host.RunUntil(() => board.RemoveParent.childCount == 0 && board.FallParent.childCount == 0 && !rc.isFallBubbleCheck && !rc.isFallBubble, timeout), "the board never settled");
+        Assert.True(w.Host.RunUntil(() => board.RemoveParent.childCount == 0 && board.FallParent.childCount == 0 && !rc.isFallBubbleCheck && !rc.isFallBubble, timeout),
+            "the board never settled: " + string.Join(" ", board.FallParent.Children.Select(t => $"({t.position.X:0.00},{t.position.Y:0.00})")) + $" remove={board.RemoveParent.childCount} check={rc.isFallBubbleCheck} fall={rc.isFallBubble}");
     }
 }
