@@ -23,33 +23,57 @@ public sealed partial class RemoveController
         }
     }
 
+    private const int Rows = BubbleSpawner.rows, Cols = BubbleSpawner.cols;
+
+    // Per-walk copies of the grid: the bubble in each cell (null when empty) and a held mark.
+    private readonly BubbleObj?[] cellBubbles = new BubbleObj?[Rows * Cols];
+    private readonly int[] heldMark = new int[Rows * Cols];
+    private int heldStamp;
+    private readonly List<int> walk = new();
+
+    private void Snapshot(BubbleSpawner board)
+    {
+        var grid = board.BubbleArray;
+        for (var r = 0; r < Rows; r++)
+            for (var c = 0; c < Cols; c++)
+                cellBubbles[r * Cols + c] = c < Cols - (r % 2) && grid[r, c] is { IsDestroyed: false } go ? go.GetComponent<BubbleObj>() : null;
+    }
+
+    private int NextHeld()
+    {
+        if (++heldStamp == int.MaxValue)
+        {
+            Array.Clear(heldMark);
+            heldStamp = 1;
+        }
+        return heldStamp;
+    }
+
     /// <summary>Cells (x = row, y = col) of the bubbles not connected to row 0.</summary>
     public List<Vector2> checkFallBubble()
     {
         var loose = new List<Vector2>();
         var board = BubbleSpawner.Instance;
         if (board == null) return loose;
-        var grid = board.BubbleArray;
-        var held = NewStamp();
-        var queue = new List<Vector2>();
-        for (var c = 0; c < BubbleSpawner.cols; c++)
-            if (Standing(grid, 0, c) is { isRemove: false })
+        Snapshot(board);
+        var mark = NextHeld();
+        walk.Clear();
+        for (var c = 0; c < Cols; c++)
+            if (cellBubbles[c] is { isRemove: false })
             {
-                held[0, c] = stamp;
-                queue.Add(new Vector2(0, c));
+                heldMark[c] = mark;
+                walk.Add(c);
             }
-        if (queue.Count == 0)
+        if (walk.Count == 0)
         {
             // Nothing hangs from the top any more: everything left goes, bursting or not.
-            for (var r = 0; r < BubbleSpawner.rows; r++)
-                for (var c = 0; c < BubbleSpawner.cols - (r % 2); c++)
-                    if (Standing(grid, r, c) != null) loose.Add(new Vector2(r, c));
+            for (var i = 0; i < Rows * Cols; i++)
+                if (cellBubbles[i] != null) loose.Add(new Vector2(i / Cols, i % Cols));
             return loose;
         }
-        Grow(grid, queue, held);
-        for (var r = 0; r < BubbleSpawner.rows; r++)
-            for (var c = 0; c < BubbleSpawner.cols - (r % 2); c++)
-                if (held[r, c] != stamp && Standing(grid, r, c) is { isRemove: false }) loose.Add(new Vector2(r, c));
+        Grow(mark);
+        for (var i = 0; i < Rows * Cols; i++)
+            if (heldMark[i] != mark && cellBubbles[i] is { isRemove: false }) loose.Add(new Vector2(i / Cols, i % Cols));
         return loose;
     }
 
@@ -59,51 +83,52 @@ public sealed partial class RemoveController
         if (isFallBubbleCheck) return NoLinkBubbleList;
         var board = BubbleSpawner.Instance;
         if (board == null) return NoLinkBubbleList;
-        var grid = board.BubbleArray;
-        var held = NewStamp();
-        var queue = new List<Vector2>();
+        Snapshot(board);
+        var mark = NextHeld();
+        walk.Clear();
         foreach (var cell in NoLinkBubbleList)
         {
-            var b = Standing(grid, (int)cell.X, (int)cell.Y);
-            if (b is { isRemove: false } && b.Kind.attributes == 5 && held[(int)cell.X, (int)cell.Y] != stamp)
+            var i = (int)cell.X * Cols + (int)cell.Y;
+            if (cellBubbles[i] is { isRemove: false } b && b.Kind.attributes == 5 && heldMark[i] != mark)
             {
-                held[(int)cell.X, (int)cell.Y] = stamp;
-                queue.Add(cell);
+                heldMark[i] = mark;
+                walk.Add(i);
             }
         }
-        Grow(grid, queue, held);
+        Grow(mark);
         var result = new List<Vector2>();
         foreach (var cell in NoLinkBubbleList)
-            if (held[(int)cell.X, (int)cell.Y] != stamp && Standing(grid, (int)cell.X, (int)cell.Y) is { isRemove: false }) result.Add(cell);
+        {
+            var i = (int)cell.X * Cols + (int)cell.Y;
+            if (heldMark[i] != mark && cellBubbles[i] is { isRemove: false }) result.Add(cell);
+        }
         return result;
     }
 
-    private static void Grow(GameObject?[,] grid, List<Vector2> queue, int[,] held)
+    private void Grow(int mark)
     {
-        for (var i = 0; i < queue.Count; i++)
+        for (var k = 0; k < walk.Count; k++)
         {
-            var row = (int)queue[i].X;
-            var col = (int)queue[i].Y;
+            var row = walk[k] / Cols;
+            var col = walk[k] % Cols;
             var d = row % 2 == 1 ? col + 1 : col - 1;
-            Hold(grid, queue, held, row, col - 1);
-            Hold(grid, queue, held, row, col + 1);
-            Hold(grid, queue, held, row - 1, col);
-            Hold(grid, queue, held, row + 1, col);
-            Hold(grid, queue, held, row - 1, d);
-            Hold(grid, queue, held, row + 1, d);
+            Hold(row, col - 1, mark);
+            Hold(row, col + 1, mark);
+            Hold(row - 1, col, mark);
+            Hold(row + 1, col, mark);
+            Hold(row - 1, d, mark);
+            Hold(row + 1, d, mark);
         }
     }
 
-    private static void Hold(GameObject?[,] grid, List<Vector2> queue, int[,] held, int r, int c)
+    private void Hold(int r, int c, int mark)
     {
-        if (!BubbleSpawner.IsValidPos(r, c) || held[r, c] == stamp) return;
-        if (Standing(grid, r, c) is not { isRemove: false }) return;
-        held[r, c] = stamp;
-        queue.Add(new Vector2(r, c));
+        if (!BubbleSpawner.IsValidPos(r, c)) return;
+        var i = r * Cols + c;
+        if (heldMark[i] == mark || cellBubbles[i] is not { isRemove: false }) return;
+        heldMark[i] = mark;
+        walk.Add(i);
     }
-
-    private static BubbleObj? Standing(GameObject?[,] grid, int r, int c) =>
-        grid[r, c] is { IsDestroyed: false } go ? go.GetComponent<BubbleObj>() : null;
 
     private List<Vector2> LooseCells() => checkFallBubbleGuadian(checkFallBubble());
 
