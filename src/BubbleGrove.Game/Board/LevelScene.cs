@@ -15,11 +15,11 @@ public static partial class LevelScene
     /// <summary>Where the shooter assembly waits below the screen before it slides in.</summary>
     public const float ShooterStartY = -3.5f;
 
-    /// <summary>Local positions (under the shooter assembly) of the queue points and the swap control.</summary>
-    public static readonly Vector3 Ready1 = new(0f, -4.72f, 0f), Ready2 = new(-1.45f, -5.3f, 0f), Ready3 = new(-2.2f, -5.05f, 0f);
+    /// <summary>Local positions (under the shooter assembly) of the queue points: above the row of buckets.</summary>
+    public static readonly Vector3 Ready1 = new(0f, -3.82f, 0f), Ready2 = new(-1.45f, -4.38f, 0f), Ready3 = new(-2.2f, -4.13f, 0f);
 
     /// <summary>The swap control sits beside the waiting bubble.</summary>
-    public static readonly Vector3 SwapControl = new(-2.5f, -5.55f, 0f);
+    public static readonly Vector3 SwapControl = new(-2.5f, -4.62f, 0f);
 
     /// <summary>Builds the scene's objects; the board starts itself on the first frame.</summary>
     public static BubbleSpawner Build()

@@ -82,7 +82,7 @@ public sealed class MapMoveSpawner : Component
                 }
             }
         }
-        var flyLevel = board?.BubbleFlyObj != null && RemoveControllerState.bwhileturestart;
+        var flyLevel = board?.BubbleFlyObj != null && RemoveController.bwhileturestart;
         if (flyLevel && BubbleFlyObjrow != -1 && BubbleFlyObjrow + 6 < lowrow && board != null)
             lineY = board.GetSquare(BubbleFlyObjrow + 6, BubbleFlyObjcol).transform.position.Y;
         if (!flyLevel && lowest <= 10) lineY = TopLimit;
@@ -159,6 +159,9 @@ public sealed class MapMoveSpawner : Component
     /// <summary>Seconds to reach height y at 10 units a second.</summary>
     public float GetTime(float y) => MathF.Abs(Cam.position.Y - y) / 10f;
 
+    /// <summary>Falling bubbles, bucket bodies and rims (layers 9, 12 to 17) are never touched.</summary>
+    private const int TouchLayers = ~((1 << 9) | (0x3F << 12));
+
     /// <summary>The object under the touch point, or null.</summary>
     public GameObject? TouchChecker(Vector3 mouseposition)
     {
@@ -167,7 +170,15 @@ public sealed class MapMoveSpawner : Component
         var cam = Camera.main;
         if (cam == null) return null;
         var world = cam.ScreenToWorldPoint(mouseposition);
-        return Engine.Physics.Physics2D.OverlapPoint(new Vector2(world.X, world.Y))?.gameObject;
+        var hits = Engine.Physics.Physics2D.OverlapPointAll(new Vector2(world.X, world.Y), TouchLayers);
+        // Controls in front of a bucket (the swap control) win over the bucket's tap area.
+        GameObject? behind = null;
+        foreach (var h in hits)
+        {
+            if (h.gameObject.layer != LevelScene.BucketTapLayer) return h.gameObject;
+            behind ??= h.gameObject;
+        }
+        return behind;
     }
 
     private void MoveEnd()
@@ -182,13 +193,4 @@ public sealed class MapMoveSpawner : Component
         MoveEnded?.Invoke();
         FallCheckAllowed?.Invoke();
     }
-}
-
-/// <summary>The removal step's flags the scroll reads before that step exists in full.</summary>
-public static class RemoveControllerState
-{
-    private static readonly HostSlot<bool> whileTrue = new(false);
-
-    /// <summary>The moving elf's stepping mode.</summary>
-    public static bool bwhileturestart { get => whileTrue.Value; set => whileTrue.Value = value; }
 }

@@ -3,7 +3,7 @@ using BubbleGrove.Engine.Core;
 namespace BubbleGrove.Game.Level;
 
 /// <summary>The level flow controller of the level scene: goal counting, shots, win and loss.</summary>
-public sealed class PassLevel : Component
+public sealed partial class PassLevel : Component
 {
     private static readonly SceneSlot<PassLevel> actionSlot = new();
     private static readonly HostSlot<bool> win = new(false);

@@ -91,6 +91,8 @@ public class ScrollTests
         w.WriteLevel(1, BoardWorld.Level(BoardWorld.Rows(2) + ",B:30:4"));
         w.OpenReady(1);
         var scroll = MapMoveSpawner.Instance!;
+        // The lone low bubble keeps the camera low; the removal step would drop it on the first fall check.
+        Game.Bubbles.RemoveController.Instance!.enabled = false;
         scroll.delayTime = 0.25f;
         var rest = CamY;
         var fallChecks = 0;

@@ -1,0 +1,26 @@
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Game.Audio;
+
+namespace BubbleGrove.Game.Bubbles;
+
+public sealed partial class BubbleObj
+{
+    /// <summary>Clears the cloud over this bubble with a puff.</summary>
+    public void PlayRemoveCloud()
+    {
+        if (fx_cloud_obj == null) return;
+        DestroyFx(ref fx_cloud_obj);
+        fxCloudIsRemove = true;
+        BubbleFx.Create("fx_cloud_remove", transform, new Vector3(0, 0, -1), lifetime: 0.876f);
+    }
+
+    /// <summary>Clears the web over this bubble ("G" bubbles keep theirs).</summary>
+    public void PlayRemoveGanran()
+    {
+        if (fx_ganran_obj == null || mBubbleData.key == "G") return;
+        PlayFX("fx_ganran_remove", 1f, false, 0);
+        DestroyFx(ref fx_ganran_obj);
+        fxganranIsRemove = true;
+        GameAudio.PlaySound("b_spider_web_destroy");
+    }
+}

@@ -1,0 +1,361 @@
+using BubbleGrove.Engine.Rendering;
+using System.Collections;
+using BubbleGrove.Engine.Animation;
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.Effects;
+using BubbleGrove.Engine.Physics;
+using BubbleGrove.Engine.Timing;
+using BubbleGrove.Engine.Tweening;
+using BubbleGrove.Game.Audio;
+using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Level;
+
+namespace BubbleGrove.Game.Bubbles;
+
+public sealed partial class BubbleObj
+{
+    /// <summary>Seconds a burst bubble takes to shrink to nothing.</summary>
+    public const float ShrinkTime = 0.08f;
+
+    /// <summary>
+    /// The burst of a power bubble (lightning, fire, ice, wood, bomb...), run instead of the plain
+    /// pop once its power effects exist; it must end by destroying the bubble.
+    /// </summary>
+    public static Func<BubbleObj, int, IEnumerator>? PowerBurst;
+
+    /// <summary>The power check run as a bubble bursts (powers it carries act on the board).</summary>
+    public static Action<BubbleObj>? checkSkill;
+
+    /// <summary>Game time at which this bubble started to shrink away (NaN while it has not).</summary>
+    public float burstTime = float.NaN;
+
+    /// <summary>The fruit pop effects by picture number − 1.</summary>
+    public static readonly string[] fx_pop_fruits = { "fx_pop_fruit_1", "fx_pop_fruit_2", "fx_pop_fruit_3", "fx_pop_fruit_4", "fx_pop_fruit_5" };
+
+    /// <summary>
+    /// Takes the bubble off the board. A fallen bubble (<paramref name="isFallBubble"/>) that
+    /// reached a bucket vanishes at once; any other bursts after <paramref name="delaytime"/>.
+    /// </summary>
+    public void RemoveBubble(bool isFallBubble, float delaytime, bool bskill, bool bboss3Kill)
+    {
+        if (isRemove || gameObject.IsDestroyed) return;
+        var kind = Kind;
+        if (kind.img >= 1 && kind.img <= fx_pop_fruits.Length) PlayFX(fx_pop_fruits[kind.img - 1], 1.2f, false, delaytime);
+
+        if (mBubbleData.key == "HBoss")
+        {
+            if (PassLevel.bWin)
+            {
+                GameAudio.PlaySound("sfx_snails_scared");
+            }
+            else
+            {
+                if (bskill)
+                {
+                    GameUI.action?.CutHp(5);
+                    BubbleSpawner.Instance?.Bossobj?.GetComponent<SkeletonAnimation>()?.state.SetAnimation(0, "hit", false);
+                    GameUI.action?.ShowScore(5, gameObject, false, true, 0.1f, false);
+                }
+                return;
+            }
+        }
+
+        if (mBubbleData.row == -1 && mBubbleData.col == -1)
+        {
+            GameObject.Destroy(gameObject);
+            return;
+        }
+
+        if (isTianChong && !isFallBubble) PassLevel.action?.playTianChong(gameObject, iTianChongIndex);
+
+        if (fx_lian_obj != null)
+        {
+            DestroyFx(ref fx_lian_obj);
+            PlayFX("fx_suo_2_remove", 1f, false, 0);
+            GameAudio.PlaySound("b_lock_destroy");
+            var forced = isFallBubble || isRemoveByJian || isRemoveByTiechi || skillbing || skillhuo || skillbbb || skillmu || skilldian
+                || isRemoveBy2he || isRemoveBy3he || isRemoveBy4he || isRemoveByShangdian || isRemoveByMuQiu || isRemoveByJingling
+                || isRemoveByBing || isRemoveByHuo || isRemoveByzhadan;
+            // A plain burst only breaks the chain: the bubble stays as it is.
+            if (!forced) return;
+        }
+
+        if (fx_suo_obj != null)
+        {
+            DestroyFx(ref fx_suo_obj);
+            PlayFX("fx_suo_1_remove", 1f, false, 0);
+        }
+
+        if (!isFallBubble)
+        {
+            // The dots' flight and the energy's trip to its bucket come with their features.
+            DestroyFx(ref fx_DianDian_obj);
+            DestroyFx(ref DownBubble_energy_glowObj);
+        }
+
+        var board = BubbleSpawner.Instance;
+        if (board != null && BubbleSpawner.IsValidPos(mBubbleData.row, mBubbleData.col))
+        {
+            var p = board.GetSquare(mBubbleData.row, mBubbleData.col).transform.position;
+            transform.position = new Vector3(p.X, p.Y, -10);
+        }
+        isRemove = true;
+
+        if (kind.shape == 2 && board != null)
+        {
+            foreach (var c in BubbleSpawner.GetAround(mBubbleData.row, mBubbleData.col))
+            {
+                if (board.BubbleArray[(int)c.X, (int)c.Y]?.GetComponent<BubbleObj>() is not { isRemove: false } n) continue;
+                if (mBubbleData.i != 0)
+                {
+                    if (n.mBubbleData.i == 0 && n.mBubbleData.key == mBubbleData.key) n.RemoveBubble(false, 0, false, true);
+                }
+                else
+                {
+                    n.RemoveBubble(false, 0, false, true);
+                }
+            }
+        }
+
+        if (board != null) transform.SetParent(board.RemoveParent);
+
+        if (!isFallBubble)
+        {
+            ClearCell();
+            RemoveBody();
+            Runner.StartCoroutine(remove(delaytime, bboss3Kill));
+        }
+        else
+        {
+            DestroyPowerOverlays();
+            GameObject.Destroy(gameObject);
+        }
+    }
+
+    /// <summary>Empties this bubble's grid cell when it still holds this bubble.</summary>
+    public void ClearCell()
+    {
+        var board = BubbleSpawner.Instance;
+        if (board == null || !BubbleSpawner.IsValidPos(mBubbleData.row, mBubbleData.col)) return;
+        if (board.BubbleArray[mBubbleData.row, mBubbleData.col] == gameObject) board.BubbleArray[mBubbleData.row, mBubbleData.col] = null;
+    }
+
+    private void RemoveBody()
+    {
+        foreach (var c in gameObject.GetComponentsInChildren<Collider2D>(true)) c.enabled = false;
+        if (gameObject.GetComponent<Rigidbody2D>() is { } body) body.simulated = false;
+    }
+
+    /// <summary>Routines that must outlive the bubble run on the board.</summary>
+    private Component Runner => (Component?)BubbleSpawner.Instance ?? this;
+
+    /// <summary>Awards points for this bubble: shown floating at it unless a big group's text shows them.</summary>
+    public void AddScore(int score)
+    {
+        if (score <= 0) return;
+        if (!isAddScore || LevelManager.Instance.bBossHuang) return;
+        GameUI.action?.ShowScore(bwin100fen ? 100 : score, gameObject, false, true, 0.1f, false);
+    }
+
+    private void DestroyPowerOverlays()
+    {
+        DestroyFx(ref fx_skillhuo); DestroyFx(ref fx_skillmu); DestroyFx(ref fx_skilldian); DestroyFx(ref fx_skillbing);
+        DestroyFx(ref fx_skilljiguang); DestroyFx(ref fx_zd); DestroyFx(ref fx_mfjz); DestroyFx(ref fx_mfjl);
+        DestroyFx(ref fx_skill_3skill); DestroyFx(ref fx_skill_4skill); DestroyFx(ref G_fx_mofa_light);
+    }
+
+    private bool PowerFlag => skillhuo || skillmu || skilldian || skillbing || skillbbb || skillzhadan || skilljingling || skilljiang;
+
+    /// <summary>The timed burst of one bubble: waits, clears clouds around, pops in its wave.</summary>
+    public IEnumerator remove(float time, bool bBoss3Remove)
+    {
+        if (time > 0) yield return Wait.Seconds(time);
+        var board = BubbleSpawner.Instance;
+        if (mBubbleData.key != "G" && board != null)
+        {
+            foreach (var c in BubbleSpawner.GetAround(mBubbleData.row, mBubbleData.col))
+                if (board.BubbleArray[(int)c.X, (int)c.Y]?.GetComponent<BubbleObj>() is { isRemove: false } n)
+                {
+                    if (n.fx_cloud_obj != null) n.PlayRemoveCloud();
+                    if (n.fx_ganran_obj != null) n.PlayRemoveGanran();
+                }
+        }
+
+        var w = iRemoveIndex * 0.05f;
+        if (fx_cloud_obj != null || fx_ganran_obj != null) Runner.StartCoroutine(RemoveOwnOverlays(Math.Max(0, w - 0.02f)));
+        PassLevel.action?.SaveKillBubble();
+        var hadPower = PowerFlag;
+        DestroyPowerOverlays();
+        checkSkill?.Invoke(this);
+
+        var m = RemoveController.ComboMultiplier(BubbleSpawner.Combo);
+        var byPower = isRemoveByShangdian || isRemoveByMuQiu || isRemoveByBing || isRemoveByHuo || isRemoveBy3he || isRemoveBy4he;
+        var points = (byPower ? 250 : 10) * m;
+
+        if (isRemoveBy3he)
+        {
+            PlayFX("fx_3skill_ball", skill3heTime, false, 0);
+            yield return Wait.Seconds(skill3heTime);
+        }
+        if (mBubbleData.key == "GR")
+        {
+            fx_zhizhu_obj?.GetComponent<SkeletonAnimation>()?.state.SetAnimation(0, "remove", false);
+            yield return Wait.Seconds(0.333f);
+        }
+        if (isRemoveBy4he)
+        {
+            transform.ScaleTo(0, ShrinkTime).SetDelay(1f);
+            PlayFX("fx_4skill_ball", skill4heTime, false, 1f);
+            yield return Wait.Seconds(skill4heTime + 1f);
+        }
+
+        var a = Kind.attributes;
+        if (a is >= 10 and <= 13 || hadPower)
+        {
+            AddScore(250 * m);
+            if (PowerBurst != null)
+            {
+                yield return PowerBurst(this, a);
+                yield break;
+            }
+            // Until the power's own effect exists, a power bubble pops like any other.
+            yield return ShrinkAfter(w);
+            PlayPop("fx_pop", 0.6f, "b_boom");
+            yield break;
+        }
+
+        if (a is 100 or 101)
+        {
+            AddScore(points);
+            yield return ShrinkAfter(w);
+            if (mBubbleData.i != 0)
+            {
+                GameObject.Destroy(gameObject);
+                yield break;
+            }
+            PassLevel.action?.CreateFlyBubbleObj(gameObject, a);
+            var at = transform.position;
+            EffectLibrary.Play(a == 101 ? "FXELFIN_big" : "FXELFIN", new Vector3(at.X, at.Y, -20), board?.FXParent);
+            GameObject.Destroy(gameObject);
+            yield break;
+        }
+
+        if (!isRemoveByHuo && !isRemoveByBing)
+        {
+            (string? sound, string fx, float length, bool pointsFirst)? row = mType switch
+            {
+                7 => ("b_air", "fx_kongqi_remove", 0.5f, false),
+                8 => ("b_stone", "fx_shitou_remove", 0.933f, false),
+                9 => (null, "fx_tieci", 0.93f, true),
+                10 => ("b_guadian", "fx_guadian_remove", 1f, false),
+                11 => ("b_ice", "fx_bing_remove", 0.867f, false),
+                19 => (null, "fx_mfjl_remove", 3f, true),
+                _ => null,
+            };
+            if (row is { } r)
+            {
+                if (r.pointsFirst) AddScore(points);
+                if (r.sound != null) GameAudio.PlaySound(r.sound);
+                burstTime = Time.time;
+                transform.ScaleTo(0, ShrinkTime);
+                PlayFX(r.fx, r.length, true, 0);
+                if (!r.pointsFirst) AddScore(points);
+                yield break;
+            }
+        }
+
+        // Plain burst.
+        if (bBoss3Remove) CheckBoosCutHp?.Invoke(this, 2);
+        if (mType == 17) points = 250 * m;
+        yield return ShrinkAfter(w);
+        AddScore(points);
+        if (a == 8) PassLevel.action?.UseBushu(gameObject);
+        if (a == 7) PassLevel.action?.AddBushu(gameObject);
+        var loud = isRemoveByShangdian || isRemoveByMuQiu || isRemoveByJingling || isRemoveByzhadan;
+        if (time != 0 && !loud)
+        {
+            GameObject.Destroy(gameObject);
+            yield break;
+        }
+        if (isRemoveByMuQiu)
+            PlayPop("fx_muqiu_remove", 0.733f, isRemoveByDBHUO || isRemoveByShangdian ? null : "b_boom");
+        else
+            PlayPop("fx_pop", 0.6f, isRemoveByTiechi ? "b_spikey" : isRemoveByJingling || isRemoveByDBHUO || isRemoveByShangdian ? null : "b_boom");
+    }
+
+    /// <summary>Hurts a boss beside the bubble (bosses bring their own handler).</summary>
+    public static Action<BubbleObj, int>? CheckBoosCutHp;
+
+    private IEnumerator ShrinkAfter(float w)
+    {
+        if (w > 0) yield return Wait.Seconds(w);
+        burstTime = Time.time;
+        transform.ScaleTo(0, ShrinkTime).SetEase(Ease.InBack);
+        yield return Wait.Seconds(ShrinkTime);
+    }
+
+    private void PlayPop(string fx, float length, string? sound)
+    {
+        if (sound != null) GameAudio.PlaySound(sound);
+        PlayFX(fx, length, true, 0);
+    }
+
+    private IEnumerator RemoveOwnOverlays(float after)
+    {
+        if (after > 0) yield return Wait.Seconds(after);
+        if (gameObject.IsDestroyed) yield break;
+        if (fx_cloud_obj != null) PlayRemoveCloud();
+        if (fx_ganran_obj != null) PlayRemoveGanran();
+    }
+
+    /// <summary>
+    /// Plays a one-shot effect at this bubble after <paramref name="delayTime"/>, living
+    /// <paramref name="fxtime"/>; with <paramref name="isRemove"/> the bubble goes once the effect is placed.
+    /// </summary>
+    public void PlayFX(string obj, float fxtime, bool isRemove, float delayTime) =>
+        Runner.StartCoroutine(PlayFXRoutine(obj, fxtime, isRemove, delayTime));
+
+    private IEnumerator PlayFXRoutine(string obj, float fxtime, bool removeBubble, float delayTime)
+    {
+        if (delayTime != 0) yield return Wait.Seconds(delayTime);
+        var alive = !gameObject.IsDestroyed;
+        var start = alive ? transform.position : Vector3.Zero;
+        var fx = EffectLibrary.Play(obj, start, null, fxtime);
+        yield return Wait.Seconds(0.02f);
+        var board = BubbleSpawner.Instance;
+        if (fx != null && !fx.IsDestroyed)
+        {
+            var cell = board != null && BubbleSpawner.IsValidPos(mBubbleData.row, mBubbleData.col)
+                ? board.GetSquare(mBubbleData.row, mBubbleData.col).transform.position
+                : Vector3.Zero;
+            fx.transform.position = obj switch
+            {
+                "fx_zap_remove" => new Vector3(0, cell.Y, -20),
+                "fx_4skill_bg" or "fx_4skill_remove" or "fx_4skill_remove2" or "fx_3skill_bg" => new Vector3(0, SkillAnchorY(board), start.Z),
+                "fx_prop4" or "fx_prop5" or "fx_prop6" or "fx_4skill_ball" => start + new Vector3(0, 0, 10),
+                _ => new Vector3(cell.X, cell.Y, -20),
+            };
+            if (board?.FXParent != null) fx.transform.SetParent(board.FXParent);
+        }
+        yield return Wait.Seconds(0.02f);
+        if (gameObject.IsDestroyed) yield break;
+        switch (obj)
+        {
+            case "fx_3skill_remove":
+                if (fx != null) GameObject.Destroy(fx, 1.567f);
+                transform.ScaleTo(0, ShrinkTime).SetDelay(skill3heTime + 0.5f);
+                break;
+            case "fx_3skill_bg":
+            case "fx_prop4":
+                break;
+            default:
+                if (removeBubble) GameObject.Destroy(gameObject);
+                break;
+        }
+    }
+
+    /// <summary>Height of the board's anchor for the combination effects.</summary>
+    public static Func<float>? skill4BubbleParentY;
+
+    private static float SkillAnchorY(BubbleSpawner? board) => skill4BubbleParentY?.Invoke() ?? Camera.main?.transform.position.Y ?? 0;
+}

@@ -1,0 +1,44 @@
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Game.Audio;
+using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Level;
+
+namespace BubbleGrove.Game.Bubbles;
+
+/// <summary>The tap handler on a bucket's clickable part: a full gauge hands its power to the shooter.</summary>
+public sealed class MuTong2 : Component
+{
+    public int mutongindex;
+    public MuTong? mutong;
+
+    /// <summary>Sparkles shown while the gauge is full.</summary>
+    public GameObject? lizifly;
+
+    /// <summary>Opens the offer to buy a full gauge (the shop panel sets it); nothing happens without it.</summary>
+    public static Action<MuTong>? OpenBuyGang;
+
+    protected override void Update()
+    {
+        if (!Input.GetMouseButtonUp(0)) return;
+        var board = BubbleSpawner.Instance;
+        var scroll = MapMoveSpawner.Instance;
+        if (board == null || scroll == null || mutong == null || board.RemoveParent == null) return;
+        if (board.RemoveParent.childCount > 0 || board.isReadyMove || !scroll.isMoveEnd) return;
+        if (board.ready_1 == null || board.ready_1.IsDestroyed || !PassLevel.bGameStart) return;
+        var touched = scroll.TouchChecker(Input.mousePosition)?.GetComponentInParent<MuTong2>();
+        if (touched == null || touched.mutongindex != mutongindex || !mutong.isSkill) return;
+
+        if (mutong.mtScore < mutong.iScore)
+        {
+            if (!board.isCanUseSkill()) return;
+            board.buyskillGang = mutong;
+            GameUI.iGangType = mutong.mtIndex;
+            if (!PassLevel.bWin) OpenBuyGang?.Invoke(mutong);
+            return;
+        }
+        if (!board.isCanUseGanSkill(mutong.mtIndex)) return;
+        mutong.UseSkill();
+        GameAudio.PlaySound("skill_use");
+        board.ChangeToSkill(mutong.mtIndex, mutong.juneng);
+    }
+}

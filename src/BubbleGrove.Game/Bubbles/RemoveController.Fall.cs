@@ -1,0 +1,174 @@
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Game.Audio;
+using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Level;
+
+namespace BubbleGrove.Game.Bubbles;
+
+public sealed partial class RemoveController
+{
+    protected override void Update()
+    {
+        var board = BubbleSpawner.Instance;
+        if (board == null || board.RemoveParent == null) return;
+        if (isFallBubbleCheck && board.RemoveParent.childCount == 0)
+        {
+            isFallBubbleCheck = false;
+            checkFall(true);
+        }
+        if (isFallBubble && board.RemoveParent.childCount == 0)
+        {
+            isFallBubble = false;
+            FallBubble(true);
+        }
+    }
+
+    private const int Rows = BubbleSpawner.rows, Cols = BubbleSpawner.cols;
+
+    // Per-walk copies of the grid: the bubble in each cell (null when empty) and a held mark.
+    private readonly BubbleObj?[] cellBubbles = new BubbleObj?[Rows * Cols];
+    private readonly int[] heldMark = new int[Rows * Cols];
+    private int heldStamp;
+    private readonly List<int> walk = new();
+
+    private void Snapshot(BubbleSpawner board)
+    {
+        var grid = board.BubbleArray;
+        for (var r = 0; r < Rows; r++)
+            for (var c = 0; c < Cols; c++)
+                cellBubbles[r * Cols + c] = c < Cols - (r % 2) && grid[r, c] is { IsDestroyed: false } go ? go.GetComponent<BubbleObj>() : null;
+    }
+
+    private int NextHeld()
+    {
+        if (++heldStamp == int.MaxValue)
+        {
+            Array.Clear(heldMark);
+            heldStamp = 1;
+        }
+        return heldStamp;
+    }
+
+    /// <summary>Cells (x = row, y = col) of the bubbles not connected to row 0.</summary>
+    public List<Vector2> checkFallBubble()
+    {
+        var loose = new List<Vector2>();
+        var board = BubbleSpawner.Instance;
+        if (board == null) return loose;
+        Snapshot(board);
+        var mark = NextHeld();
+        walk.Clear();
+        for (var c = 0; c < Cols; c++)
+            if (cellBubbles[c] is { isRemove: false })
+            {
+                heldMark[c] = mark;
+                walk.Add(c);
+            }
+        if (walk.Count == 0)
+        {
+            // Nothing hangs from the top any more: everything left goes, bursting or not.
+            for (var i = 0; i < Rows * Cols; i++)
+                if (cellBubbles[i] != null) loose.Add(new Vector2(i / Cols, i % Cols));
+            return loose;
+        }
+        Grow(mark);
+        for (var i = 0; i < Rows * Cols; i++)
+            if (heldMark[i] != mark && cellBubbles[i] is { isRemove: false }) loose.Add(new Vector2(i / Cols, i % Cols));
+        return loose;
+    }
+
+    /// <summary>The cells of <paramref name="NoLinkBubbleList"/> that no hanging point holds either (all of them while a fall check is due).</summary>
+    public List<Vector2> checkFallBubbleGuadian(List<Vector2> NoLinkBubbleList)
+    {
+        if (isFallBubbleCheck) return NoLinkBubbleList;
+        var board = BubbleSpawner.Instance;
+        if (board == null) return NoLinkBubbleList;
+        Snapshot(board);
+        var mark = NextHeld();
+        walk.Clear();
+        foreach (var cell in NoLinkBubbleList)
+        {
+            var i = (int)cell.X * Cols + (int)cell.Y;
+            if (cellBubbles[i] is { isRemove: false } b && b.Kind.attributes == 5 && heldMark[i] != mark)
+            {
+                heldMark[i] = mark;
+                walk.Add(i);
+            }
+        }
+        Grow(mark);
+        var result = new List<Vector2>();
+        foreach (var cell in NoLinkBubbleList)
+        {
+            var i = (int)cell.X * Cols + (int)cell.Y;
+            if (heldMark[i] != mark && cellBubbles[i] is { isRemove: false }) result.Add(cell);
+        }
+        return result;
+    }
+
+    private void Grow(int mark)
+    {
+        for (var k = 0; k < walk.Count; k++)
+        {
+            var row = walk[k] / Cols;
+            var col = walk[k] % Cols;
+            var d = row % 2 == 1 ? col + 1 : col - 1;
+            Hold(row, col - 1, mark);
+            Hold(row, col + 1, mark);
+            Hold(row - 1, col, mark);
+            Hold(row + 1, col, mark);
+            Hold(row - 1, d, mark);
+            Hold(row + 1, d, mark);
+        }
+    }
+
+    private void Hold(int r, int c, int mark)
+    {
+        if (!BubbleSpawner.IsValidPos(r, c)) return;
+        var i = r * Cols + c;
+        if (heldMark[i] == mark || cellBubbles[i] is not { isRemove: false }) return;
+        heldMark[i] = mark;
+        walk.Add(i);
+    }
+
+    private List<Vector2> LooseCells() => checkFallBubbleGuadian(checkFallBubble());
+
+    private BubbleObj? At(Vector2 cell) =>
+        BubbleSpawner.Instance?.BubbleArray[(int)cell.X, (int)cell.Y] is { IsDestroyed: false } go ? go.GetComponent<BubbleObj>() : null;
+
+    /// <summary>Marks the loose bubbles (loose "down" kinds burst now) and stores <paramref name="fallBubble"/> in <see cref="isFallBubble"/>.</summary>
+    public void checkFall(bool fallBubble)
+    {
+        foreach (var cell in LooseCells())
+            if (At(cell) is { } b && b.Kind.down == 1) b.RemoveBubble(false, 0, false, true);
+        foreach (var cell in LooseCells())
+            if (At(cell) is { } b) b.isFall = true;
+        isFallBubble = fallBubble;
+    }
+
+    /// <summary>Drops the loose bubbles, then lets the board react (colour changers and doors, the camera).</summary>
+    public void FallBubble(bool opendoor)
+    {
+        var loose = LooseCells();
+        var n = loose.Count;
+        var level = PassLevel.action;
+        if (n >= 7)
+        {
+            GameAudio.PlaySound("combo2");
+            GameUI.action?.ShowGameText(n >= 16 ? 10 : 9, new Vector3(0, -176, 0), 0);
+            level?.GirlAni_happy2(n < 16);
+        }
+        else
+        {
+            level?.GirlAni_happy2(true);
+        }
+        foreach (var cell in loose)
+        {
+            if (At(cell) is not { } b) continue;
+            if (b.Kind.down == 1) b.RemoveBubble(false, 0, false, true);
+            else b.FallBubble(false);
+        }
+        checkFall(false);
+        BubbleSpawner.Instance?.ChangeRandom(opendoor);
+        MapMoveSpawner.Instance?.MoveLevelUp();
+    }
+}
