@@ -92,11 +92,13 @@ public class RemovalBench
         return board.RemoveParent.childCount;
     }
 
-    /// <summary>The fall check alone on the full board (nothing loose: every cell is walked).</summary>
+    /// <summary>The fall check alone on the full board (nothing loose: both walks over every cell).</summary>
     [Benchmark]
     public int FallCheckOnly()
     {
         host.MakeCurrent();
-        return removal.checkFallBubbleGuadian(removal.checkFallBubble()).Count;
+        removal.isFallBubbleCheck = false;
+        removal.checkFall(false);
+        return board.RemoveParent.childCount;
     }
 }
