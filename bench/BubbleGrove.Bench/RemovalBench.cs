@@ -92,11 +92,37 @@ public class RemovalBench
         return board.RemoveParent.childCount;
     }
 
-    /// <summary>The fall check alone on the full board (nothing loose: every cell is walked).</summary>
+    /// <summary>The fall check alone on the full board (nothing loose: both walks over every cell).</summary>
     [Benchmark]
     public int FallCheckOnly()
     {
         host.MakeCurrent();
-        return removal.checkFallBubbleGuadian(removal.checkFallBubble()).Count;
+        removal.isFallBubbleCheck = false;
+        removal.checkFall(false);
+        return board.RemoveParent.childCount;
     }
+}
+
+/// <summary>The fall check on a full 150-row board that stays put, so it runs with warm caches as it does shot after shot.</summary>
+[MemoryDiagnoser]
+[SimpleJob(warmupCount: 3, iterationCount: 10)]
+public class FallCheckWarmBench
+{
+    private readonly RemovalBench setup = new() { Board = "mixed" };
+    private RemoveController removal = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        setup.Setup();
+        setup.FreshBoard();
+        removal = RemoveController.Instance!;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => setup.Cleanup();
+
+    /// <summary>One loose-bubble walk: the top walk and the hanging-point walk.</summary>
+    [Benchmark]
+    public int LooseCells() => removal.checkFallBubbleGuadian(removal.checkFallBubble()).Count;
 }

@@ -325,7 +325,9 @@ public sealed partial class BubbleObj
         var board = BubbleSpawner.Instance;
         if (fx != null && !fx.IsDestroyed)
         {
-            var cell = board != null && BubbleSpawner.IsValidPos(mBubbleData.row, mBubbleData.col)
+            // A fallen bubble has left its cell: its effects play where it is, not where it hung.
+            var cell = isFall ? start
+                : board != null && BubbleSpawner.IsValidPos(mBubbleData.row, mBubbleData.col)
                 ? board.GetSquare(mBubbleData.row, mBubbleData.col).transform.position
                 : Vector3.Zero;
             fx.transform.position = obj switch

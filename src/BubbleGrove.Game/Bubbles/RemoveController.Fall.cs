@@ -78,12 +78,15 @@ public sealed partial class RemoveController
     }
 
     /// <summary>The cells of <paramref name="NoLinkBubbleList"/> that no hanging point holds either (all of them while a fall check is due).</summary>
-    public List<Vector2> checkFallBubbleGuadian(List<Vector2> NoLinkBubbleList)
+    public List<Vector2> checkFallBubbleGuadian(List<Vector2> NoLinkBubbleList) => Guadian(NoLinkBubbleList, fresh: false);
+
+    private List<Vector2> Guadian(List<Vector2> NoLinkBubbleList, bool fresh)
     {
         if (isFallBubbleCheck) return NoLinkBubbleList;
         var board = BubbleSpawner.Instance;
         if (board == null) return NoLinkBubbleList;
-        Snapshot(board);
+        // Straight after the top walk the grid copy is still current.
+        if (!fresh) Snapshot(board);
         var mark = NextHeld();
         walk.Clear();
         foreach (var cell in NoLinkBubbleList)
@@ -130,7 +133,7 @@ public sealed partial class RemoveController
         walk.Add(i);
     }
 
-    private List<Vector2> LooseCells() => checkFallBubbleGuadian(checkFallBubble());
+    private List<Vector2> LooseCells() => Guadian(checkFallBubble(), fresh: BubbleSpawner.Instance != null);
 
     private BubbleObj? At(Vector2 cell) =>
         BubbleSpawner.Instance?.BubbleArray[(int)cell.X, (int)cell.Y] is { IsDestroyed: false } go ? go.GetComponent<BubbleObj>() : null;

@@ -117,6 +117,22 @@ public class FallTests
     }
 
     [Fact]
+    public void A_fallen_bubble_pops_inside_its_bucket_not_where_it_hung()
+    {
+        using var w = new BoardWorld(bubbleTable: Shots.Table);
+        w.WriteLevel(1, BoardWorld.Level("B:0:0,B:0:1,C:1:0"));
+        var board = w.OpenReady(1);
+        var c = w.At(board, 1, 0)!;
+        Shots.Shoot(board, "B", 0, 2);
+        Assert.True(w.Host.RunUntil(() => c.gameObject.IsDestroyed, 5));
+        w.Host.Step(3);
+        var pops = board.FXParent!.Children.Where(t => t.gameObject.name == BubbleObj.fx_pop_fruits[c.Kind.img - 1]).ToList();
+        var bucketTop = GameObject.Find("Main Camera/Buckets")!.transform.position.Y + LevelScene.DividerHeight + 0.5f;
+        Assert.Contains(pops, t => t.position.Y < bucketTop);
+        Assert.DoesNotContain(pops, t => t.position.Y > bucketTop);
+    }
+
+    [Fact]
     public void A_rim_plays_its_sound_and_the_bubble_keeps_falling()
     {
         using var w = new BoardWorld(bubbleTable: Shots.Table);

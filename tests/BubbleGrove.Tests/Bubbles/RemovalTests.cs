@@ -1,3 +1,4 @@
+using System.Numerics;
 using Time = BubbleGrove.Engine.Timing.Time;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Hosting;
@@ -189,5 +190,52 @@ public class RemovalTests
         parts[0].RemoveBubble(false, 0, false, true);
         Assert.True(centre.isRemove);
         Assert.All(parts, p => Assert.True(p.isRemove));
+    }
+
+    [Fact]
+    public void A_shot_beside_a_lightning_bubble_bursts_it_and_stays_without_a_miss()
+    {
+        using var w = new BoardWorld(bubbleTable: Shots.Table);
+        w.WriteLevel(1, BoardWorld.Level("M:0:0,C:0:6"));
+        var board = w.OpenReady(1);
+        var lightning = w.At(board, 0, 0)!;
+        BubbleSpawner.Combo = 2;
+        var shot = Shots.Shoot(board, "A", 0, 1);
+        Assert.True(lightning.isRemove);
+        Assert.False(shot.isRemove);
+        Assert.Equal(2, BubbleSpawner.Combo);
+        Assert.DoesNotContain("b_hit_no_match", Shots.Sounds(w));
+    }
+
+    [Fact]
+    public void Shots_left_at_a_win_fly_up_pop_and_raise_the_end_points()
+    {
+        using var w = new BoardWorld(bubbleTable: Shots.Table);
+        w.WriteLevel(1, BoardWorld.Level("C:0:6"));
+        var board = w.OpenReady(1);
+        var lm = LevelManager.Instance;
+        lm.ijiesuanScore = 8500;
+        // Launched from the loaded bubble's place, above the buckets.
+        var at = board.ready_1!.transform.position;
+        var first = board.ready_1!.GetComponent<BubbleObj>()!;
+        var second = board.createReadyBall(at).GetComponent<BubbleObj>()!;
+        second.InitData(BUBBLEDATA.ForShooter(Shots.Plain(board, "A")), true, false);
+        first.GameOverShootBubble(0, 1);
+        second.GameOverShootBubble(7, 3);
+        Assert.True(first.isFall && first.transform.Parent == board.FallParent);
+        w.Host.Step(2);
+        Assert.True(second.GetComponent<BubbleGrove.Engine.Physics.Rigidbody2D>()!.velocity.X > 1.5f);
+        // Held in the air so the timed pop is seen rather than a bucket catch.
+        foreach (var b in new[] { first, second })
+        {
+            var body = b.GetComponent<BubbleGrove.Engine.Physics.Rigidbody2D>()!;
+            body.gravityScale = 0;
+            body.velocity = Vector2.Zero;
+        }
+        w.Host.RunFor(1);
+        Assert.Equal(new[] { 8500, 9500 }, GameUI.action!.shownScores.Select(s => s.score).Order());
+        Assert.Equal(9999, lm.ijiesuanScore);
+        w.Host.RunFor(1.7);
+        Assert.True(first.gameObject.IsDestroyed && second.gameObject.IsDestroyed);
     }
 }

@@ -11,7 +11,7 @@ namespace BubbleGrove.Tests.Bubbles;
 internal static class Shots
 {
     /// <summary>The test table plus a fragile kind, a kind that bursts when cut loose and the ice power.</summary>
-    public const string Table = BoardWorld.BubbleTable + "F3,12,2,3,0,0,0,\nAD,13,15,0,0,0,1,\nN,24,42,12,0,0,0,\n";
+    public const string Table = BoardWorld.BubbleTable + "F3,12,2,3,0,0,0,\nAD,13,15,0,0,0,1,\nN,24,42,12,0,0,0,\nM,23,41,11,0,0,0,\n";
 
     /// <summary>The board's key for a plain level key: the board rotates the five colours at start.</summary>
     public static string Plain(BubbleSpawner board, string key) =>
