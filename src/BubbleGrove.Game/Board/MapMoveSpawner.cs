@@ -163,7 +163,10 @@ public sealed class MapMoveSpawner : Component
     private const int TouchLayers = ~((1 << 9) | (0x3F << 12));
 
     /// <summary>The object under the touch point, or null.</summary>
-    public GameObject? TouchChecker(Vector3 mouseposition)
+    public GameObject? TouchChecker(Vector3 mouseposition) => ObjectAt(mouseposition);
+
+    /// <summary>The object under a touch point: UI first, then the board's touchable objects.</summary>
+    public static GameObject? ObjectAt(Vector3 mouseposition)
     {
         var ui = Engine.UI.UiEventSystem.ObjectUnderPointer;
         if (ui != null) return ui;

@@ -173,15 +173,7 @@ public sealed class ReadyBubble : Component
     }
 
     /// <summary>The object under the touch point, or null.</summary>
-    public GameObject? TouchChecker(Vector3 mouseposition)
-    {
-        var ui = Engine.UI.UiEventSystem.ObjectUnderPointer;
-        if (ui != null) return ui;
-        var cam = Camera.main;
-        if (cam == null) return null;
-        var world = cam.ScreenToWorldPoint(mouseposition);
-        return Engine.Physics.Physics2D.OverlapPoint(new Vector2(world.X, world.Y))?.gameObject;
-    }
+    public GameObject? TouchChecker(Vector3 mouseposition) => MapMoveSpawner.ObjectAt(mouseposition);
 
     /// <summary>Traces the path, chooses the cells and starts the flight; false when the path finds no cell.</summary>
     public bool CheckCollisionRowAndCol()
