@@ -53,6 +53,7 @@ internal static class Program
         using var host = new GameHost(new HostOptions { DataDir = options.DataDir, Seed = options.Seed, ContentRoot = contentRoot });
         host.Log.OpenFile(Path.Combine(host.DataDir, "game.log"));
         host.Renderer = window.CreateRenderer(host);
+        host.ContainComponentErrors();
         var failedShots = 0;
         if (script != null)
         {

@@ -203,6 +203,43 @@ internal sealed class ComponentRegistry
     private readonly List<Component> startBatch = new();
     private int holes;
 
+    /// <summary>
+    /// When set, an exception thrown by a component's Start or update is handed here and the
+    /// frame goes on with the other components (the desktop game logs it); when null it
+    /// propagates, so tests fail at the fault.
+    /// </summary>
+    public Action<Component?, string, Exception>? OnError;
+
+    private void Call(Component c, int phase)
+    {
+        if (OnError == null)
+        {
+            Invoke(c, phase);
+            return;
+        }
+        try
+        {
+            Invoke(c, phase);
+        }
+        catch (Exception e)
+        {
+            OnError(c, PhaseNames[phase], e);
+        }
+    }
+
+    private static readonly string[] PhaseNames = ["Start", "Update", "FixedUpdate", "LateUpdate"];
+
+    private static void Invoke(Component c, int phase)
+    {
+        switch (phase)
+        {
+            case 0: c.InvokeStart(); break;
+            case 1: c.InvokeUpdate(); break;
+            case 2: c.InvokeFixedUpdate(); break;
+            default: c.InvokeLateUpdate(); break;
+        }
+    }
+
     public void Register(Component c)
     {
         var f = c.Callbacks;
@@ -236,7 +273,7 @@ internal sealed class ComponentRegistry
                 c.startQueued = false;
                 if (c.started || !c.isActiveAndEnabled) continue;
                 c.started = true;
-                c.InvokeStart();
+                Call(c, 0);
             }
         }
     }
@@ -247,7 +284,7 @@ internal sealed class ComponentRegistry
         for (var i = 0; i < updates.Count; i++)
         {
             var c = updates[i];
-            if (c != null && c.started) c.InvokeUpdate();
+            if (c != null && c.started) Call(c, 1);
         }
         Compact();
     }
@@ -257,7 +294,7 @@ internal sealed class ComponentRegistry
         for (var i = 0; i < fixedUpdates.Count; i++)
         {
             var c = fixedUpdates[i];
-            if (c != null && c.started) c.InvokeFixedUpdate();
+            if (c != null && c.started) Call(c, 2);
         }
     }
 
@@ -266,7 +303,7 @@ internal sealed class ComponentRegistry
         for (var i = 0; i < lateUpdates.Count; i++)
         {
             var c = lateUpdates[i];
-            if (c != null && c.started) c.InvokeLateUpdate();
+            if (c != null && c.started) Call(c, 3);
         }
         Compact();
     }

@@ -116,6 +116,21 @@ public class GameHost : IDisposable
     /// <summary>Asks the window to close at the end of the frame.</summary>
     public void Quit() => QuitRequested = true;
 
+    /// <summary>
+    /// Keeps a faulty component from stopping the game: its exception is logged (once per
+    /// component and phase) and the frame goes on. The desktop program turns this on; tests leave
+    /// it off so a fault fails them.
+    /// </summary>
+    public void ContainComponentErrors()
+    {
+        var reported = new HashSet<(Component?, string)>();
+        Components.OnError = (c, phase, e) =>
+        {
+            if (reported.Add((c, phase)))
+                Log.Write(Diagnostics.LogLevel.Error, $"{(c == null ? "A routine" : c.GetType().Name + " on '" + (c.IsDestroyed ? "?" : c.gameObject.name) + "'")} failed in {phase}: {e}");
+        };
+    }
+
     // ---- singletons and host-held statics -------------------------------------------------
 
     internal T GetSingleton<T>() where T : class, new()

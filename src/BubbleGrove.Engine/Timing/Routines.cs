@@ -140,7 +140,21 @@ public sealed class RoutineScheduler
             var co = running[i];
             if (co == null) continue;
             if (!Ready(co)) continue;
-            Step(co);
+            if (host.Components.OnError is { } report)
+            {
+                try
+                {
+                    Step(co);
+                }
+                catch (Exception e)
+                {
+                    report(co.owner, "routine", e);
+                }
+            }
+            else
+            {
+                Step(co);
+            }
             if (co.IsDone && co.scheduled)
             {
                 co.scheduled = false;

@@ -299,3 +299,43 @@ public class DelayedDestroyTests
         Assert.True(go.IsDestroyed);
     }
 }
+
+public class ContainedErrorTests
+{
+    private sealed class Faulty : Component
+    {
+        public int updates;
+        protected override void Update()
+        {
+            updates++;
+            throw new InvalidOperationException("broken on purpose");
+        }
+    }
+
+    private sealed class Counter : Component
+    {
+        public int updates;
+        protected override void Update() => updates++;
+    }
+
+    [Fact]
+    public void A_faulty_component_is_logged_once_and_the_others_keep_running()
+    {
+        using var host = new HeadlessHost();
+        host.ContainComponentErrors();
+        var faulty = new GameObject("bad").AddComponent<Faulty>();
+        var counter = new GameObject("good").AddComponent<Counter>();
+        host.Step(5);
+        Assert.Equal(5, faulty.updates);
+        Assert.Equal(5, counter.updates);
+        Assert.Single(host.Log.Lines, l => l.Contains("Faulty on 'bad' failed in Update", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Without_containment_a_fault_stops_the_frame()
+    {
+        using var host = new HeadlessHost();
+        new GameObject("bad").AddComponent<Faulty>();
+        Assert.Throws<InvalidOperationException>(() => host.Step());
+    }
+}
