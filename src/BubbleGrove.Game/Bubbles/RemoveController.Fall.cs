@@ -33,10 +33,9 @@ public sealed partial class RemoveController
 
     private void Snapshot(BubbleSpawner board)
     {
-        var grid = board.BubbleArray;
         for (var r = 0; r < Rows; r++)
             for (var c = 0; c < Cols; c++)
-                cellBubbles[r * Cols + c] = c < Cols - (r % 2) && grid[r, c] is { IsDestroyed: false } go ? go.GetComponent<BubbleObj>() : null;
+                cellBubbles[r * Cols + c] = c < Cols - (r % 2) ? board.BubbleAt(r, c) : null;
     }
 
     private int NextHeld()
@@ -135,8 +134,7 @@ public sealed partial class RemoveController
 
     private List<Vector2> LooseCells() => Guadian(checkFallBubble(), fresh: BubbleSpawner.Instance != null);
 
-    private BubbleObj? At(Vector2 cell) =>
-        BubbleSpawner.Instance?.BubbleArray[(int)cell.X, (int)cell.Y] is { IsDestroyed: false } go ? go.GetComponent<BubbleObj>() : null;
+    private BubbleObj? At(Vector2 cell) => BubbleSpawner.Instance?.BubbleAt((int)cell.X, (int)cell.Y);
 
     /// <summary>Marks the loose bubbles (loose "down" kinds burst now) and stores <paramref name="fallBubble"/> in <see cref="isFallBubble"/>.</summary>
     public void checkFall(bool fallBubble)
