@@ -53,16 +53,28 @@ public sealed class ShotTrace
     private struct Entry
     {
         public int order, row, col;
+        public BubbleObj bubble;
         public Vector2 pos;
         public bool fragile;
     }
 
     // Board bubbles bucketed by row so a step only looks at the two or three rows near it;
-    // "order" keeps the container order that breaks ties between two close bubbles.
+    // "order" keeps the container order that breaks ties between two close bubbles. A shot
+    // only comes near a few rows, so positions and kinds are read when a row is first looked at.
     private readonly List<Entry>[] byRow = new List<Entry>[BubbleSpawner.rows];
+    private readonly int[] rowReadAt = new int[BubbleSpawner.rows];
+    private int loadCount;
     private readonly List<Entry> offGrid = new();
     private float rowZeroY, rowStep;
     private BubbleSpawner? board;
+
+    // The container's children with their bubble component as of the last load: the container
+    // changes little from one shot to the next, so most components are found here again.
+    private Transform?[] knownChild = new Transform?[64];
+    private BubbleObj?[] knownBubble = new BubbleObj?[64];
+    private int knownCount;
+    private Transform?[] nextChild = new Transform?[64];
+    private BubbleObj?[] nextBubble = new BubbleObj?[64];
 
     public ShotTrace()
     {
@@ -93,20 +105,79 @@ public sealed class ShotTrace
         board = spawner;
         foreach (var l in byRow) l.Clear();
         offGrid.Clear();
+        if (++loadCount == int.MaxValue)
+        {
+            Array.Clear(rowReadAt);
+            loadCount = 1;
+        }
         rowZeroY = spawner.GetSquare(0, 0).transform.position.Y;
         rowStep = rowZeroY - spawner.GetSquare(1, 0).transform.position.Y;
         var container = spawner.BallParent;
-        for (var k = 0; k < container.childCount; k++)
+        var n = container.childCount;
+        if (nextChild.Length < n)
         {
-            var go = container.GetChild(k).gameObject;
-            if (go.IsDestroyed) continue;
-            var b = go.GetComponent<BubbleObj>();
-            if (b == null || b.isRemove || b.isFall) continue;
-            var p = go.transform.position;
-            var e = new Entry { order = k, row = b.mBubbleData.row, col = b.mBubbleData.col, pos = new Vector2(p.X, p.Y), fragile = b.Kind.attributes == Attr_Fragile };
-            if (e.row >= 0 && e.row < BubbleSpawner.rows) byRow[e.row].Add(e);
-            else offGrid.Add(e);
+            nextChild = new Transform?[n * 2];
+            nextBubble = new BubbleObj?[n * 2];
         }
+        var j = 0;
+        for (var k = 0; k < n; k++)
+        {
+            var t = container.GetChild(k);
+            nextChild[k] = t;
+            var go = t.gameObject;
+            if (go.IsDestroyed)
+            {
+                nextBubble[k] = null;
+                continue;
+            }
+            var b = Known(t, ref j) ?? go.GetComponent<BubbleObj>();
+            nextBubble[k] = b;
+            if (b == null || b.isRemove || b.isFall) continue;
+            var e = new Entry { order = k, row = b.mBubbleData.row, col = b.mBubbleData.col, bubble = b };
+            if (e.row >= 0 && e.row < BubbleSpawner.rows) byRow[e.row].Add(e);
+            else offGrid.Add(Read(e));
+        }
+        (knownChild, nextChild) = (nextChild, knownChild);
+        (knownBubble, nextBubble) = (nextBubble, knownBubble);
+        Array.Clear(nextChild, 0, knownCount);
+        Array.Clear(nextBubble, 0, knownCount);
+        knownCount = n;
+    }
+
+    /// <summary>
+    /// The component found for <paramref name="t"/> at the last load, looked for from the last
+    /// match on (children taken out in between are skipped over; new ones are not found).
+    /// </summary>
+    private BubbleObj? Known(Transform t, ref int j)
+    {
+        const int lookAhead = 16;
+        var end = Math.Min(knownCount, j + lookAhead);
+        for (var i = j; i < end; i++)
+        {
+            if (!ReferenceEquals(knownChild[i], t)) continue;
+            j = i + 1;
+            var b = knownBubble[i];
+            return b is { IsDestroyed: false } ? b : null;
+        }
+        return null;
+    }
+
+    private static Entry Read(Entry e)
+    {
+        var p = e.bubble.transform.position;
+        e.pos = new Vector2(p.X, p.Y);
+        e.fragile = e.bubble.Kind.attributes == Attr_Fragile;
+        return e;
+    }
+
+    private List<Entry> Row(int r)
+    {
+        var list = byRow[r];
+        if (rowReadAt[r] == loadCount) return list;
+        rowReadAt[r] = loadCount;
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        for (var i = 0; i < span.Length; i++) span[i] = Read(span[i]);
+        return list;
     }
 
     /// <summary>
@@ -177,7 +248,7 @@ public sealed class ShotTrace
         lo = Math.Max(lo, 0);
         hi = Math.Min(hi, BubbleSpawner.rows - 1);
         Entry? best = null;
-        for (var r = lo; r <= hi; r++) Scan(byRow[r], q, ref best);
+        for (var r = lo; r <= hi; r++) Scan(Row(r), q, ref best);
         Scan(offGrid, q, ref best);
         return best;
     }
@@ -209,7 +280,7 @@ public sealed class ShotTrace
             {
                 int nr = (int)cell.X, nc = (int)cell.Y;
                 var there = spawner.BubbleArray[nr, nc];
-                if (there is { IsDestroyed: false } && there.GetComponent<BubbleObj>()?.mBubbleData.key != "G") continue;
+                if (there is { IsDestroyed: false } && spawner.BubbleAt(nr, nc)?.mBubbleData.key != "G") continue;
                 var m = spawner.GetSquare(nr, nc).transform.position;
                 var d = Vector2.DistanceSquared(new Vector2(m.X, m.Y), new Vector2(q.X, q.Y));
                 if (d < nearest)
@@ -254,7 +325,7 @@ public sealed class ShotTrace
         if (!BubbleSpawner.IsValidPos(r, c)) return false;
         var there = board!.BubbleArray[r, c];
         if (there == null || there.IsDestroyed) return true;
-        var b = there.GetComponent<BubbleObj>();
+        var b = board.BubbleAt(r, c);
         return b == null || b.isRemove || b.Kind.attributes == Attr_Fragile || b.mBubbleData.key == "G";
     }
 
