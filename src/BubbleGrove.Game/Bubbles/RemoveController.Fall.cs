@@ -25,8 +25,9 @@ public sealed partial class RemoveController
 
     private const int Rows = BubbleSpawner.rows, Cols = BubbleSpawner.cols;
 
-    // Per-walk copies of the grid: the bubble in each cell (null when empty) and a held mark.
-    private readonly BubbleObj?[] cellBubbles = new BubbleObj?[Rows * Cols];
+    // Per-walk copy of the grid (what each cell holds) and a held mark per cell.
+    private const byte Empty = 0, Holds = 1, Bursting = 2;
+    private readonly byte[] cellState = new byte[Rows * Cols];
     private readonly int[] heldMark = new int[Rows * Cols];
     private int heldStamp;
 
@@ -61,7 +62,7 @@ public sealed partial class RemoveController
     {
         for (var r = 0; r < Rows; r++)
             for (var c = 0; c < Cols; c++)
-                cellBubbles[r * Cols + c] = c < Cols - (r % 2) ? board.BubbleAt(r, c) : null;
+                cellState[r * Cols + c] = c < Cols - (r % 2) && board.BubbleAt(r, c) is { } b ? (b.isRemove ? Bursting : Holds) : Empty;
     }
 
     private int NextHeld()
@@ -84,7 +85,7 @@ public sealed partial class RemoveController
         var mark = NextHeld();
         walkCount = 0;
         for (var c = 0; c < Cols; c++)
-            if (cellBubbles[c] is { isRemove: false })
+            if (cellState[c] == Holds)
             {
                 heldMark[c] = mark;
                 walk[walkCount++] = c;
@@ -93,12 +94,12 @@ public sealed partial class RemoveController
         {
             // Nothing hangs from the top any more: everything left goes, bursting or not.
             for (var i = 0; i < Rows * Cols; i++)
-                if (cellBubbles[i] != null) loose.Add(new Vector2(i / Cols, i % Cols));
+                if (cellState[i] != Empty) loose.Add(new Vector2(i / Cols, i % Cols));
             return loose;
         }
         Grow(mark);
         for (var i = 0; i < Rows * Cols; i++)
-            if (heldMark[i] != mark && cellBubbles[i] is { isRemove: false }) loose.Add(new Vector2(i / Cols, i % Cols));
+            if (heldMark[i] != mark && cellState[i] == Holds) loose.Add(new Vector2(i / Cols, i % Cols));
         return loose;
     }
 
@@ -117,7 +118,7 @@ public sealed partial class RemoveController
         foreach (var cell in NoLinkBubbleList)
         {
             var i = (int)cell.X * Cols + (int)cell.Y;
-            if (cellBubbles[i] is { isRemove: false } b && b.Kind.attributes == 5 && heldMark[i] != mark)
+            if (cellState[i] == Holds && heldMark[i] != mark && board.BubbleAt((int)cell.X, (int)cell.Y)!.Kind.attributes == 5)
             {
                 heldMark[i] = mark;
                 walk[walkCount++] = i;
@@ -128,7 +129,7 @@ public sealed partial class RemoveController
         foreach (var cell in NoLinkBubbleList)
         {
             var i = (int)cell.X * Cols + (int)cell.Y;
-            if (heldMark[i] != mark && cellBubbles[i] is { isRemove: false }) result.Add(cell);
+            if (heldMark[i] != mark && cellState[i] == Holds) result.Add(cell);
         }
         return result;
     }
@@ -141,7 +142,7 @@ public sealed partial class RemoveController
             for (var m = 0; m < 6; m++)
             {
                 var i = Around[at + m];
-                if (i < 0 || heldMark[i] == mark || cellBubbles[i] is not { isRemove: false }) continue;
+                if (i < 0 || heldMark[i] == mark || cellState[i] != Holds) continue;
                 heldMark[i] = mark;
                 walk[walkCount++] = i;
             }
