@@ -61,7 +61,8 @@ public sealed class ShotTrace
     // Board bubbles bucketed by row so a step only looks at the two or three rows near it;
     // "order" keeps the container order that breaks ties between two close bubbles. A shot
     // only comes near a few rows, so positions and kinds are read when a row is first looked at.
-    private readonly List<Entry>[] byRow = new List<Entry>[BubbleSpawner.rows];
+    private readonly Entry[][] byRow = new Entry[BubbleSpawner.rows][];
+    private readonly int[] rowCount = new int[BubbleSpawner.rows];
     private readonly int[] rowReadAt = new int[BubbleSpawner.rows];
     private int loadCount;
     private readonly List<Entry> offGrid = new();
@@ -73,12 +74,10 @@ public sealed class ShotTrace
     private Transform?[] knownChild = new Transform?[64];
     private BubbleObj?[] knownBubble = new BubbleObj?[64];
     private int knownCount;
-    private Transform?[] nextChild = new Transform?[64];
-    private BubbleObj?[] nextBubble = new BubbleObj?[64];
 
     public ShotTrace()
     {
-        for (var i = 0; i < byRow.Length; i++) byRow[i] = new List<Entry>();
+        for (var i = 0; i < byRow.Length; i++) byRow[i] = new Entry[BubbleSpawner.cols];
     }
 
     /// <summary>Mirrors an unmirrored path point between the side walls, also past the fourth reflection.</summary>
@@ -103,7 +102,7 @@ public sealed class ShotTrace
     public void Load(BubbleSpawner spawner)
     {
         board = spawner;
-        foreach (var l in byRow) l.Clear();
+        Array.Clear(rowCount);
         offGrid.Clear();
         if (++loadCount == int.MaxValue)
         {
@@ -114,34 +113,28 @@ public sealed class ShotTrace
         rowStep = rowZeroY - spawner.GetSquare(1, 0).transform.position.Y;
         var container = spawner.BallParent;
         var n = container.childCount;
-        if (nextChild.Length < n)
+        if (knownChild.Length < n)
         {
-            nextChild = new Transform?[n * 2];
-            nextBubble = new BubbleObj?[n * 2];
+            Array.Resize(ref knownChild, n * 2);
+            Array.Resize(ref knownBubble, n * 2);
         }
+        // Written in place: a child and its component always go in together, so an entry that
+        // is overwritten before it is read only costs a fresh component search.
         var j = 0;
         for (var k = 0; k < n; k++)
         {
             var t = container.GetChild(k);
-            nextChild[k] = t;
             var go = t.gameObject;
-            if (go.IsDestroyed)
-            {
-                nextBubble[k] = null;
-                continue;
-            }
+            if (go.IsDestroyed) continue;
             var b = Known(t, ref j) ?? go.GetComponent<BubbleObj>();
-            nextBubble[k] = b;
+            knownChild[k] = t;
+            knownBubble[k] = b;
             if (b == null || b.isRemove || b.isFall) continue;
             var e = new Entry { order = k, row = b.mBubbleData.row, col = b.mBubbleData.col, bubble = b };
-            if (e.row >= 0 && e.row < BubbleSpawner.rows) byRow[e.row].Add(e);
+            if (e.row >= 0 && e.row < BubbleSpawner.rows) AddToRow(e);
             else offGrid.Add(Read(e));
         }
-        (knownChild, nextChild) = (nextChild, knownChild);
-        (knownBubble, nextBubble) = (nextBubble, knownBubble);
-        Array.Clear(nextChild, 0, knownCount);
-        Array.Clear(nextBubble, 0, knownCount);
-        knownCount = n;
+        knownCount = Math.Max(knownCount, n);
     }
 
     /// <summary>
@@ -170,14 +163,22 @@ public sealed class ShotTrace
         return e;
     }
 
-    private List<Entry> Row(int r)
+    private void AddToRow(Entry e)
     {
-        var list = byRow[r];
-        if (rowReadAt[r] == loadCount) return list;
+        ref var row = ref byRow[e.row];
+        var n = rowCount[e.row];
+        if (n == row.Length) Array.Resize(ref row, n * 2);
+        row[n] = e;
+        rowCount[e.row] = n + 1;
+    }
+
+    private ReadOnlySpan<Entry> Row(int r)
+    {
+        var span = byRow[r].AsSpan(0, rowCount[r]);
+        if (rowReadAt[r] == loadCount) return span;
         rowReadAt[r] = loadCount;
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
         for (var i = 0; i < span.Length; i++) span[i] = Read(span[i]);
-        return list;
+        return span;
     }
 
     /// <summary>
@@ -249,16 +250,15 @@ public sealed class ShotTrace
         hi = Math.Min(hi, BubbleSpawner.rows - 1);
         Entry? best = null;
         for (var r = lo; r <= hi; r++) Scan(Row(r), q, ref best);
-        Scan(offGrid, q, ref best);
+        Scan(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(offGrid), q, ref best);
         return best;
     }
 
-    private static void Scan(List<Entry> list, Vector3 q, ref Entry? best)
+    private static void Scan(ReadOnlySpan<Entry> span, Vector3 q, ref Entry? best)
     {
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
         for (var i = 0; i < span.Length; i++)
         {
-            ref var e = ref span[i];
+            ref readonly var e = ref span[i];
             if (e.fragile || (best is { } b && b.order < e.order)) continue;
             var t = Contact;
             if (e.row % 2 == 1 && ((q.X < -WallZone && e.col == 0) || (q.X > WallZone && e.col == 9))) t = WallContact;
