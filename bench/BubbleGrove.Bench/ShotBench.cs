@@ -3,6 +3,7 @@ using System.Text;
 using BenchmarkDotNet.Attributes;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Bubbles;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Bench;
@@ -14,10 +15,13 @@ namespace BubbleGrove.Bench;
 [MemoryDiagnoser]
 public class ShotBench
 {
+    private static readonly string[] keys = { "A", "B", "C", "D", "E" };
     private string root = "";
     private HeadlessHost host = null!;
     private BubbleSpawner board = null!;
     private Vector3 start;
+    private RemoveController removal = null!;
+    private BubbleObj shot = null!;
 
     /// <summary>Straight up, a little to the right, and a bank shot off the left wall.</summary>
     [Params(0f, 0.3f, -0.8f)]
@@ -31,7 +35,6 @@ public class ShotBench
         File.WriteAllText(Path.Combine(root, "Data", "Bubble.txt"),
             "bench kinds\nkey,type,img,attributes,belf,shape,down,\nA,1,1,0,0,0,0,\nB,2,2,0,0,0,0,\nC,3,3,0,0,0,0,\nD,4,4,0,0,0,0,\nE,5,5,0,0,0,0,\n");
         var cells = new List<string>();
-        var keys = new[] { "A", "B", "C", "D", "E" };
         for (var r = 0; r < 149; r++)
             for (var c = 0; c < 11 - (r % 2); c++) cells.Add($"{{\"key\":\"{keys[(r * 7 + c * 3) % keys.Length]}\",\"x\":{r},\"y\":{c},\"s\":0,\"i\":0}}");
         var json = new StringBuilder()
@@ -50,7 +53,23 @@ public class ShotBench
         // Where the loaded bubble sits once the camera rests at the lowest row.
         var low = board.GetSquare(148, 0).transform.position.Y;
         start = new Vector3(0, low - MapMoveSpawner.LowOffset - 4.72f - 0.4f, -20);
+
+        // The fired bubble of the full shot: a colour none of the bubbles around its landing cell
+        // has, so it settles without bursting and the board is the same shot after shot.
+        removal = RemoveController.Instance!;
+        var tracer = board.Tracer;
+        tracer.Load(board);
+        var path = tracer.Trace(start, Direction());
+        var near = new HashSet<string>();
+        foreach (var c in BubbleSpawner.GetAround(path.row, path.col))
+            if (board.BubbleAt((int)c.X, (int)c.Y) is { } n) near.Add(n.mBubbleData.key);
+        var key = keys.First(k => !near.Contains(k));
+        shot = board.createBall(start).GetComponent<BubbleObj>()!;
+        shot.InitData(new BUBBLEDATA(key, -1, -1, 0, 0), false, false);
+        shot.transform.SetParent(board.ReadyBubbleParent, true);
     }
+
+    private Vector3 Direction() => Vector3.Normalize(new Vector3(Aim, 1, 0)) * 0.99f;
 
     [GlobalCleanup]
     public void Cleanup()
@@ -69,6 +88,29 @@ public class ShotBench
         tracer.Load(board);
         var path = tracer.Trace(start, dir);
         if (!path.Lands) throw new InvalidOperationException("the shot found no cell");
+        return path.row * 11 + path.col;
+    }
+
+    /// <summary>
+    /// One whole shot without its flight: the trace, the bubble settling into its cell, the
+    /// resolution (a miss: no group) and the fall check; then the bubble is taken out again.
+    /// </summary>
+    [Benchmark]
+    public int FullShot()
+    {
+        host.MakeCurrent();
+        var tracer = board.Tracer;
+        tracer.Load(board);
+        var path = tracer.Trace(start, Direction());
+        if (!path.Lands) throw new InvalidOperationException("the shot found no cell");
+        shot.transform.SetParent(board.BallParent, true);
+        shot.SetBubble(path.row, path.col);
+        removal.CheckRemove(shot.gameObject, "");
+        removal.isFallBubbleCheck = false;
+        removal.checkFall(true);
+        if (shot.isRemove || shot.isFall) throw new InvalidOperationException("the shot did not stay");
+        board.BubbleArray[path.row, path.col] = null;
+        shot.transform.SetParent(board.ReadyBubbleParent, true);
         return path.row * 11 + path.col;
     }
 }

@@ -125,7 +125,7 @@ public sealed partial class BubbleSpawner
             if (r < lowrow - 11) break;
             for (var c = 0; c < cols - (r % 2); c++)
             {
-                if (BubbleArray[r, c] is not { IsDestroyed: false } go || go.GetComponent<BubbleObj>() is not { isFall: false } b) continue;
+                if (BubbleAt(r, c) is not { isFall: false } b) continue;
                 var key = b.mBubbleData.key;
                 foreach (var e in spawn)
                 {

@@ -23,6 +23,25 @@ public sealed partial class BubbleSpawner : Component
 
     public GameObject?[,] BubbleArray = new GameObject?[rows, cols];
     public GameObject?[,] squares = new GameObject?[rows, cols];
+
+    // The bubble component last found in each cell, with the object it was found on: a cell's
+    // lookup only searches the object's components again when the cell holds another object.
+    private readonly GameObject?[] cellObjKey = new GameObject?[rows * cols];
+    private readonly BubbleObj?[] cellObj = new BubbleObj?[rows * cols];
+
+    /// <summary>The bubble in a cell (a valid one): null when the cell is empty or its object destroyed.</summary>
+    public BubbleObj? BubbleAt(int row, int col)
+    {
+        var go = BubbleArray[row, col];
+        if (go == null || go.IsDestroyed) return null;
+        var i = row * cols + col;
+        var b = cellObj[i];
+        if (ReferenceEquals(cellObjKey[i], go) && b != null && !b.IsDestroyed) return b;
+        b = go.GetComponent<BubbleObj>();
+        cellObjKey[i] = go;
+        cellObj[i] = b;
+        return b;
+    }
     public GameObject?[,] BubbleFlyArray = new GameObject?[rows, cols];
 
     public Transform BallParent = null!, TopBallFlyParent = null!, BoxParent = null!, FallParent = null!, RemoveParent = null!, ReadyBubbleParent = null!;
@@ -243,7 +262,9 @@ public sealed partial class BubbleSpawner : Component
     /// <summary>Clears the changed-this-shot mark of every bubble on the board.</summary>
     public void SetBubbleCheck()
     {
-        foreach (var b in BoardBubbles()) b.isCheck = false;
+        for (var r = 0; r < rows; r++)
+            for (var c = 0; c < cols - (r % 2); c++)
+                if (BubbleAt(r, c) is { } b) b.isCheck = false;
     }
 
     /// <summary>The bubbles on the board, row by row, left to right.</summary>
@@ -251,6 +272,6 @@ public sealed partial class BubbleSpawner : Component
     {
         for (var r = 0; r < rows; r++)
             for (var c = 0; c < cols - (r % 2); c++)
-                if (BubbleArray[r, c] is { IsDestroyed: false } go && go.GetComponent<BubbleObj>() is { } b) yield return b;
+                if (BubbleAt(r, c) is { } b) yield return b;
     }
 }

@@ -253,9 +253,21 @@ public sealed class ReadyBubble : Component
         var arrow = Bubble?.Kind.attributes == Attr_Arrow;
         var container = board.BallParent;
         List<BubbleObj>? touched = null;
+        // Children clearly out of reach in the container's own space are skipped before their
+        // world position is worked out; the margin covers rounding, the full test follows.
+        var prune = SimilarityScale(container, out var scale);
+        var qLocal = prune ? container.InverseTransformPoint(q) : Vector3.Zero;
+        var reach = (Touch + 0.01f) / scale;
         for (var k = 0; k < container.childCount; k++)
         {
-            var go = container.GetChild(k).gameObject;
+            var child = container.GetChild(k);
+            if (prune)
+            {
+                var lp = child.localPosition;
+                float dx = lp.X - qLocal.X, dy = lp.Y - qLocal.Y;
+                if (dx * dx + dy * dy > reach * reach) continue;
+            }
+            var go = child.gameObject;
             if (go == gameObject || go.IsDestroyed) continue;
             var b = go.GetComponent<BubbleObj>();
             if (b == null || b.isRemove || burstInFlight.Contains(b)) continue;
@@ -289,6 +301,22 @@ public sealed class ReadyBubble : Component
             b.isRemoveByJian = true;
             b.RemoveBubble(false, 0, false, true);
         }
+    }
+
+    /// <summary>
+    /// The scale by which <paramref name="t"/>'s space maps to the world, when every level of its
+    /// hierarchy scales x and y alike (turns allowed), so distances scale by one number.
+    /// </summary>
+    private static bool SimilarityScale(Transform t, out float scale)
+    {
+        scale = 1;
+        for (Transform? a = t; a != null; a = a.Parent)
+        {
+            var s = a.localScale;
+            if (s.X != s.Y || !(s.X > 0)) return false;
+            scale *= s.X;
+        }
+        return scale > 0 && float.IsFinite(scale);
     }
 
     /// <summary>True once the flight is over.</summary>

@@ -53,20 +53,31 @@ public sealed class ShotTrace
     private struct Entry
     {
         public int order, row, col;
+        public BubbleObj bubble;
         public Vector2 pos;
         public bool fragile;
     }
 
     // Board bubbles bucketed by row so a step only looks at the two or three rows near it;
-    // "order" keeps the container order that breaks ties between two close bubbles.
-    private readonly List<Entry>[] byRow = new List<Entry>[BubbleSpawner.rows];
+    // "order" keeps the container order that breaks ties between two close bubbles. A shot
+    // only comes near a few rows, so positions and kinds are read when a row is first looked at.
+    private readonly Entry[][] byRow = new Entry[BubbleSpawner.rows][];
+    private readonly int[] rowCount = new int[BubbleSpawner.rows];
+    private readonly int[] rowReadAt = new int[BubbleSpawner.rows];
+    private int loadCount;
     private readonly List<Entry> offGrid = new();
     private float rowZeroY, rowStep;
     private BubbleSpawner? board;
 
+    // The container's children with their bubble component as of the last load: the container
+    // changes little from one shot to the next, so most components are found here again.
+    private Transform?[] knownChild = new Transform?[64];
+    private BubbleObj?[] knownBubble = new BubbleObj?[64];
+    private int knownCount;
+
     public ShotTrace()
     {
-        for (var i = 0; i < byRow.Length; i++) byRow[i] = new List<Entry>();
+        for (var i = 0; i < byRow.Length; i++) byRow[i] = new Entry[BubbleSpawner.cols];
     }
 
     /// <summary>Mirrors an unmirrored path point between the side walls, also past the fourth reflection.</summary>
@@ -91,22 +102,83 @@ public sealed class ShotTrace
     public void Load(BubbleSpawner spawner)
     {
         board = spawner;
-        foreach (var l in byRow) l.Clear();
+        Array.Clear(rowCount);
         offGrid.Clear();
+        if (++loadCount == int.MaxValue)
+        {
+            Array.Clear(rowReadAt);
+            loadCount = 1;
+        }
         rowZeroY = spawner.GetSquare(0, 0).transform.position.Y;
         rowStep = rowZeroY - spawner.GetSquare(1, 0).transform.position.Y;
         var container = spawner.BallParent;
-        for (var k = 0; k < container.childCount; k++)
+        var n = container.childCount;
+        if (knownChild.Length < n)
         {
-            var go = container.GetChild(k).gameObject;
-            if (go.IsDestroyed) continue;
-            var b = go.GetComponent<BubbleObj>();
-            if (b == null || b.isRemove || b.isFall) continue;
-            var p = go.transform.position;
-            var e = new Entry { order = k, row = b.mBubbleData.row, col = b.mBubbleData.col, pos = new Vector2(p.X, p.Y), fragile = b.Kind.attributes == Attr_Fragile };
-            if (e.row >= 0 && e.row < BubbleSpawner.rows) byRow[e.row].Add(e);
-            else offGrid.Add(e);
+            Array.Resize(ref knownChild, n * 2);
+            Array.Resize(ref knownBubble, n * 2);
         }
+        // Written in place: a child and its component always go in together, so an entry that
+        // is overwritten before it is read only costs a fresh component search.
+        var j = 0;
+        for (var k = 0; k < n; k++)
+        {
+            var t = container.GetChild(k);
+            var go = t.gameObject;
+            if (go.IsDestroyed) continue;
+            var b = Known(t, ref j) ?? go.GetComponent<BubbleObj>();
+            knownChild[k] = t;
+            knownBubble[k] = b;
+            if (b == null || b.isRemove || b.isFall) continue;
+            var e = new Entry { order = k, row = b.mBubbleData.row, col = b.mBubbleData.col, bubble = b };
+            if (e.row >= 0 && e.row < BubbleSpawner.rows) AddToRow(e);
+            else offGrid.Add(Read(e));
+        }
+        knownCount = Math.Max(knownCount, n);
+    }
+
+    /// <summary>
+    /// The component found for <paramref name="t"/> at the last load, looked for from the last
+    /// match on (children taken out in between are skipped over; new ones are not found).
+    /// </summary>
+    private BubbleObj? Known(Transform t, ref int j)
+    {
+        const int lookAhead = 16;
+        var end = Math.Min(knownCount, j + lookAhead);
+        for (var i = j; i < end; i++)
+        {
+            if (!ReferenceEquals(knownChild[i], t)) continue;
+            j = i + 1;
+            var b = knownBubble[i];
+            return b is { IsDestroyed: false } ? b : null;
+        }
+        return null;
+    }
+
+    private static Entry Read(Entry e)
+    {
+        var p = e.bubble.transform.position;
+        e.pos = new Vector2(p.X, p.Y);
+        e.fragile = e.bubble.Kind.attributes == Attr_Fragile;
+        return e;
+    }
+
+    private void AddToRow(Entry e)
+    {
+        ref var row = ref byRow[e.row];
+        var n = rowCount[e.row];
+        if (n == row.Length) Array.Resize(ref row, n * 2);
+        row[n] = e;
+        rowCount[e.row] = n + 1;
+    }
+
+    private ReadOnlySpan<Entry> Row(int r)
+    {
+        var span = byRow[r].AsSpan(0, rowCount[r]);
+        if (rowReadAt[r] == loadCount) return span;
+        rowReadAt[r] = loadCount;
+        for (var i = 0; i < span.Length; i++) span[i] = Read(span[i]);
+        return span;
     }
 
     /// <summary>
@@ -177,17 +249,16 @@ public sealed class ShotTrace
         lo = Math.Max(lo, 0);
         hi = Math.Min(hi, BubbleSpawner.rows - 1);
         Entry? best = null;
-        for (var r = lo; r <= hi; r++) Scan(byRow[r], q, ref best);
-        Scan(offGrid, q, ref best);
+        for (var r = lo; r <= hi; r++) Scan(Row(r), q, ref best);
+        Scan(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(offGrid), q, ref best);
         return best;
     }
 
-    private static void Scan(List<Entry> list, Vector3 q, ref Entry? best)
+    private static void Scan(ReadOnlySpan<Entry> span, Vector3 q, ref Entry? best)
     {
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
         for (var i = 0; i < span.Length; i++)
         {
-            ref var e = ref span[i];
+            ref readonly var e = ref span[i];
             if (e.fragile || (best is { } b && b.order < e.order)) continue;
             var t = Contact;
             if (e.row % 2 == 1 && ((q.X < -WallZone && e.col == 0) || (q.X > WallZone && e.col == 9))) t = WallContact;
@@ -209,7 +280,7 @@ public sealed class ShotTrace
             {
                 int nr = (int)cell.X, nc = (int)cell.Y;
                 var there = spawner.BubbleArray[nr, nc];
-                if (there is { IsDestroyed: false } && there.GetComponent<BubbleObj>()?.mBubbleData.key != "G") continue;
+                if (there is { IsDestroyed: false } && spawner.BubbleAt(nr, nc)?.mBubbleData.key != "G") continue;
                 var m = spawner.GetSquare(nr, nc).transform.position;
                 var d = Vector2.DistanceSquared(new Vector2(m.X, m.Y), new Vector2(q.X, q.Y));
                 if (d < nearest)
@@ -254,7 +325,7 @@ public sealed class ShotTrace
         if (!BubbleSpawner.IsValidPos(r, c)) return false;
         var there = board!.BubbleArray[r, c];
         if (there == null || there.IsDestroyed) return true;
-        var b = there.GetComponent<BubbleObj>();
+        var b = board.BubbleAt(r, c);
         return b == null || b.isRemove || b.Kind.attributes == Attr_Fragile || b.mBubbleData.key == "G";
     }
 

@@ -25,18 +25,44 @@ public sealed partial class RemoveController
 
     private const int Rows = BubbleSpawner.rows, Cols = BubbleSpawner.cols;
 
-    // Per-walk copies of the grid: the bubble in each cell (null when empty) and a held mark.
-    private readonly BubbleObj?[] cellBubbles = new BubbleObj?[Rows * Cols];
+    // Per-walk copy of the grid (what each cell holds) and a held mark per cell.
+    private const byte Empty = 0, Holds = 1, Bursting = 2;
+    private readonly byte[] cellState = new byte[Rows * Cols];
     private readonly int[] heldMark = new int[Rows * Cols];
     private int heldStamp;
-    private readonly List<int> walk = new();
+
+    // The cells still to visit in a walk; each cell enters once, so one grid's worth suffices.
+    private readonly int[] walk = new int[Rows * Cols];
+    private int walkCount;
+
+    // The six neighbours of each cell by index (-1 off the board), in the order of GetAround.
+    private static readonly int[] Around = BuildAround();
+
+    private static int[] BuildAround()
+    {
+        var around = new int[Rows * Cols * 6];
+        for (var r = 0; r < Rows; r++)
+            for (var c = 0; c < Cols; c++)
+            {
+                var d = r % 2 == 1 ? c + 1 : c - 1;
+                var at = (r * Cols + c) * 6;
+                around[at] = Index(r, c - 1);
+                around[at + 1] = Index(r, c + 1);
+                around[at + 2] = Index(r - 1, c);
+                around[at + 3] = Index(r + 1, c);
+                around[at + 4] = Index(r - 1, d);
+                around[at + 5] = Index(r + 1, d);
+            }
+        return around;
+    }
+
+    private static int Index(int r, int c) => BubbleSpawner.IsValidPos(r, c) ? r * Cols + c : -1;
 
     private void Snapshot(BubbleSpawner board)
     {
-        var grid = board.BubbleArray;
         for (var r = 0; r < Rows; r++)
             for (var c = 0; c < Cols; c++)
-                cellBubbles[r * Cols + c] = c < Cols - (r % 2) && grid[r, c] is { IsDestroyed: false } go ? go.GetComponent<BubbleObj>() : null;
+                cellState[r * Cols + c] = c < Cols - (r % 2) && board.BubbleAt(r, c) is { } b ? (b.isRemove ? Bursting : Holds) : Empty;
     }
 
     private int NextHeld()
@@ -57,23 +83,23 @@ public sealed partial class RemoveController
         if (board == null) return loose;
         Snapshot(board);
         var mark = NextHeld();
-        walk.Clear();
+        walkCount = 0;
         for (var c = 0; c < Cols; c++)
-            if (cellBubbles[c] is { isRemove: false })
+            if (cellState[c] == Holds)
             {
                 heldMark[c] = mark;
-                walk.Add(c);
+                walk[walkCount++] = c;
             }
-        if (walk.Count == 0)
+        if (walkCount == 0)
         {
             // Nothing hangs from the top any more: everything left goes, bursting or not.
             for (var i = 0; i < Rows * Cols; i++)
-                if (cellBubbles[i] != null) loose.Add(new Vector2(i / Cols, i % Cols));
+                if (cellState[i] != Empty) loose.Add(new Vector2(i / Cols, i % Cols));
             return loose;
         }
         Grow(mark);
         for (var i = 0; i < Rows * Cols; i++)
-            if (heldMark[i] != mark && cellBubbles[i] is { isRemove: false }) loose.Add(new Vector2(i / Cols, i % Cols));
+            if (heldMark[i] != mark && cellState[i] == Holds) loose.Add(new Vector2(i / Cols, i % Cols));
         return loose;
     }
 
@@ -88,14 +114,14 @@ public sealed partial class RemoveController
         // Straight after the top walk the grid copy is still current.
         if (!fresh) Snapshot(board);
         var mark = NextHeld();
-        walk.Clear();
+        walkCount = 0;
         foreach (var cell in NoLinkBubbleList)
         {
             var i = (int)cell.X * Cols + (int)cell.Y;
-            if (cellBubbles[i] is { isRemove: false } b && b.Kind.attributes == 5 && heldMark[i] != mark)
+            if (cellState[i] == Holds && heldMark[i] != mark && board.BubbleAt((int)cell.X, (int)cell.Y)!.Kind.attributes == 5)
             {
                 heldMark[i] = mark;
-                walk.Add(i);
+                walk[walkCount++] = i;
             }
         }
         Grow(mark);
@@ -103,47 +129,44 @@ public sealed partial class RemoveController
         foreach (var cell in NoLinkBubbleList)
         {
             var i = (int)cell.X * Cols + (int)cell.Y;
-            if (heldMark[i] != mark && cellBubbles[i] is { isRemove: false }) result.Add(cell);
+            if (heldMark[i] != mark && cellState[i] == Holds) result.Add(cell);
         }
         return result;
     }
 
     private void Grow(int mark)
     {
-        for (var k = 0; k < walk.Count; k++)
+        for (var k = 0; k < walkCount; k++)
         {
-            var row = walk[k] / Cols;
-            var col = walk[k] % Cols;
-            var d = row % 2 == 1 ? col + 1 : col - 1;
-            Hold(row, col - 1, mark);
-            Hold(row, col + 1, mark);
-            Hold(row - 1, col, mark);
-            Hold(row + 1, col, mark);
-            Hold(row - 1, d, mark);
-            Hold(row + 1, d, mark);
+            var at = walk[k] * 6;
+            for (var m = 0; m < 6; m++)
+            {
+                var i = Around[at + m];
+                if (i < 0 || heldMark[i] == mark || cellState[i] != Holds) continue;
+                heldMark[i] = mark;
+                walk[walkCount++] = i;
+            }
         }
-    }
-
-    private void Hold(int r, int c, int mark)
-    {
-        if (!BubbleSpawner.IsValidPos(r, c)) return;
-        var i = r * Cols + c;
-        if (heldMark[i] == mark || cellBubbles[i] is not { isRemove: false }) return;
-        heldMark[i] = mark;
-        walk.Add(i);
     }
 
     private List<Vector2> LooseCells() => Guadian(checkFallBubble(), fresh: BubbleSpawner.Instance != null);
 
-    private BubbleObj? At(Vector2 cell) =>
-        BubbleSpawner.Instance?.BubbleArray[(int)cell.X, (int)cell.Y] is { IsDestroyed: false } go ? go.GetComponent<BubbleObj>() : null;
+    private BubbleObj? At(Vector2 cell) => BubbleSpawner.Instance?.BubbleAt((int)cell.X, (int)cell.Y);
 
     /// <summary>Marks the loose bubbles (loose "down" kinds burst now) and stores <paramref name="fallBubble"/> in <see cref="isFallBubble"/>.</summary>
     public void checkFall(bool fallBubble)
     {
-        foreach (var cell in LooseCells())
-            if (At(cell) is { } b && b.Kind.down == 1) b.RemoveBubble(false, 0, false, true);
-        foreach (var cell in LooseCells())
+        var loose = LooseCells();
+        var burst = false;
+        foreach (var cell in loose)
+            if (At(cell) is { } b && b.Kind.down == 1)
+            {
+                b.RemoveBubble(false, 0, false, true);
+                burst = true;
+            }
+        // Only a burst can change what hangs: without one the walk would find the same cells.
+        if (burst) loose = LooseCells();
+        foreach (var cell in loose)
             if (At(cell) is { } b) b.isFall = true;
         isFallBubble = fallBubble;
     }

@@ -156,7 +156,7 @@ public sealed partial class RemoveController : Component
         var group = findClearBubble(s);
         var members = new List<BubbleObj>(group.Count);
         foreach (var cell in group)
-            if (board.BubbleArray[(int)cell.X, (int)cell.Y]?.GetComponent<BubbleObj>() is { } m)
+            if (board.BubbleAt((int)cell.X, (int)cell.Y) is { } m)
             {
                 m.isReadyRemove = true;
                 members.Add(m);
@@ -202,7 +202,7 @@ public sealed partial class RemoveController : Component
     {
         var around = new List<BubbleObj>(6);
         foreach (var c in BubbleSpawner.GetAround(s.mBubbleData.row, s.mBubbleData.col))
-            if (board.BubbleArray[(int)c.X, (int)c.Y]?.GetComponent<BubbleObj>() is { } n) around.Add(n);
+            if (board.BubbleAt((int)c.X, (int)c.Y) is { } n) around.Add(n);
         foreach (var n in around)
         {
             if (n.isCheck || n.gameObject.IsDestroyed) continue;
@@ -288,7 +288,7 @@ public sealed partial class RemoveController : Component
         {
             if (b.mType is < 1 or > 5) continue;
             foreach (var c in BubbleSpawner.GetAround(b.mBubbleData.row, b.mBubbleData.col))
-                if (board.BubbleArray[(int)c.X, (int)c.Y]?.GetComponent<BubbleObj>() is { isCheck: false } n && n.Kind.attributes == 2)
+                if (board.BubbleAt((int)c.X, (int)c.Y) is { isCheck: false } n && n.Kind.attributes == 2)
                     n.ChangeTo(PlainKeys[b.mType - 1], false);
         }
     }
@@ -320,7 +320,7 @@ public sealed partial class RemoveController : Component
             if (accepted == 0) break;
             layer++;
             for (var k = to; k < list.Count; k++)
-                board.BubbleArray[(int)list[k].X, (int)list[k].Y]!.GetComponent<BubbleObj>()!.iRemoveIndex = layer;
+                board.BubbleAt((int)list[k].X, (int)list[k].Y)!.iRemoveIndex = layer;
             from = to;
         }
         return list;
@@ -359,9 +359,7 @@ public sealed partial class RemoveController : Component
     private static int Try(BubbleSpawner board, List<Vector2> list, int r, int c, int mType, int[,] seen)
     {
         if (!BubbleSpawner.IsValidPos(r, c) || seen[r, c] == stamp) return 0;
-        var go = board.BubbleArray[r, c];
-        if (go == null || go.IsDestroyed) return 0;
-        var b = go.GetComponent<BubbleObj>();
+        var b = board.BubbleAt(r, c);
         if (b == null || !CanJoin(b, mType)) return 0;
         seen[r, c] = stamp;
         list.Add(new Vector2(r, c));

@@ -282,4 +282,31 @@ public class ShooterTests
             Assert.Equal(-q.X, ShotTrace.Mirror(new Vector3(-x, 1, 0)).X, 3);
         }
     }
+    [Fact]
+    public void A_tracer_loaded_again_after_the_board_changed_traces_like_a_new_one()
+    {
+        using var w = World(BoardWorld.Rows(6), out var board);
+        var from = board.ready_1!.transform.position;
+        var dirs = new[] { new Vector3(0, 1, 0), Vector3.Normalize(new Vector3(0.25f, 1, 0)), Vector3.Normalize(new Vector3(-0.7f, 1, 0)) };
+        (int, int, int, int, int, bool) Run(ShotTrace t, Vector3 d)
+        {
+            t.Load(board);
+            var p = t.Trace(from, d);
+            return (p.row, p.col, p._row, p._col, p.Steps, p.Lands);
+        }
+        var shared = board.Tracer;
+        var before = dirs.Select(d => Run(shared, d)).ToArray();
+
+        // Bubbles leave the middle of the container and a new one joins at its end.
+        foreach (var (r, c) in new[] { (6, 5), (6, 4), (5, 5), (5, 4), (4, 5) }) w.At(board, r, c)!.RemoveBubble(false, 0, false, true);
+        w.Host.RunUntil(() => board.RemoveParent.childCount == 0, 5);
+        var extra = board.createBall(Cell(board, 6, 1)).GetComponent<BubbleObj>()!;
+        extra.InitData(new BUBBLEDATA("A", 6, 1, 0, 0), false, false);
+        extra.SetBubble(6, 1);
+        w.Host.Step();
+
+        var after = dirs.Select(d => Run(shared, d)).ToArray();
+        Assert.Equal(dirs.Select(d => Run(new ShotTrace(), d)), after);
+        Assert.NotEqual(before[0], after[0]);
+    }
 }
