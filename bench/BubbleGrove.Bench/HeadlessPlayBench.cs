@@ -43,27 +43,10 @@ public class HeadlessPlayBench
     [GlobalSetup]
     public void Setup()
     {
-        root = Path.Combine(Path.GetTempPath(), "bubble-grove-bench", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path.Combine(root, "Data", "level"));
-        File.WriteAllText(Path.Combine(root, "Data", "Bubble.txt"),
-            "bench kinds\nkey,type,img,attributes,belf,shape,down,\nA,1,1,0,0,0,0,\nB,2,2,0,0,0,0,\nC,3,3,0,0,0,0,\nD,4,4,0,0,0,0,\nE,5,5,0,0,0,0,\n");
-        var cells = new List<string>();
         var keys = new[] { "A", "B", "C", "D", "E" };
         // Forty rows in pairs of one colour: shots make small groups, bursts and falls.
-        for (var r = 0; r < 40; r++)
-            for (var c = 0; c < 11 - (r % 2); c++)
-                cells.Add($"{{\"key\":\"{keys[(r / 2 * 3 + c / 2) % keys.Length]}\",\"x\":{r},\"y\":{c},\"s\":0,\"i\":0}}");
-        var json = new StringBuilder()
-            .Append("{\"BallNumber\":1000,\"Star\":{\"star1\":1000,\"star2\":2000,\"star3\":3000},")
-            .Append("\"ReadyBubble\":{\"R1\":0,\"R2\":0,\"R3\":0,\"R4\":0},\"Gang\":{\"Gang1\":0,\"Gang2\":0,\"Gang3\":0,\"Gang4\":0,\"Gang5\":0},")
-            .Append("\"LevelType\":{\"Type\":1,\"Number\":3},\"ObjChance\":[{\"Key\":\"A\",\"P\":20},{\"Key\":\"B\",\"P\":20},{\"Key\":\"C\",\"P\":20},{\"Key\":\"D\",\"P\":20},{\"Key\":\"E\",\"P\":20}],")
-            .Append("\"bubble\":[").Append(string.Join(",", cells)).Append("],\"sub\":[],\"qvsub\":[],\"down\":[]}");
-        File.WriteAllText(Path.Combine(root, "Data", "level", "Level_1.json"), json.ToString());
-        host = new HeadlessHost(contentRoot: root);
-        if (!Draw) host.Renderer = null;
-        DataManager.Instance.dBubble = DataManager.Instance.LoadData("Data/", "Bubble", false, "");
-        host.Scenes.Register("GameScene", _ => LevelScene.Build());
-        host.Scenes.Register("Empty", _ => { });
+        root = BenchLevels.Write(BenchLevels.Rows(40, (r, c) => keys[(r / 2 * 3 + c / 2) % keys.Length]), shots: 1000, spawn: "A,B,C,D,E");
+        host = BenchLevels.Open(root, Draw);
     }
 
     /// <summary>A fresh level whose shooter is ready.</summary>
