@@ -21,7 +21,7 @@ public sealed class LevelManager : Singleton<LevelManager>
     public static bool bWwwDataFlag { get => wwwDataFlag.Value; set => wwwDataFlag.Value = value; }
 
     /// <summary>"file://" followed by the player data folder.</summary>
-    public static string Net_Address => "file://" + GameHost.Current.DataDir;
+    public static string Net_Address => DataManager.Net_Address;
 
     /// <summary>One entry of the level's spawn list: a bubble key and its weight.</summary>
     public sealed record LevelObject(string key, int value);
