@@ -10,7 +10,7 @@ namespace BubbleGrove.Game.Board;
 /// The level record and its loader: turns the selected level number into a level file, reads it
 /// and fills the fields the board, shooter, buckets, level flow and HUD read during the level.
 /// </summary>
-public sealed class LevelManager : Singleton<LevelManager>
+public sealed partial class LevelManager : Singleton<LevelManager>
 {
     /// <summary>The highest map level.</summary>
     public const int iMaxLevelID = 600;

@@ -71,6 +71,8 @@ public static partial class LevelScene
         var light = new GameObject("Par_emitter_light", shooter.transform);
         light.SetActive(false);
 
+        BuildCanvas();
+
         var scroll = new GameObject("MapMoveSpawner").AddComponent<MapMoveSpawner>();
         scroll.cameraTransform = camGo.transform;
         var spawner = new GameObject("BubbleSpawner").AddComponent<BubbleSpawner>();

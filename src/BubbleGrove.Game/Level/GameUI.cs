@@ -13,7 +13,7 @@ namespace BubbleGrove.Game.Level;
 /// The in-level heads-up display as far as the board needs it: the running score at the top of
 /// the screen, floating score numbers over bursts and buckets, praise texts and the combo count.
 /// </summary>
-public sealed class GameUI : Component
+public sealed partial class GameUI : Component
 {
     private static readonly SceneSlot<GameUI> actionSlot = new();
 

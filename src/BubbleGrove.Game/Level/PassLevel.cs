@@ -8,6 +8,10 @@ public sealed partial class PassLevel : Component
     private static readonly SceneSlot<PassLevel> actionSlot = new();
     private static readonly HostSlot<bool> win = new(false);
     private static readonly HostSlot<bool> gameStart = new(false);
+    private static readonly HostSlot<bool> over = new(false);
+
+    /// <summary>Set once the level is lost for good (the loss panel opened).</summary>
+    public static bool bOver { get => over.Value; set => over.Value = value; }
 
     /// <summary>The level flow of the running level scene, or null.</summary>
     public static PassLevel? action { get => actionSlot.Value; set => actionSlot.Value = value; }
@@ -34,6 +38,9 @@ public sealed partial class PassLevel : Component
     {
         if (action == this) action = null;
     }
+
+    /// <summary>The goal is complete: the level's end begins.</summary>
+    public void FlyOver() { }
 
     /// <summary>The shooter has fired.</summary>
     public void BubbleFire() => bThisOnePlayAni = false;

@@ -10,7 +10,7 @@ namespace BubbleGrove.Game.Startup;
 /// The start-up object: lives for the whole run, loads the static tables and sets the first
 /// player data, then opens the Play button.
 /// </summary>
-public sealed class InitGame : Component
+public sealed partial class InitGame : Component
 {
     private static readonly HostSlot<InitGame?> action = new(null);
     private static readonly HostSlot<bool> startFlag = new(false);

@@ -1,0 +1,177 @@
+using System.Text.Json;
+using BubbleGrove.Engine.Content;
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.UI;
+
+namespace BubbleGrove.Game.UI;
+
+/// <summary>
+/// The panel stack: opens panels by kind on top of the current scene, pauses the one below,
+/// closes the top one and resumes the one below, and opens waiting panels once the stack empties.
+/// One per game; it outlives scenes (their panel objects do not).
+/// </summary>
+public sealed class UI : Singleton<UI>
+{
+    /// <summary>Name of the panel list resource.</summary>
+    public const string PanelListResource = "UIPanelType";
+
+    public readonly Dictionary<UIPanelType, string> panelPathDict = new();
+    public readonly Dictionary<UIPanelType, BasePanel> panelDict = new();
+    public readonly Stack<BasePanel> panelStack = new();
+    public readonly List<UIPanelType> listType = new();
+
+    /// <summary>Raised with the kind of every panel opened (the remote log listens).</summary>
+    public event Action<UIPanelType>? PanelOpened;
+
+    /// <summary>Raised before a panel is opened, so the map can fold its side menus away.</summary>
+    public event Action? BeforeOpen;
+
+    public UI()
+    {
+        PanelClasses.EnsureRegistered();
+        var text = Resources.LoadText(PanelListResource);
+        if (text == null)
+        {
+            Debug.LogError("Panel list \"" + PanelListResource + "\" is missing; no panel can open.");
+            return;
+        }
+        foreach (var info in ParsePanelList(text)) panelPathDict[info.panelType] = info.path;
+    }
+
+    /// <summary>Reads the panel list ("infoList" of { panelTypeString, path }), turning names into kinds.</summary>
+    public static List<UIPanelInfo> ParsePanelList(string json)
+    {
+        var list = new List<UIPanelInfo>();
+        using var doc = JsonDocument.Parse(json);
+        foreach (var e in doc.RootElement.GetProperty("infoList").EnumerateArray())
+        {
+            var info = new UIPanelInfo
+            {
+                panelTypeString = e.GetProperty("panelTypeString").GetString() ?? "",
+                path = e.GetProperty("path").GetString() ?? "",
+            };
+            if (!Enum.TryParse(info.panelTypeString, false, out info.panelType) || !Enum.IsDefined(info.panelType))
+                throw new FormatException("Panel list: \"" + info.panelTypeString + "\" is not a panel kind.");
+            list.Add(info);
+        }
+        return list;
+    }
+
+    /// <summary>The scene's root canvas, found by its name.</summary>
+    public Transform? canvasTransform => GameObject.Find("Canvas")?.transform;
+
+    /// <summary>The canvas's full-screen input blocker.</summary>
+    public Transform? maskTransform => canvasTransform?.Find("Mask");
+
+    public void OpenPanel(UIPanelType panelType, List<UIPanelType>? list = null)
+    {
+        BeforeOpen?.Invoke();
+        if (maskTransform is { } mask)
+        {
+            mask.gameObject.SetActive(panelType is not (UIPanelType.GuideMinPanel or UIPanelType.GuideMaxPanel));
+            mask.SetAsLastSibling();
+        }
+        if (panelStack.Count > 0)
+        {
+            var top = panelStack.Peek();
+            if (top.GetUIPanelType() == panelType && !top.gameObject.IsDestroyed) return;
+            top.OnPauseBase();
+        }
+        var panel = GetPanel(panelType);
+        if (panel == null) return;
+        panel.transform.SetAsLastSibling();
+        panel.OnEnterBase(panelType);
+        if (list != null) listType.AddRange(list);
+        panelStack.Push(panel);
+        PanelOpened?.Invoke(panelType);
+    }
+
+    public void ClosePanel(bool isShowExit, bool clearAllUI)
+    {
+        if (panelStack.Count == 0) return;
+        var top = panelStack.Pop();
+        var closeMsk = panelStack.Count == 0 && listType.Count == 0;
+        top.OnExitBase(isShowExit, closeMsk);
+        if (clearAllUI) return;
+        if (panelStack.Count == 0 && listType.Count > 0)
+        {
+            var next = listType[0];
+            listType.RemoveAt(0);
+            OpenPanel(next);
+        }
+        else if (panelStack.Count > 0)
+        {
+            panelStack.Peek().OnResumeBase();
+        }
+    }
+
+    public UIPanelType GetTopPanelType() => panelStack.Count == 0 ? UIPanelType.NONE : panelStack.Peek().GetUIPanelType();
+
+    public int GetPanelCount() => panelStack.Count;
+
+    public List<UIPanelType> GetListUIType() => listType;
+
+    /// <summary>Forgets every open and waiting panel without exiting any (a new scene inherits nothing).</summary>
+    public void ClearUI()
+    {
+        panelStack.Clear();
+        listType.Clear();
+    }
+
+    /// <summary>The panel of a kind, built from its layout under the root canvas on first use.</summary>
+    public BasePanel? GetPanel(UIPanelType panelType)
+    {
+        if (panelDict.TryGetValue(panelType, out var known) && !known.gameObject.IsDestroyed) return known;
+        panelDict.Remove(panelType);
+        if (!panelPathDict.TryGetValue(panelType, out var path))
+        {
+            Debug.LogError("UI error :panel " + panelType + " has no layout in \"" + PanelListResource + "\".");
+            return null;
+        }
+        var go = UiLayout.Instantiate(path, canvasTransform);
+        if (go == null)
+        {
+            Debug.LogError("UI error :panel layout \"" + path + "\" could not be loaded.");
+            return null;
+        }
+        var panel = go.GetComponent<BasePanel>() ?? PanelClasses.Attach(panelType, go);
+        if (panel == null)
+        {
+            GameObject.Destroy(go);
+            Debug.LogError("UI error :panel " + panelType + " has no panel class.");
+            return null;
+        }
+        panelDict[panelType] = panel;
+        return panel;
+    }
+}
+
+/// <summary>
+/// Which component each panel kind's layout carries. Layouts are plain data, so the class is
+/// attached here when the layout is instantiated; panel classes register themselves.
+/// </summary>
+public static partial class PanelClasses
+{
+    private static readonly Dictionary<UIPanelType, Func<GameObject, BasePanel>> makers = new();
+    private static bool registered;
+
+    /// <summary>Registers the game's panel classes once per process.</summary>
+    public static void EnsureRegistered()
+    {
+        lock (makers)
+        {
+            if (registered) return;
+            registered = true;
+            RegisterAll();
+        }
+    }
+
+    /// <summary>Each panel file adds its class here (one line per panel kind).</summary>
+    static partial void RegisterAll();
+
+    public static void Register<T>(UIPanelType type) where T : BasePanel, new() => makers[type] = go => go.AddComponent<T>();
+
+    public static BasePanel? Attach(UIPanelType type, GameObject go) => makers.TryGetValue(type, out var make) ? make(go) : null;
+
+    public static bool IsRegistered(UIPanelType type) => makers.ContainsKey(type);
+}
