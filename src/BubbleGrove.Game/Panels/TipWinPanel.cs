@@ -32,6 +32,9 @@ public sealed class TipWinPanel : TipWinPanelBase
         panel = this;
         BaseUIAnimation.SetLanguageFont("TipWinUITitle", detail.TipWinUITitle_Text);
         fx_completeObj = CompleteBurst(transform.Parent);
+        // Behind the notice, centred on its banner.
+        fx_completeObj.transform.SetSiblingIndex(transform.GetSiblingIndex());
+        fx_completeObj.transform.localPosition = new Vector3(0, detail.bg_Image.transform.localPosition.Y, 0);
         GameObject.Destroy(fx_completeObj, 8f);
         After(ShowSeconds, () => UI.UI.Instance.ClosePanel(true, false));
     }
@@ -63,7 +66,7 @@ public sealed class TipWinPanel : TipWinPanelBase
             img.raycastTarget = false;
             if (star == null) img.color = Color.FromBytes(255, 214, 74);
             go.transform.localScale = new Vector3(0.2f, 0.2f, 1);
-            var dist = 250 + (i % 4) * 45;
+            var dist = 280 + (i % 4) * 50;
             go.transform.LocalMoveTo(new Vector3(MathF.Cos(a) * dist, MathF.Sin(a) * dist, 0), 0.9f).SetDelay(0.3f).SetEase(Ease.OutQuad);
             go.transform.ScaleTo(1f, 0.4f).SetDelay(0.3f).SetEase(Ease.OutBack);
             go.transform.LocalRotateTo(180f * ((i & 1) == 0 ? 1 : -1), 1.2f).SetDelay(0.3f);

@@ -71,6 +71,8 @@ public sealed class UI : Singleton<UI>
             mask.gameObject.SetActive(panelType is not (UIPanelType.GuideMinPanel or UIPanelType.GuideMaxPanel));
             mask.SetAsLastSibling();
         }
+        // Panels of a scene that has gone are forgotten, not paused.
+        while (panelStack.Count > 0 && panelStack.Peek().gameObject.IsDestroyed) panelStack.Pop();
         if (panelStack.Count > 0)
         {
             var top = panelStack.Peek();

@@ -180,3 +180,23 @@ public class PanelStackTests
         Assert.Equal(0, p.transform.localPosition.Y, 0.01);
     }
 }
+
+public class PanelStackSceneTests
+{
+    [Fact]
+    public void Panels_left_open_by_a_scene_that_has_gone_are_forgotten_by_the_next_one()
+    {
+        using var w = new PanelWorld();
+        w.Open<PlaceholderPanel>(UIPanelType.Play);
+        w.Host.RunFor(0.5);
+        w.Host.Scenes.LoadSceneNow("Panels");
+        var next = w.Open<PlaceholderPanel>(UIPanelType.set1Panel);
+        w.Host.RunFor(0.5);
+        Assert.Equal(1, w.Stack.GetPanelCount());
+        Assert.Equal(0, next.transform.localPosition.Y, 0.01);
+        Assert.Empty(w.Errors);
+        w.Stack.ClosePanel(true, false);
+        w.Host.RunFor(0.3);
+        Assert.False(w.Mask.ActiveSelf);
+    }
+}
