@@ -86,19 +86,19 @@ public sealed partial class GameUI
         pause.pressedScale = 1;
         pause.onClick.AddListener(PauseBtn);
 
-        var slotObj = Node(top, "ScoreSlot", new(0, 1), new(0, 0.5f), new(98, -30), new(218, 44));
+        var slotObj = Node(top, "ScoreSlot", new(0, 1), new(0, 0.5f), new(98, -30), new(200, 44));
         Img(slotObj, "Img/hud/slot", sliced: true);
         for (var i = 0; i < 6; i++)
         {
             // Units first: digit i sits i places left of the right end.
-            var d = Node(slotObj.transform, "Score" + i, new(1, 0.5f), new(0.5f, 0.5f), new(-24 - i * 34, 1), new(34, 42));
-            LSkillCountText[i] = Txt(d, "0", 34, Color.FromBytes(255, 240, 170), Brown, 0);
+            var d = Node(slotObj.transform, "Score" + i, new(1, 0.5f), new(0.5f, 0.5f), new(-26 - i * 29.5f, 1), new(30, 42));
+            LSkillCountText[i] = Txt(d, "0", 36, Color.FromBytes(255, 240, 170), Brown, 0);
         }
 
-        var caption = Node(top, "LEVELTEXT", new(0, 1), new(1, 0.5f), new(430, -30), new(104, 40));
+        var caption = Node(top, "LEVELTEXT", new(0, 1), new(1, 0.5f), new(412, -30), new(104, 40));
         LEVELTEXT = Txt(caption, "Level", 24, Cream, Brown, 2.5f);
         LEVELTEXT.alignment = TextAlign.Right;
-        var number = Node(top, "LEVELNBTEXT", new(0, 1), new(0, 0.5f), new(436, -30), new(86, 44));
+        var number = Node(top, "LEVELNBTEXT", new(0, 1), new(0, 0.5f), new(418, -30), new(96, 44));
         LEVELNBTEXT = Txt(number, "1", 34, Color.FromBytes(255, 226, 122), Brown, 3);
         LEVELNBTEXT.alignment = TextAlign.Left;
         LEVELNBTEXT.resizeTextForBestFit = true;
