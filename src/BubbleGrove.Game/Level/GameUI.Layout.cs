@@ -15,8 +15,8 @@ public sealed partial class GameUI
     /// <summary>Where the star marks sit on the progress bar (its fill at each threshold).</summary>
     public static readonly float[] StarMarkFill = [0.48f, 0.8f, 1f];
 
-    /// <summary>Height of the top bar in canvas pixels: no lower on the board than the old score plate's shadow.</summary>
-    public const float TopBarHeight = 96;
+    /// <summary>Height of the top bar in canvas pixels: it reaches no lower over the board than a score plate would.</summary>
+    public const float TopBarHeight = 84;
 
     private static readonly Color Cream = Color.FromBytes(255, 246, 216);
     private static readonly Color Brown = Color.FromBytes(58, 28, 8);
@@ -44,7 +44,7 @@ public sealed partial class GameUI
 
         TopBg = Node(top, "TopBg", new(0, 1), new(0, 1), new(-8, 0), new(536, TopBarHeight));
         Img(TopBg, "Img/hud/top_bar", sliced: true);
-        ScoreImgBG = Node(TopBg.transform, "ScoreImgBG", new(0, 1), new(0.5f, 0.5f), new(318, -70), new(402, 24));
+        ScoreImgBG = Node(TopBg.transform, "ScoreImgBG", new(0, 1), new(0.5f, 0.5f), new(318, -60), new(402, 20));
         Img(ScoreImgBG, "Img/hud/bar_frame", sliced: true);
         var fill = Node(ScoreImgBG.transform, "ScoreImg", Vector2.Zero, Vector2.One, new(0.5f, 0.5f), Vector2.Zero, new(-8, -8));
         ScoreImg = Img(fill, "Img/hud/bar_fill");
@@ -55,12 +55,12 @@ public sealed partial class GameUI
         var marks = new GameObject[3];
         for (var i = 0; i < 3; i++)
         {
-            var slot = Node(ScoreImgBG.transform, "StarSlot" + (i + 1), new(StarMarkFill[i], 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(34, 34));
+            var slot = Node(ScoreImgBG.transform, "StarSlot" + (i + 1), new(StarMarkFill[i], 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(30, 30));
             Img(slot, "Img/hud/star_slot");
         }
         for (var i = 0; i < 3; i++)
         {
-            marks[i] = Node(ScoreImgBG.transform, "Star" + (i + 1), new(StarMarkFill[i], 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(42, 42));
+            marks[i] = Node(ScoreImgBG.transform, "Star" + (i + 1), new(StarMarkFill[i], 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(38, 38));
             Img(marks[i], "Img/hud/star_mark");
             marks[i].SetActive(false);
         }
@@ -68,37 +68,37 @@ public sealed partial class GameUI
 
         TopBgBoss = Node(top, "TopBgBoss", new(0, 1), new(0, 1), new(-8, 0), new(536, TopBarHeight));
         Img(TopBgBoss, "Img/hud/top_bar_boss", sliced: true);
-        var hpFrame = Node(TopBgBoss.transform, "BossHpBG", new(0, 1), new(0.5f, 0.5f), new(340, -70), new(358, 24));
+        var hpFrame = Node(TopBgBoss.transform, "BossHpBG", new(0, 1), new(0.5f, 0.5f), new(340, -60), new(358, 20));
         Img(hpFrame, "Img/hud/bar_frame", sliced: true);
         var hp = Node(hpFrame.transform, "LevelGameBossHp", Vector2.Zero, Vector2.One, new(0.5f, 0.5f), Vector2.Zero, new(-8, -8));
         LevelGameBossHp = Img(hp, "Img/hud/boss_fill");
         LevelGameBossHp.type = ImageType.Filled;
         LevelGameBossHp.fillMethod = FillMethod.Horizontal;
         if (LevelGameBossHp.sprite == null) LevelGameBossHp.color = Color.FromBytes(230, 60, 50);
-        var bossIcon = Node(TopBgBoss.transform, "BossIcon", new(0, 1), new(0.5f, 0.5f), new(140, -70), new(50, 50));
+        var bossIcon = Node(TopBgBoss.transform, "BossIcon", new(0, 1), new(0.5f, 0.5f), new(140, -60), new(44, 44));
         Img(bossIcon, "Img/hud/boss_icon");
         TopBgBoss.SetActive(false);
 
-        PauseBtnObj = Node(top, "PauseBtn", new(0, 1), new(0.5f, 0.5f), new(48, -46), new(76, 76));
+        PauseBtnObj = Node(top, "PauseBtn", new(0, 1), new(0.5f, 0.5f), new(44, -42), new(70, 70));
         var pauseFace = Img(PauseBtnObj, "Img/hud/pause_btn");
         pauseFace.raycastTarget = true;
         var pause = PauseBtnObj.AddComponent<Button>();
         pause.pressedScale = 1;
         pause.onClick.AddListener(PauseBtn);
 
-        var slotObj = Node(top, "ScoreSlot", new(0, 1), new(0, 0.5f), new(98, -30), new(200, 44));
+        var slotObj = Node(top, "ScoreSlot", new(0, 1), new(0, 0.5f), new(98, -26), new(200, 40));
         Img(slotObj, "Img/hud/slot", sliced: true);
         for (var i = 0; i < 6; i++)
         {
             // Units first: digit i sits i places left of the right end.
-            var d = Node(slotObj.transform, "Score" + i, new(1, 0.5f), new(0.5f, 0.5f), new(-26 - i * 29.5f, 1), new(30, 42));
-            LSkillCountText[i] = Txt(d, "0", 36, Color.FromBytes(255, 240, 170), Brown, 0);
+            var d = Node(slotObj.transform, "Score" + i, new(1, 0.5f), new(0.5f, 0.5f), new(-26 - i * 29.5f, 1), new(30, 40));
+            LSkillCountText[i] = Txt(d, "0", 34, Color.FromBytes(255, 240, 170), Brown, 0);
         }
 
-        var caption = Node(top, "LEVELTEXT", new(0, 1), new(1, 0.5f), new(412, -30), new(104, 40));
+        var caption = Node(top, "LEVELTEXT", new(0, 1), new(1, 0.5f), new(412, -26), new(104, 40));
         LEVELTEXT = Txt(caption, "Level", 24, Cream, Brown, 2.5f);
         LEVELTEXT.alignment = TextAlign.Right;
-        var number = Node(top, "LEVELNBTEXT", new(0, 1), new(0, 0.5f), new(418, -30), new(96, 44));
+        var number = Node(top, "LEVELNBTEXT", new(0, 1), new(0, 0.5f), new(418, -26), new(96, 42));
         LEVELNBTEXT = Txt(number, "1", 34, Color.FromBytes(255, 226, 122), Brown, 3);
         LEVELNBTEXT.alignment = TextAlign.Left;
         LEVELNBTEXT.resizeTextForBestFit = true;

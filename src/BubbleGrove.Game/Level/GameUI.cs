@@ -367,6 +367,16 @@ public sealed partial class GameUI : Component
     public void ShowScore(int iScore, GameObject? obj, bool isMuTong, bool bShow, float dtime, bool bPos)
     {
         var amount = Math.Min(iScore, 9999);
+        if (LevelManager.Instance.bBossHuang && bShow)
+        {
+            StartCoroutine(IEShowScore(amount, obj, isMuTong, dtime));
+            return;
+        }
+        ShowScoreNow(amount, obj, isMuTong);
+    }
+
+    private void ShowScoreNow(int amount, GameObject? obj, bool isMuTong)
+    {
         AddScore(amount);
         shownScores.Add((amount, isMuTong));
         if (obj == null || obj.IsDestroyed) return;
@@ -380,6 +390,40 @@ public sealed partial class GameUI : Component
             at += Random.Range(0, 2) == 0 ? new Vector3(-d, -d, 0) : new Vector3(d, d, 0);
         }
         MakeScorePop(Math.Max(0, amount), new Vector3(at.X, at.Y, -30), isMuTong);
+    }
+
+    /// <summary>
+    /// The garden boss fight's pop-up: after the delay, shown as usual when the last one was less
+    /// than 300 time units ago, else once over every neighbouring boss cell.
+    /// </summary>
+    private System.Collections.IEnumerator IEShowScore(int amount, GameObject? obj, bool isMuTong, float dtime)
+    {
+        yield return Engine.Timing.Wait.Seconds(PassLevel.bWin ? 0 : dtime);
+        var dm = DataManager.Instance;
+        var now = NowTimeFF();
+        if (!int.TryParse(dm.GetUserDataS("DB_ShowScoreLastTime"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var last))
+        {
+            last = now;
+            dm.SaveUserDate("DB_ShowScoreLastTime", now.ToString(CultureInfo.InvariantCulture));
+        }
+        if (now - last < 300)
+        {
+            ShowScoreNow(amount, obj, isMuTong);
+            yield break;
+        }
+        dm.SaveUserDate("DB_ShowScoreLastTime", now.ToString(CultureInfo.InvariantCulture));
+        var b = obj != null && !obj.IsDestroyed ? obj.GetComponent<BubbleObj>() : null;
+        if (b == null || BubbleSpawner.Instance is not { } board) yield break;
+        foreach (var c in BubbleSpawner.GetAround(b.mBubbleData.row, b.mBubbleData.col))
+            if (board.BubbleAt((int)c.X, (int)c.Y) is { mBubbleData: { key: "HBoss", i: 0 } } boss)
+                ShowScoreNow(amount, boss.gameObject, isMuTong);
+    }
+
+    // The device time as the integer "mmssfff".
+    private int NowTimeFF()
+    {
+        var t = Host.Clock.Now;
+        return t.Minute * 100000 + t.Second * 1000 + t.Millisecond;
     }
 
     private GameObject MakeScorePop(int amount, Vector3 at, bool bucket)
