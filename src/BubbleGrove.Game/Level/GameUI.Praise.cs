@@ -24,14 +24,14 @@ public sealed partial class GameUI
     {
         1 => "Good!",
         2 => "Combo!",
-        3 => "Elves freed!",
-        4 => "Elf rescue!",
-        5 => "Triple power!",
-        6 => "Quad power!",
-        7 => "Great!",
-        8 => "Amazing!",
-        9 => "Avalanche!",
-        10 => "Landslide!",
+        3 => "Great!",
+        4 => "Excellent!",
+        5 => "Amazing!",
+        6 => "Fantastic!",
+        7 => "Super!",
+        8 => "Awesome!",
+        9 => "Unbelievable!",
+        10 => "Perfect!",
         _ => "Nice!",
     };
 }
