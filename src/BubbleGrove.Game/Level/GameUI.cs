@@ -713,6 +713,10 @@ public sealed partial class GameUI : Component
 
     protected override void Update()
     {
+        // Level 1's tutorial holds fire until the player touches the board outside its big screen.
+        if (LevelManager.Instance.iNowSelectLevelIndex == 1 && Input.GetMouseButtonDown(0)
+            && UI.UI.Instance.GetTopPanelType() != UIPanelType.GuideMaxPanel && GameGuide.Instance is { } guide)
+            guide.isCanShoot = true;
         if (Input.GetKeyDown(KeyCode.Escape)) OnBackKey();
         if (Input.GetKeyDown(KeyCode.L) && !winKeyUsed)
         {
