@@ -42,9 +42,9 @@ public sealed partial class GameUI
     {
         var top = Node(root, "Top", new(0, 1), new(0, 1), new(0, 0), new(720, 150)).transform;
 
-        TopBg = Node(top, "TopBg", new(0, 1), new(0, 1), new(-8, 0), new(536, TopBarHeight));
+        TopBg = Node(top, "TopBg", new(0, 1), new(0, 1), new(-8, 0), new(524, TopBarHeight));
         Img(TopBg, "Img/hud/top_bar", sliced: true);
-        ScoreImgBG = Node(TopBg.transform, "ScoreImgBG", new(0, 1), new(0.5f, 0.5f), new(318, -60), new(402, 20));
+        ScoreImgBG = Node(TopBg.transform, "ScoreImgBG", new(0, 1), new(0.5f, 0.5f), new(310, -60), new(384, 20));
         Img(ScoreImgBG, "Img/hud/bar_frame", sliced: true);
         var fill = Node(ScoreImgBG.transform, "ScoreImg", Vector2.Zero, Vector2.One, new(0.5f, 0.5f), Vector2.Zero, new(-8, -8));
         ScoreImg = Img(fill, "Img/hud/bar_fill");
@@ -66,9 +66,9 @@ public sealed partial class GameUI
         }
         (Star1, Star2, Star3) = (marks[0], marks[1], marks[2]);
 
-        TopBgBoss = Node(top, "TopBgBoss", new(0, 1), new(0, 1), new(-8, 0), new(536, TopBarHeight));
+        TopBgBoss = Node(top, "TopBgBoss", new(0, 1), new(0, 1), new(-8, 0), new(524, TopBarHeight));
         Img(TopBgBoss, "Img/hud/top_bar_boss", sliced: true);
-        var hpFrame = Node(TopBgBoss.transform, "BossHpBG", new(0, 1), new(0.5f, 0.5f), new(340, -60), new(358, 20));
+        var hpFrame = Node(TopBgBoss.transform, "BossHpBG", new(0, 1), new(0.5f, 0.5f), new(332, -60), new(344, 20));
         Img(hpFrame, "Img/hud/bar_frame", sliced: true);
         var hp = Node(hpFrame.transform, "LevelGameBossHp", Vector2.Zero, Vector2.One, new(0.5f, 0.5f), Vector2.Zero, new(-8, -8));
         LevelGameBossHp = Img(hp, "Img/hud/boss_fill");
@@ -95,10 +95,10 @@ public sealed partial class GameUI
             LSkillCountText[i] = Txt(d, "0", 34, Color.FromBytes(255, 240, 170), Brown, 0);
         }
 
-        var caption = Node(top, "LEVELTEXT", new(0, 1), new(1, 0.5f), new(412, -26), new(104, 40));
+        var caption = Node(top, "LEVELTEXT", new(0, 1), new(1, 0.5f), new(408, -26), new(104, 40));
         LEVELTEXT = Txt(caption, "Level", 24, Cream, Brown, 2.5f);
         LEVELTEXT.alignment = TextAlign.Right;
-        var number = Node(top, "LEVELNBTEXT", new(0, 1), new(0, 0.5f), new(418, -26), new(96, 42));
+        var number = Node(top, "LEVELNBTEXT", new(0, 1), new(0, 0.5f), new(414, -26), new(94, 42));
         LEVELNBTEXT = Txt(number, "1", 34, Color.FromBytes(255, 226, 122), Brown, 3);
         LEVELNBTEXT.alignment = TextAlign.Left;
         LEVELNBTEXT.resizeTextForBestFit = true;
@@ -109,7 +109,7 @@ public sealed partial class GameUI
         var texts = Node(root, "GameText", Vector2.Zero, Vector2.One, new(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         GameTextParent = texts.transform;
         var template = Node(texts.transform, "ShowGameTextObj", new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(640, 140));
-        ShowGameTextObj = PraiseStyle(Txt(template, "", 50, Color.FromBytes(255, 226, 80), Color.FromBytes(106, 38, 8), 4));
+        ShowGameTextObj = PraiseStyle(Txt(template, "", 44, Color.FromBytes(255, 226, 80), Color.FromBytes(106, 38, 8), 4));
         template.SetActive(false);
 
         BubbleCountObj = Node(root, "BubbleCountObj", new(1, 0), new(0.5f, 0.5f), new(-96, 178), new(128, 128));

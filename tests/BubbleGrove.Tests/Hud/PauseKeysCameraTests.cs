@@ -114,7 +114,7 @@ public class PauseKeysCameraTests
         using var w = new HudWorld();
         var bar = w.Ui.TopBg!.GetComponent<RectTransform>()!.GetScreenRect();
         Assert.True(bar.Y + bar.H <= 84, $"bar reaches down to {bar.Y + bar.H}");
-        Assert.True(bar.X + bar.W <= 720 - 190, $"bar reaches right to {bar.X + bar.W}");
+        Assert.True(bar.X + bar.W <= 720 - 200, $"bar reaches right to {bar.X + bar.W}");
     }
 
     [Theory]
