@@ -76,7 +76,7 @@ public sealed partial class GameUI
         if (bBubbleBuyTipText && BubbleBuyTipText != null)
         {
             bBubbleBuyTipText = false;
-            BubbleBuyTipText.text = LanguageText("BubbleBuyTipText", "Only a few shots left!");
+            BubbleBuyTipText.text = LanguageText("BubbleBuyTipText");
         }
         if (TipBubbleObjNumber != null)
         {

@@ -172,12 +172,10 @@ public sealed partial class GameUI : Component
 
     private void ShowCaptions()
     {
-        if (ComboText != null) ComboText.text = LanguageText("ComboText", "Combo");
-        if (LEVELTEXT != null) LEVELTEXT.text = LanguageText("WinLevelText1", "Level");
+        if (ComboText != null) ComboText.text = LanguageText("ComboText");
+        if (LEVELTEXT != null) LEVELTEXT.text = LanguageText("WinLevelText1");
         if (LEVELNBTEXT != null) LEVELNBTEXT.text = LevelManager.Instance.iNowSelectLevelIndex.ToString(CultureInfo.InvariantCulture);
     }
-
-    private static string LanguageText(string key, string fallback) => UiLayout.TextForKey?.Invoke(key) ?? fallback;
 
     /// <summary>Shows the top bar of the level's kind: the boss bar from level 80000, else the score bar.</summary>
     public void CheckBossLevel()

@@ -128,4 +128,14 @@ public class ScoreAndStarTests
         w.Host.RunFor(1);
         Assert.True(copy.gameObject.IsDestroyed);
     }
+
+    [Fact]
+    public void Praise_words_come_from_the_kill_bubble_texts_with_the_points_only_when_there_are_some()
+    {
+        using var w = new HudWorld();
+        Assert.Equal("Super!\n+120", GameUI.PraiseWords(7, 120));
+        Assert.Equal("Combo!", GameUI.PraiseWords(2, 0));
+        Assert.Equal("Combo", w.Ui.ComboText!.text);
+        Assert.Equal("Level", w.Ui.LEVELTEXT!.text);
+    }
 }
