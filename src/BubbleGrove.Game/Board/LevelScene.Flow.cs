@@ -30,11 +30,11 @@ public static partial class LevelScene
 
         var flyLayer = PixelLayer("FlyFatherObj", camera.transform, 50);
         var ui = PixelLayer("MubiaoUI", camera.transform, 60);
-        var plateAt = new Vector3(rightPx - 100, topPx - 52, 0);
+        var plateAt = new Vector3(rightPx - 102, topPx - 50, 0);
         var plate = Sprite(ui.transform, "MubiaoPlate", "Img/flow/goal_plate", plateAt, new Vector2(188, 76), 0);
         plate.sortingLayer = SortingLayers.Effects;
         var counter = new GameObject("Counter", ui.transform);
-        counter.transform.localPosition = plateAt + new Vector3(-52, 2, -1);
+        counter.transform.localPosition = plateAt + new Vector3(-58, 2, -1);
         var icon = Sprite(counter.transform, "mibiaoIconObj", PassLevel.ElfIcon1, Vector3.Zero, new Vector2(54, 58), 2);
         var text = Label(counter.transform, "mubiaoCountText", level.CountTextHome, 34, Color.FromBytes(255, 248, 222), 3);
         text.outlineColor = Color.FromBytes(72, 38, 12);

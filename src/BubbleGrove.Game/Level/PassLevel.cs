@@ -83,7 +83,7 @@ public sealed partial class PassLevel : Component
         ElfIcon1 = "Img/gameui/game_icon_elf_1", ElfIcon2 = "Img/gameui/game_icon_elf_2";
 
     /// <summary>Where the goal counter's text sits beside the icon before the narrow-count shift.</summary>
-    public Vector3 CountTextHome = new(46, -2, 0);
+    public Vector3 CountTextHome = new(84, -1, 0);
 
     /// <summary>The end check gives up after this many polls.</summary>
     public const int MaxCheckPolls = 10;
@@ -148,7 +148,17 @@ public sealed partial class PassLevel : Component
         GameUI.action?.WinCombo();
         FlowMusic.BG_Combo(Host);
         // Without the notice panel nothing would start the clearing: start it when the notice would have closed.
-        if (UI.UI.Instance.GetTopPanelType() != UIPanelType.TipWin) StartCoroutine(ClearWithoutNotice());
+        if (UI.UI.Instance.GetTopPanelType() != UIPanelType.TipWin)
+        {
+            HideIdleMask();
+            StartCoroutine(ClearWithoutNotice());
+        }
+    }
+
+    // A panel that could not open leaves the stack's input blocker up over an empty stack.
+    private static void HideIdleMask()
+    {
+        if (UI.UI.Instance.GetPanelCount() == 0) UI.UI.Instance.maskTransform?.gameObject.SetActive(false);
     }
 
     private static IEnumerator ClearWithoutNotice()
@@ -213,6 +223,7 @@ public sealed partial class PassLevel : Component
     {
         UI.UI.Instance.OpenPanel(UIPanelType.SkillTip);
         var open = UI.UI.Instance.GetTopPanelType() == UIPanelType.SkillTip;
+        if (!open) HideIdleMask();
         SkillTipShown = SkillTipShown || open;
         return open;
     }
