@@ -24,6 +24,9 @@ public sealed partial class BubbleSpawner
     /// <summary>Bubbles launched as fireworks so far in this level.</summary>
     public int iLaunchCount;
 
+    /// <summary>The launch index each fireworks bubble was thrown with, in order.</summary>
+    public readonly List<int> launchHistory = new();
+
     /// <summary>Seconds a queue bubble takes to reach the loaded place before its launch.</summary>
     public const float QueueLaunchMove = 0.2f;
 
@@ -156,6 +159,7 @@ public sealed partial class BubbleSpawner
     {
         if (go.IsDestroyed || go.GetComponent<BubbleObj>() is not { } b) return;
         b.GameOverShootBubble(launchIndex, iOverShootBubbleCount);
+        launchHistory.Add(launchIndex);
         launchIndex += launchUp ? 2 : -2;
         iLaunchCount++;
     }

@@ -92,8 +92,9 @@ public sealed partial class PassLevel : Component
     private bool flyOverDone;
     private bool checkWinRunning;
 
-    /// <summary>Raised when the challenge chain is complete (the challenge result screen's place).</summary>
-    public static event Action? DareChainWon;
+    /// <summary>Called when the fourth challenge level is won (where the challenge result screen will open).</summary>
+    public static Action? DareChainWon { get => dareChainWon.Value; set => dareChainWon.Value = value; }
+    private static readonly HostSlot<Action?> dareChainWon = new(null);
 
     protected override void Awake()
     {

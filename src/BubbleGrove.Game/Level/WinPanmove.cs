@@ -70,12 +70,14 @@ public sealed class WinPanmove : Component
     /// <summary>Times (from the star routine's start) at which each star's sound was requested.</summary>
     public readonly List<float> starTimes = new();
 
-    /// <summary>Whether an interstitial advertisement is ready, and how to show one (the advertising service sets them).</summary>
-    public static Func<bool>? InterstitialReady;
-    public static Action? ShowInterstitial;
+    /// <summary>Whether an interstitial advertisement is ready (the advertising service sets it).</summary>
+    public static Func<bool>? InterstitialReady { get => interstitialReady.Value; set => interstitialReady.Value = value; }
 
-    /// <summary>Raised when Next leaves the level.</summary>
-    public static event Action? NextPressed;
+    /// <summary>Shows an interstitial advertisement (the advertising service sets it).</summary>
+    public static Action? ShowInterstitial { get => showInterstitial.Value; set => showInterstitial.Value = value; }
+
+    private static readonly HostSlot<Func<bool>?> interstitialReady = new(null);
+    private static readonly HostSlot<Action?> showInterstitial = new(null);
 
     private bool pressed;
 
@@ -264,7 +266,6 @@ public sealed class WinPanmove : Component
     {
         var level = LevelManager.Instance.iNowSelectLevelIndex;
         if (InterstitialLevel(level) && InterstitialReady?.Invoke() == true) ShowInterstitial?.Invoke();
-        NextPressed?.Invoke();
         // The map comes later; until then a won level goes back to the start screen.
         Host.Scenes.LoadScene(GameBoot.InitScene);
     }
