@@ -2,6 +2,7 @@ using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Startup;
 
@@ -18,6 +19,7 @@ public static class GameBoot
     public static void Start(GameHost host, BootOptions options)
     {
         host.MakeCurrent();
+        GameText.Install();
         host.Scenes.Register(InitScene, _ => BuildStartScreen());
         host.Scenes.Register(GameScene, _ => BuildLevel());
         // The level scene needs the bubble table in its first frame, so the tables come first.
