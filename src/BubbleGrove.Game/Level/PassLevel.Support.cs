@@ -7,6 +7,7 @@ using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Bubbles;
 using BubbleGrove.Game.Data;
+using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Level;
 
@@ -55,26 +56,20 @@ internal static class FlowTasks
 }
 
 /// <summary>
-/// The texts of the level's end by language key, in English. A stand-in for the language table's
-/// lookup until the shared text helper is in this branch.
+/// The texts of the level's end by key: the shared texts first, then the few words only these
+/// screens use (the Next button, the level-up badge) until the language table holds them.
 /// </summary>
 internal static class FlowText
 {
-    private static readonly Dictionary<string, string> English = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, string> Own = new(StringComparer.Ordinal)
     {
-        ["WinLevelText"] = "Level",
-        ["WinScoreText"] = "Score",
         ["WinNextText"] = "Next",
-        ["WinTitleText"] = "Level Complete!",
         ["LevelUpText"] = "Level Up!",
     };
 
-    /// <summary>The text of a key with "{0}"-style parameters filled in; the key itself when unknown.</summary>
-    public static string Get(string key, params object[] args)
-    {
-        var s = English.GetValueOrDefault(key, key);
-        return args.Length == 0 ? s : string.Format(CultureInfo.InvariantCulture, s, args);
-    }
+    /// <summary>The text of a key with its parameters filled in.</summary>
+    public static string Get(string key, params object?[] args) =>
+        GameText.Has(key) || !Own.TryGetValue(key, out var own) ? GameText.Get(key, args) : GameText.Fill(own, args);
 }
 
 /// <summary>The flow's effects, drawn as small particle animations and registered in code.</summary>

@@ -101,12 +101,15 @@ public sealed partial class PassLevel : Component
         action = this;
         bWin = false;
         bOver = false;
+        // A challenge level reloaded in place refreshes the goal with its record.
+        LevelManager.Instance.LevelLoaded += InitMubiao;
     }
 
     protected override void Start() => InitMubiao();
 
     protected override void OnDestroy()
     {
+        LevelManager.Instance.LevelLoaded -= InitMubiao;
         if (action == this) action = null;
     }
 
