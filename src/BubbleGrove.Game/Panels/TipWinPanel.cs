@@ -2,6 +2,7 @@ using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Engine.UI;
+using BubbleGrove.Game.Board;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Panels;
@@ -19,8 +20,8 @@ public sealed class TipWinPanel : TipWinPanelBase
     public static TipWinPanel? panel { get => instance.Value; private set => instance.Value = value; }
 
     /// <summary>
-    /// What runs when the notice has gone: the board's end-of-level sequence
-    /// (<c>BubbleSpawner.WinFallBubble</c>), set by the level flow.
+    /// Replaces what runs when the notice has gone (null: the board's end-of-level sequence,
+    /// <see cref="BubbleSpawner.WinFallBubble"/>).
     /// </summary>
     public static Action? OnWinExit { get => winExit.Value; set => winExit.Value = value; }
 
@@ -39,7 +40,11 @@ public sealed class TipWinPanel : TipWinPanelBase
         After(ShowSeconds, () => UI.UI.Instance.ClosePanel(true, false));
     }
 
-    public override void OnExit() => OnWinExit?.Invoke();
+    public override void OnExit()
+    {
+        if (OnWinExit is { } hook) hook();
+        else BubbleSpawner.Instance?.WinFallBubble();
+    }
 
     protected override void OnDestroy()
     {

@@ -27,6 +27,7 @@ public sealed class HudWorld : IDisposable
         Host.Scenes.Register("GameScene", _ => LevelScene.Build());
         Host.Scenes.LoadSceneNow("GameScene");
         Assert.True(Host.RunUntil(() => BubbleSpawner.Instance is { initReady: true, gameMove: false }, 30), "the shooter never became ready");
+        Assert.True(Host.RunUntil(() => PassLevel.bGameStart, 10), "the level start notice never let play begin");
     }
 
     /// <summary>The display of the level.</summary>
