@@ -116,3 +116,41 @@ public class LevelStartTests
         Assert.Equal(UIPanelType.NONE, UI.Instance.GetTopPanelType());
     }
 }
+
+public class LevelLossChainTests
+{
+    [Fact]
+    public void Refusing_the_continue_offer_leads_through_the_failed_notice_and_the_loss_panel_to_the_start_screen()
+    {
+        using var w = BubbleGrove.Tests.Flow.FlowWorld.Make();
+        w.WriteLevel(1, BoardWorld.Level(BoardWorld.Rows(2)));
+        var board = w.OpenReady(1);
+        LevelManager.Instance.iBubbleCount = 0;
+        UI.Instance.OpenPanel(UIPanelType.NowBuyBubbleUI);
+        w.Host.RunFor(0.4);
+        NowBuyBubbleUIPanel.panel!.OnCloseButton();
+        Assert.True(w.Host.RunUntil(() => UI.Instance.GetTopPanelType() == UIPanelType.TipFail, 1));
+        Assert.True(w.Host.RunUntil(() => LosePanel.panel != null, 2));
+        Assert.True(PassLevel.bOver);
+        Assert.Equal(1, LevelManager.Instance.iFailure);
+        w.Host.RunFor(1.2);
+        LosePanel.panel!.OnCloseButton();
+        Assert.True(w.Host.RunUntil(() => GameObject.Find("StartScreen") != null, 2));
+        Assert.True(board.IsDestroyed);
+        Assert.Equal(0, UI.Instance.GetPanelCount());
+    }
+
+    [Fact]
+    public void Restart_on_the_loss_panel_plays_the_level_again()
+    {
+        using var w = BubbleGrove.Tests.Flow.FlowWorld.Make();
+        w.WriteLevel(1, BoardWorld.Level(BoardWorld.Rows(2)));
+        var board = w.OpenReady(1);
+        UI.Instance.OpenPanel(UIPanelType.Lose);
+        w.Host.RunFor(1.3);
+        LosePanel.panel!.OnRestartBtn();
+        Assert.True(w.Host.RunUntil(() => BubbleSpawner.Instance != null && BubbleSpawner.Instance != board, 2));
+        Assert.False(LevelManager.Instance.bRstart);
+        Assert.True(w.Host.RunUntil(() => PassLevel.bGameStart && BubbleSpawner.Instance!.initReady, 10));
+    }
+}
