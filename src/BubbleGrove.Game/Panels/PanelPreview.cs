@@ -39,10 +39,13 @@ public sealed class PanelPreview : Component
         {
             case UIPanelType.NowBuyBubbleUI:
                 lm.iBubbleCount = 0;
+                GameUI.action?.LoadBubbleCount(false);
                 break;
             case UIPanelType.Lose or UIPanelType.TipFail:
                 lm.iBubbleCount = 0;
-                lm.iNowScore = 1850;
+                GameUI.action?.LoadBubbleCount(false);
+                if (GameUI.action is { } ui) ui.AddScore(1850);
+                else lm.iNowScore = 1850;
                 lm.iNowStar = 1;
                 break;
             case UIPanelType.QuitUI:
