@@ -111,7 +111,7 @@ public sealed class DrawLine : Component
     protected override void Update()
     {
         var board = BubbleSpawner.Instance;
-        if (FindPath.bpath || FindPath.bpath2 || !LevelManager.Instance.CheckBubble()) return;
+        if (UI.UI.PanelBlocksBoard() || FindPath.bpath || FindPath.bpath2 || !LevelManager.Instance.CheckBubble()) return;
         if (Input.GetMouseButton(0))
         {
             if (Time.time - time <= 0.01f) return;

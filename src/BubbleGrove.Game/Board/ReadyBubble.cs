@@ -62,7 +62,7 @@ public sealed class ReadyBubble : Component
 
     private BubbleObj? Bubble => gameObject.GetComponent<BubbleObj>();
 
-    private static bool PanelBlocks() => FindPath.bpath || FindPath.bpath2;
+    private static bool PanelBlocks() => UI.UI.PanelBlocksBoard() || FindPath.bpath || FindPath.bpath2;
 
     protected override void Update()
     {

@@ -71,8 +71,7 @@ public sealed class UI : Singleton<UI>
             mask.gameObject.SetActive(panelType is not (UIPanelType.GuideMinPanel or UIPanelType.GuideMaxPanel));
             mask.SetAsLastSibling();
         }
-        // Panels of a scene that has gone are forgotten, not paused.
-        while (panelStack.Count > 0 && panelStack.Peek().gameObject.IsDestroyed) panelStack.Pop();
+        ForgetGone();
         if (panelStack.Count > 0)
         {
             var top = panelStack.Peek();
@@ -107,9 +106,34 @@ public sealed class UI : Singleton<UI>
         }
     }
 
-    public UIPanelType GetTopPanelType() => panelStack.Count == 0 ? UIPanelType.NONE : panelStack.Peek().GetUIPanelType();
+    public UIPanelType GetTopPanelType()
+    {
+        ForgetGone();
+        return panelStack.Count == 0 ? UIPanelType.NONE : panelStack.Peek().GetUIPanelType();
+    }
 
-    public int GetPanelCount() => panelStack.Count;
+    public int GetPanelCount()
+    {
+        ForgetGone();
+        return panelStack.Count;
+    }
+
+    /// <summary>
+    /// True while an open panel holds the board's input: the shooter and its guide line wait
+    /// (the small tutorial hint leaves the board playable).
+    /// </summary>
+    public static bool PanelBlocksBoard()
+    {
+        if (!Exists) return false;
+        var top = Instance.GetTopPanelType();
+        return top is not (UIPanelType.NONE or UIPanelType.GuideMinPanel);
+    }
+
+    // Panels of a scene that has gone are forgotten: they can neither be paused nor block input.
+    private void ForgetGone()
+    {
+        while (panelStack.Count > 0 && panelStack.Peek().gameObject.IsDestroyed) panelStack.Pop();
+    }
 
     public List<UIPanelType> GetListUIType() => listType;
 
