@@ -1,3 +1,4 @@
+using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Board;
@@ -92,6 +93,21 @@ public class PauseKeysCameraTests
         UI.Instance.OpenPanel(UIPanelType.GuideMinPanel);
         w.Host.PressKey(KeyCode.U);
         Assert.Equal(UIPanelType.GuideMinPanel, UI.Instance.GetTopPanelType());
+    }
+
+    [Fact]
+    public void On_level_1_a_touch_lets_the_tutorial_shooter_fire_again_unless_the_big_tutorial_screen_is_up()
+    {
+        using var w = new HudWorld(level: 1);
+        var guide = new GameObject("GameGuide").AddComponent<GameGuide>();
+        guide.isCanShoot = false;
+        w.Panel(UIPanelType.GuideMaxPanel);
+        UI.Instance.OpenPanel(UIPanelType.GuideMaxPanel);
+        w.Host.Click(360, 700);
+        Assert.False(guide.isCanShoot);
+        UI.Instance.ClosePanel(false, false);
+        w.Host.Click(360, 700);
+        Assert.True(guide.isCanShoot);
     }
 
     [Fact]
