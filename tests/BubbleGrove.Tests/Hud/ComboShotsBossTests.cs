@@ -115,6 +115,17 @@ public class ComboShotsBossTests
     }
 
     [Fact]
+    public void Tapping_the_buy_shots_button_on_screen_buys_the_shots()
+    {
+        using var w = new HudWorld();
+        LevelManager.Instance.iBubbleCount = 9;
+        w.Ui.CreateNowBuyBubble();
+        var r = w.Ui._BuyBubbleBtnObj!.GetComponent<RectTransform>()!.GetScreenRect();
+        w.Host.Click(r.X + r.W / 2, r.Y + r.H / 2);
+        Assert.Equal(14, LevelManager.Instance.iBubbleCount);
+    }
+
+    [Fact]
     public void The_buy_shots_button_is_ignored_once_the_level_is_won()
     {
         using var w = new HudWorld();
