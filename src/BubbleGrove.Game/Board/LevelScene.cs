@@ -84,6 +84,7 @@ public static partial class LevelScene
         spawner.ready3 = points[2];
         AddShooterParts(camGo, board, spawner);
         AddRemovalParts(camGo, board, spawner);
+        AddFlowParts(camGo, board, spawner);
         return spawner;
     }
 

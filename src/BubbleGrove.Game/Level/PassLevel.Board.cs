@@ -1,41 +1,219 @@
+using System.Collections;
+using BubbleGrove.Engine.Animation;
+using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.Effects;
+using BubbleGrove.Engine.Rendering;
+using BubbleGrove.Engine.Timing;
+using BubbleGrove.Engine.Tweening;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Level;
 
-/// <summary>What the board tells the level flow while a shot resolves: bursts, shots won or lost, elves, reactions.</summary>
+/// <summary>What the board tells the level flow while a shot resolves: bursts, shots won or lost, elves, fill tokens.</summary>
 public sealed partial class PassLevel
 {
-    /// <summary>Bubbles burst in this level.</summary>
-    public int iKillBubble;
-
-    /// <summary>Elves handed over by bursts in this level.</summary>
-    public int iElfCollected;
-
-    /// <summary>Character reactions requested so far (name and flag), for the character to play.</summary>
-    public readonly List<(string name, bool flag)> reactions = new();
-
-    /// <summary>Fill bubbles burst (the bubble and the bucket it feeds).</summary>
-    public readonly List<int> tianChongIndexes = new();
-
-    public void GirlAni_happy2(bool b) => reactions.Add((nameof(GirlAni_happy2), b));
-
-    public void GirlAni_fault(bool b) => reactions.Add((nameof(GirlAni_fault), b));
-
-    public void GirlAni_lively1(bool b) => reactions.Add((nameof(GirlAni_lively1), b));
+    /// <summary>Scale of a figure at its natural size inside the pixel-scaled flight layers.</summary>
+    public const float LayerScale = 100f;
 
     /// <summary>One more bubble burst in this level.</summary>
-    public void SaveKillBubble() => iKillBubble++;
+    public void SaveKillBubble() => iKillBubbleCount++;
 
-    /// <summary>Three shots more.</summary>
-    public void AddBushu(GameObject? obj) => LevelManager.Instance.iBubbleCount += 3;
+    /// <summary>Three shots more (a burst bubble that gives shots).</summary>
+    public void AddBushu(GameObject? obj) => ChangeShots(obj, +3);
 
-    /// <summary>Three shots fewer, never below 0.</summary>
-    public void UseBushu(GameObject? obj) => LevelManager.Instance.iBubbleCount = Math.Max(0, LevelManager.Instance.iBubbleCount - 3);
+    /// <summary>Three shots fewer, never below 0 (a burst bubble that takes shots).</summary>
+    public void UseBushu(GameObject? obj) => ChangeShots(obj, -3);
 
-    /// <summary>A fill bubble burst and charges bucket gauge <paramref name="index"/>.</summary>
-    public void playTianChong(GameObject? obj, int index) => tianChongIndexes.Add(index);
+    private void ChangeShots(GameObject? obj, int by)
+    {
+        var lm = LevelManager.Instance;
+        lm.iBubbleCount = Math.Max(0, lm.iBubbleCount + by);
+        if (by > 0 && lm.iBubbleCount > 10) GameUI.action?.KillNowBuyBubble();
+        if (AddAndCutObj == null) return;
 
-    /// <summary>A freed elf flies off to be counted.</summary>
-    public void CreateFlyBubbleObj(GameObject? obj, int attributes) => iElfCollected += attributes == 101 ? 2 : 1;
+        var copy = new GameObject(by > 0 ? "AddBubble" : "CutBubble", AddAndCutObj);
+        if (obj != null && !obj.IsDestroyed) copy.transform.position = obj.transform.position;
+        copy.transform.localPosition = copy.transform.localPosition with { Z = 0 };
+        copy.transform.localScale = new Vector3(0, 0, 1);
+        var pic = copy.AddComponent<SpriteRenderer>();
+        pic.sprite = Resources.LoadSprite(by > 0 ? AddSprite : CutSprite);
+        pic.size = new Vector2(0.64f, 0.64f);
+        pic.sortingLayer = SortingLayers.Effects;
+        pic.sortingOrder = 100;
+        var t = copy.transform;
+        Tweens.Sequence()
+            .Append(t.ScaleTo(new Vector3(200, 200, 1), 0.25f).SetEase(Ease.InOutSine))
+            .Append(t.ScaleTo(new Vector3(80, 80, 1), 0.22f).SetEase(Ease.OutSine))
+            .Append(t.ScaleTo(new Vector3(100, 100, 1), 0.13f).SetEase(Ease.OutSine))
+            .AppendCallback(() => DesBubbleFlyObj(copy, by > 0))
+            .SetTarget(copy);
+    }
+
+    /// <summary>The end of a shot-changing copy's show: the burst, the queue brought in line, the counter, the copy gone.</summary>
+    public void DesBubbleFlyObj(GameObject copy, bool gain)
+    {
+        if (copy.IsDestroyed) return;
+        var fx = EffectLibrary.Play(fx_prop3_addBubble, copy.transform.position, copy.transform.Parent);
+        if (fx != null)
+        {
+            fx.transform.localScale = Vector3.One;
+            GameObject.Destroy(fx, 0.5f);
+        }
+        BubbleSpawner.Instance?.initReadyBubble(true, !gain);
+        GameUI.action?.ShowBubbleCountText();
+        HudHooks.ShowBubbleCount?.Invoke();
+        GameObject.Destroy(copy);
+    }
+
+    /// <summary>An elf bubble (attributes 100 or 101) burst: the elf is released and flies to the goal counter.</summary>
+    public void CreateFlyBubbleObj(GameObject? obj, int attributes)
+    {
+        GameAudio.PlaySound("ui_save");
+        GameAudio.PlaySound("vo_elf_save" + Num(Random.Range(1, 4)));
+        bThisOnePlayAni = true;
+        var figure = SkeletonAnimation.Create(attributes == 101 ? "fx_bigElf" : "fx_elfin", FlyFatherObj, "elf_shake", loop: false);
+        figure.sortingLayer = SortingLayers.Effects;
+        figure.sortingOrder = 80;
+        var t = figure.transform;
+        t.localScale = new Vector3(LayerScale, LayerScale, 1);
+        if (obj != null && !obj.IsDestroyed) t.position = obj.transform.position;
+        var gx = FlyToObj?.localPosition.X ?? 0;
+        t.position += t.localPosition.X <= gx ? new Vector3(0.2f, -0.2f, 0) : new Vector3(-0.2f, -0.2f, 0);
+        Fly(figure.gameObject);
+    }
+
+    /// <summary>Flight duration from a local height (design pixels from the screen centre).</summary>
+    public static float FlyDuration(float y) => 0.8f + 0.5f * MathF.Abs(y + 85) / 554f;
+
+    /// <summary>The two inner points of an elf's flight from P to the goal target G, in local coordinates.</summary>
+    public static (Vector3 q, Vector3 r) FlyInnerPoints(Vector3 p, Vector3 g)
+    {
+        var (x, y) = (p.X, p.Y);
+        var q = x <= g.X ? new Vector3(x - 5 * x / 12, y - y / 28, p.Z) : new Vector3(x - 50 - 5 * x / 12, y - y / 28, p.Z);
+        var m = (new Vector2(q.X, q.Y) + new Vector2(g.X, g.Y)) / 2;
+        var d = m - new Vector2(q.X, q.Y);
+        var r = x <= g.X ? m + new Vector2(d.Y / 9, -d.X / 9) : m + new Vector2(-d.Y / 3, d.X / 3);
+        return (q, new Vector3(r.X, r.Y, p.Z));
+    }
+
+    /// <summary>Counts the released elf (the level is won at this moment when it is the last), then flies it to the goal.</summary>
+    public void Fly(GameObject figure)
+    {
+        iNowMubiaoTmpCount++;
+        if (iNowMubiaoTmpCount >= iMubiaoSum && !bWin)
+        {
+            bWin = true;
+            GameAudio.PlaySound("FireworkBurst");
+            GameAudio.PlaySound("ui_game_complete");
+        }
+        figure.GetComponent<SkeletonAnimation>()?.state.SetAnimation(0, "elf_shake", false);
+        var t = figure.transform;
+        Tweens.Sequence()
+            .Insert(0, t.ScaleTo(new Vector3(200, 200, 1), 0.3f).SetEase(Ease.OutSine))
+            .Insert(0.3f, t.ScaleTo(new Vector3(100, 100, 1), 0.3f).SetEase(Ease.OutSine))
+            .Insert(0.6f, t.ScaleTo(new Vector3(180, 180, 1), 0.2f).SetEase(Ease.OutSine))
+            .Insert(0.8f, t.ScaleTo(new Vector3(100, 100, 1), 0.1f).SetEase(Ease.OutSine))
+            .SetTarget(figure);
+        var p = t.localPosition;
+        var g = FlyToObj?.localPosition ?? Vector3.Zero;
+        g.Z = p.Z;
+        var (q, r) = FlyInnerPoints(p, g);
+        t.PathTo(new[] { q, r, g }, FlyDuration(p.Y), 20, local: true).SetEase(Ease.InQuart).SetTarget(figure).OnComplete(() => DescObj(figure));
+    }
+
+    /// <summary>An elf has arrived: the counter, the icon bounce, the voice, the star, the figure gone.</summary>
+    public void DescObj(GameObject figure)
+    {
+        UpdateMubiao();
+        BounceIcon(false);
+        if (iNowMubiaoTmpCount != iMubiaoSum && Random.Range(0, 100) < DataManager.Instance.ivo_role_save)
+            GameAudio.PlaySound("vo_role_save");
+        PlayIconStar();
+        GameObject.Destroy(figure);
+    }
+
+    private void PlayIconStar()
+    {
+        if (mibiaoIconObj == null) return;
+        var star = EffectLibrary.Play(elf_starObj, mibiaoIconObj.transform.position, mibiaoIconObj.transform);
+        GameAudio.PlaySound("ui_collect");
+        if (star == null) return;
+        star.transform.localPosition = Vector3.Zero;
+        star.transform.localScale = new Vector3(LayerScale, LayerScale, 1);
+        GameObject.Destroy(star, 3f);
+    }
+
+    /// <summary>One more elf arrived; once the goal is complete (or won) the counter shows "N/N" and the level's end begins.</summary>
+    public void UpdateMubiao()
+    {
+        iNowMubiaoCount++;
+        if (mubiaoCountText != null) mubiaoCountText.text = Num(iNowMubiaoCount) + "/" + Num(iMubiaoSum);
+        if (iNowMubiaoCount < iMubiaoSum && iNowMubiaoTmpCount < iMubiaoSum && !bWin) return;
+        if (mubiaoCountText != null) mubiaoCountText.text = Num(iMubiaoSum) + "/" + Num(iMubiaoSum);
+        FlyOver();
+    }
+
+    /// <summary>The goal icon's bounce; the moving-board variant settles smaller.</summary>
+    public void BounceIcon(bool movingBoard)
+    {
+        if (mibiaoIconObj == null) return;
+        var t = mibiaoIconObj.transform;
+        Tweens.Kill(t);
+        t.localScale = new Vector3(1.6f, 1.6f, 1);
+        var end = movingBoard ? 0.7f : 1f;
+        Tweens.Sequence()
+            .Append(t.ScaleTo(new Vector3(2, 2, 1), 0.13f).SetEase(Ease.InOutSine))
+            .Append(t.ScaleTo(new Vector3(0.5f, 0.5f, 1), 0.18f).SetEase(Ease.OutSine))
+            .Append(t.ScaleTo(new Vector3(end, end, 1), 0.18f).SetEase(Ease.OutSine))
+            .SetTarget(t);
+    }
+
+    /// <summary>The moving-board goal reached the top: it flies to the goal counter.</summary>
+    public void CreateFlyBubbleObj2(GameObject? goal)
+    {
+        if (goal == null || goal.IsDestroyed || FlyToObj == null) return;
+        goal.transform.SetParent(FlyFatherObj);
+        goal.transform.MoveTo(FlyToObj.position with { Z = goal.transform.position.Z }, 1f).SetTarget(goal).OnComplete(() =>
+        {
+            if (mubiaoCountText != null) mubiaoCountText.text = "1/1";
+            BounceIcon(true);
+            PlayIconStar();
+            GameObject.Destroy(goal);
+        });
+    }
+
+    /// <summary>A fill bubble burst: a token flies from it to the bucket of gauge <paramref name="index"/>.</summary>
+    public void playTianChong(GameObject? obj, int index)
+    {
+        if (index < 1 || index > 4 || tianchongflyparent == null || tianchongTargets[index] is not { } bucket || bucket.gameObject.IsDestroyed) return;
+        var token = FlowArt.FillToken(tianchongflyparent);
+        if (obj != null && !obj.IsDestroyed) token.transform.position = obj.transform.position;
+        StartCoroutine(FlyToken(token, bucket));
+    }
+
+    /// <summary>Duration of a fill token's flight over a local distance.</summary>
+    public static float TokenDuration(float distance) => (distance - 300) / 2000 + 1.5f;
+
+    private static IEnumerator FlyToken(GameObject token, Transform bucket)
+    {
+        var t = token.transform;
+        var p = t.localPosition;
+        var end = t.Parent != null ? t.Parent.InverseTransformPoint(bucket.position) : bucket.position;
+        end.Z = p.Z;
+        var q = new Vector3(p.X - 0.2f, p.Y + 0.1f, p.Z);
+        var m = (new Vector2(q.X, q.Y) + new Vector2(end.X, end.Y)) / 2;
+        var d = m - new Vector2(q.X, q.Y);
+        var r = new Vector3(m.X + d.Y / 5, m.Y - d.X / 5, p.Z);
+        var duration = TokenDuration(Vector3.Distance(p, end));
+        var done = false;
+        t.PathTo(new[] { q, r, end }, Math.Max(0.05f, duration), 20, local: true).SetEase(Ease.InSine).SetTarget(token).OnComplete(() => done = true);
+        yield return Wait.Until(() => done || token.IsDestroyed);
+        yield return Wait.Seconds(0.2f);
+        GameObject.Destroy(token);
+        if (bucket.gameObject.GetComponentInParent<MuTong>() is { } mt) mt.mtState = 4;
+    }
 }
