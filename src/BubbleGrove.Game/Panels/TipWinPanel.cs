@@ -1,3 +1,4 @@
+using BubbleGrove.Game.Board;
 using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Tweening;
@@ -36,7 +37,11 @@ public sealed class TipWinPanel : TipWinPanelBase
         After(ShowSeconds, () => UI.UI.Instance.ClosePanel(true, false));
     }
 
-    public override void OnExit() => OnWinExit?.Invoke();
+    public override void OnExit()
+    {
+        if (OnWinExit != null) OnWinExit();
+        else BubbleSpawner.Instance?.WinFallBubble();
+    }
 
     protected override void OnDestroy()
     {
