@@ -4,6 +4,7 @@ using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Level;
+using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Startup;
 using BubbleGrove.Game.UI;
 
@@ -37,6 +38,7 @@ public class PauseKeysCameraTests
         Assert.Equal(opens, UI.Instance.GetTopPanelType() == UIPanelType.QuitUI);
         Assert.Equal(opens, LevelManager.Instance.bRstart);
         Assert.Equal(!opens, GameUI.isZhiJieBoFang);
+        Assert.Equal(opens, Ads.Instance.IsBannerShown);
         // The pause button's own click, plus the panel's sound as it slides in.
         Assert.Equal(opens ? clicks + 2 : clicks, w.Sounds.Count(s => s == "ButtonClick"));
     }
