@@ -7,6 +7,7 @@ using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Level;
@@ -176,18 +177,19 @@ public sealed class OpenScript : Component
     /// <summary>1 while a video started from this button is showing.</summary>
     public int indexads;
 
-    protected override void OnEnable() => RewardedVideo.Completed += OnVideoDone;
+    protected override void OnEnable() => Ads.Instance.RewardedVideoCompleted += OnVideoDone;
 
-    protected override void OnDisable() => RewardedVideo.Completed -= OnVideoDone;
+    protected override void OnDisable() => Ads.Instance.RewardedVideoCompleted -= OnVideoDone;
 
     /// <summary>The button was pressed.</summary>
     public void ClickBuyBubble10()
     {
         if (PassLevel.bWin || Bubbles.FindPath.bpath || Bubbles.FindPath.bpath2 || LevelManager.Instance.iBubbleCount <= 0) return;
         DataManager.Instance.bAutoOpen = false;
-        if (!RewardedVideo.IsReady()) return;
+        var ads = Ads.Instance;
+        if (!ads.IsRewardedVideoReady) return;
         indexads = 1;
-        RewardedVideo.Show();
+        ads.ShowRewardedVideo();
     }
 
     private void OnVideoDone()

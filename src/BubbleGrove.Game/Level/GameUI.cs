@@ -10,6 +10,7 @@ using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Bubbles;
 using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Startup;
 using BubbleGrove.Game.UI;
 
@@ -168,6 +169,7 @@ public sealed partial class GameUI : Component
         buyBuShuCount = 0;
         isZhiJieBoFang = false;
         adbuy = true;
+        Ads.Instance.HideBanner();
     }
 
     private void ShowCaptions()
@@ -707,6 +709,7 @@ public sealed partial class GameUI : Component
         LevelManager.Instance.bRstart = true;
         isZhiJieBoFang = false;
         UI.UI.Instance.OpenPanel(UIPanelType.QuitUI);
+        Ads.Instance.ShowBanner();
     }
 
     protected override void Update()

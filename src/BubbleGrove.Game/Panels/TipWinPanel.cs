@@ -1,8 +1,8 @@
+using BubbleGrove.Game.Board;
 using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Engine.UI;
-using BubbleGrove.Game.Board;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Panels;
@@ -20,8 +20,8 @@ public sealed class TipWinPanel : TipWinPanelBase
     public static TipWinPanel? panel { get => instance.Value; private set => instance.Value = value; }
 
     /// <summary>
-    /// Replaces what runs when the notice has gone (null: the board's end-of-level sequence,
-    /// <see cref="BubbleSpawner.WinFallBubble"/>).
+    /// What runs when the notice has gone: the board's end-of-level sequence
+    /// (<c>BubbleSpawner.WinFallBubble</c>), set by the level flow.
     /// </summary>
     public static Action? OnWinExit { get => winExit.Value; set => winExit.Value = value; }
 
@@ -33,16 +33,13 @@ public sealed class TipWinPanel : TipWinPanelBase
         panel = this;
         BaseUIAnimation.SetLanguageFont("TipWinUITitle", detail.TipWinUITitle_Text);
         fx_completeObj = CompleteBurst(transform.Parent);
-        // Behind the notice, centred on its banner.
-        fx_completeObj.transform.SetSiblingIndex(transform.GetSiblingIndex());
-        fx_completeObj.transform.localPosition = new Vector3(0, detail.bg_Image.transform.localPosition.Y, 0);
         GameObject.Destroy(fx_completeObj, 8f);
         After(ShowSeconds, () => UI.UI.Instance.ClosePanel(true, false));
     }
 
     public override void OnExit()
     {
-        if (OnWinExit is { } hook) hook();
+        if (OnWinExit != null) OnWinExit();
         else BubbleSpawner.Instance?.WinFallBubble();
     }
 
@@ -71,7 +68,7 @@ public sealed class TipWinPanel : TipWinPanelBase
             img.raycastTarget = false;
             if (star == null) img.color = Color.FromBytes(255, 214, 74);
             go.transform.localScale = new Vector3(0.2f, 0.2f, 1);
-            var dist = 280 + (i % 4) * 50;
+            var dist = 250 + (i % 4) * 45;
             go.transform.LocalMoveTo(new Vector3(MathF.Cos(a) * dist, MathF.Sin(a) * dist, 0), 0.9f).SetDelay(0.3f).SetEase(Ease.OutQuad);
             go.transform.ScaleTo(1f, 0.4f).SetDelay(0.3f).SetEase(Ease.OutBack);
             go.transform.LocalRotateTo(180f * ((i & 1) == 0 ? 1 : -1), 1.2f).SetDelay(0.3f);

@@ -3,6 +3,7 @@ using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Level;
+using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Tests.Hud;
@@ -104,7 +105,10 @@ public class ComboShotsBossTests
         var button = ui._BuyBubbleBtnObj!;
         DataManager.Instance.bAutoOpen = true;
         button.GetComponent<OpenScript>()!.ClickBuyBubble10();
-        w.Host.Step();
+        Assert.False(DataManager.Instance.bAutoOpen);
+        Assert.Equal(10, lm.iBubbleCount);
+        // The shots come when the video has been watched to its end.
+        w.Host.RunFor(Ads.VideoSeconds + 0.1);
         Assert.Equal(15, lm.iBubbleCount);
         Assert.Equal(0, lm.iBubbleUseCount);
         Assert.Equal(1, GameUI.buyBuyBuShu);
@@ -112,6 +116,32 @@ public class ComboShotsBossTests
         Assert.False(DataManager.Instance.bAutoOpen);
         Assert.Equal("15", ui.BubbleCountText!.text);
         Assert.True(button.IsDestroyed);
+    }
+
+    [Fact]
+    public void Tapping_the_buy_shots_button_on_screen_buys_the_shots()
+    {
+        using var w = new HudWorld();
+        LevelManager.Instance.iBubbleCount = 9;
+        w.Ui.CreateNowBuyBubble();
+        var r = w.Ui._BuyBubbleBtnObj!.GetComponent<RectTransform>()!.GetScreenRect();
+        w.Host.Click(r.X + r.W / 2, r.Y + r.H / 2);
+        w.Host.RunFor(Ads.VideoSeconds + 0.1);
+        Assert.Equal(14, LevelManager.Instance.iBubbleCount);
+    }
+
+    [Fact]
+    public void Without_a_ready_video_the_buy_shots_button_does_nothing()
+    {
+        using var w = new HudWorld();
+        LevelManager.Instance.iBubbleCount = 9;
+        w.Ui.CreateNowBuyBubble();
+        Ads.Instance.rewardedVideoAvailable = false;
+        w.Ui._BuyBubbleBtnObj!.GetComponent<OpenScript>()!.ClickBuyBubble10();
+        w.Host.RunFor(Ads.VideoSeconds + 0.1);
+        Assert.Equal(9, LevelManager.Instance.iBubbleCount);
+        Assert.Equal(0, Ads.Instance.RewardedVideoShows);
+        Assert.NotNull(w.Ui._BuyBubbleBtnObj);
     }
 
     [Fact]

@@ -27,7 +27,8 @@ public sealed class HudWorld : IDisposable
         Host.Scenes.Register("GameScene", _ => LevelScene.Build());
         Host.Scenes.LoadSceneNow("GameScene");
         Assert.True(Host.RunUntil(() => BubbleSpawner.Instance is { initReady: true, gameMove: false }, 30), "the shooter never became ready");
-        Assert.True(Host.RunUntil(() => PassLevel.bGameStart, 10), "the level start notice never let play begin");
+        // Play begins when the level start notice has closed.
+        Assert.True(Host.RunUntil(() => PassLevel.bGameStart, 5), "the level start notice never closed");
     }
 
     /// <summary>The display of the level.</summary>

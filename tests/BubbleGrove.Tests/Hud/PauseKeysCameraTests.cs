@@ -1,8 +1,10 @@
+using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Level;
+using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Startup;
 using BubbleGrove.Game.UI;
 
@@ -36,6 +38,7 @@ public class PauseKeysCameraTests
         Assert.Equal(opens, UI.Instance.GetTopPanelType() == UIPanelType.QuitUI);
         Assert.Equal(opens, LevelManager.Instance.bRstart);
         Assert.Equal(!opens, GameUI.isZhiJieBoFang);
+        Assert.Equal(opens, Ads.Instance.IsBannerShown);
         // The pause button's own click, plus the panel's sound as it slides in.
         Assert.Equal(opens ? clicks + 2 : clicks, w.Sounds.Count(s => s == "ButtonClick"));
     }
@@ -92,6 +95,21 @@ public class PauseKeysCameraTests
         UI.Instance.OpenPanel(UIPanelType.GuideMinPanel);
         w.Host.PressKey(KeyCode.U);
         Assert.Equal(UIPanelType.GuideMinPanel, UI.Instance.GetTopPanelType());
+    }
+
+    [Fact]
+    public void On_level_1_a_touch_lets_the_tutorial_shooter_fire_again_unless_the_big_tutorial_screen_is_up()
+    {
+        using var w = new HudWorld(level: 1);
+        var guide = new GameObject("GameGuide").AddComponent<GameGuide>();
+        guide.isCanShoot = false;
+        w.Panel(UIPanelType.GuideMaxPanel);
+        UI.Instance.OpenPanel(UIPanelType.GuideMaxPanel);
+        w.Host.Click(360, 700);
+        Assert.False(guide.isCanShoot);
+        UI.Instance.ClosePanel(false, false);
+        w.Host.Click(360, 700);
+        Assert.True(guide.isCanShoot);
     }
 
     [Fact]

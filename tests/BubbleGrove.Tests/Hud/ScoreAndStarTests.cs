@@ -138,4 +138,21 @@ public class ScoreAndStarTests
         Assert.Equal("Combo", w.Ui.ComboText!.text);
         Assert.Equal("Level", w.Ui.LEVELTEXT!.text);
     }
+
+    [Fact]
+    public void In_the_garden_boss_fight_a_pop_up_waits_its_delay_and_none_once_the_level_is_won()
+    {
+        using var w = new HudWorld();
+        LevelManager.Instance.bBossHuang = true;
+        var at = BubbleSpawner.Instance!.gameObject;
+        w.Ui.ShowScore(30, at, false, true, 0.5f, false);
+        Assert.Equal(0, w.Ui.iSkillCountText);
+        w.Host.RunFor(0.55);
+        Assert.Equal(30, w.Ui.iSkillCountText);
+
+        PassLevel.bWin = true;
+        w.Ui.ShowScore(40, at, false, true, 0.5f, false);
+        w.Host.Step(2);
+        Assert.Equal(70, w.Ui.iSkillCountText);
+    }
 }
