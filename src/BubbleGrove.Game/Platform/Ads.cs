@@ -42,6 +42,12 @@ public sealed class Ads : Singleton<Ads>
 
     private GameObject? video;
 
+    public Ads()
+    {
+        // A banner never outlives the screen that asked for it.
+        GameHost.Current.Scenes.SceneLoaded += _ => HideBanner();
+    }
+
     /// <summary>A rewarded video is ready (not while one is showing).</summary>
     public bool IsRewardedVideoReady => rewardedVideoAvailable && (video == null || video.IsDestroyed);
 
