@@ -24,9 +24,26 @@ public sealed class PlaceholderPanel : PlaceholderPanelBase
         _ => UIType.POP,
     };
 
-    /// <summary>A readable title for a kind name ("BuyLivesChinaUI" → "Buy Lives China").</summary>
+    // Kinds whose names are pinyin or edition words get a title a player understands.
+    private static readonly Dictionary<UIPanelType, string> titles = new()
+    {
+        [UIPanelType.Play] = "Level", [UIPanelType.Play2] = "Level", [UIPanelType.Play3] = "Level",
+        [UIPanelType.yuyanPanel] = "Language", [UIPanelType.zhencePanel] = "Privacy", [UIPanelType.wanfaPanel] = "How to Play",
+        [UIPanelType.set1Panel] = "Settings", [UIPanelType.maplistPanel] = "Chapters", [UIPanelType.okbuyPanel] = "Confirm",
+        [UIPanelType.ChinaShop] = "Shop", [UIPanelType.BuyDaoju] = "Buy Item", [UIPanelType.BuyLivesChinaUI] = "Buy Lives",
+        [UIPanelType.BuySkillUIChina] = "Buy Booster", [UIPanelType.BuySkillUI] = "Buy Boosters", [UIPanelType.BuyGangUI] = "Buy Bucket Power",
+        [UIPanelType.SaleAdUI] = "Special Offer", [UIPanelType.SaleAd2UI] = "Special Offer", [UIPanelType.SaleAd3UI] = "Special Offer",
+        [UIPanelType.Reward24UI] = "Daily Gift", [UIPanelType.SignReward7UI] = "7-Day Gift", [UIPanelType.SignRewardUI] = "Daily Sign-in",
+        [UIPanelType.Qiandao7Panel] = "7-Day Sign-in", [UIPanelType.LotteryUI] = "Lucky Wheel", [UIPanelType.PackSkillIconUI] = "Backpack",
+        [UIPanelType.cdkeyUI] = "Redeem Code", [UIPanelType.MapRewardUI] = "Star Reward", [UIPanelType.HuaHelp] = "Garden Help",
+        [UIPanelType.TarniAdShowPanel] = "Video", [UIPanelType.NewTask1UI] = "Beginner Tasks", [UIPanelType.RateUsUI] = "Rate Us",
+        [UIPanelType.NONE] = "Notice",
+    };
+
+    /// <summary>A readable title for a kind: its player-facing name, else its name in words ("VideoRewardPanel" → "Video Reward").</summary>
     public static string Title(UIPanelType kind)
     {
+        if (titles.TryGetValue(kind, out var known)) return known;
         var name = kind.ToString();
         foreach (var tail in new[] { "Panel", "UI" })
             if (name.Length > tail.Length && name.EndsWith(tail, StringComparison.Ordinal)) name = name[..^tail.Length];

@@ -142,9 +142,10 @@ public class PanelStackTests
     public void A_placeholder_names_its_kind_and_its_close_button_closes_it()
     {
         using var w = new PanelWorld();
-        var p = w.Open<PlaceholderPanel>(UIPanelType.BuyLivesChinaUI);
+        var p = w.Open<PlaceholderPanel>(UIPanelType.VideoRewardPanel);
         w.Host.RunFor(0.5);
-        Assert.Equal("Buy Lives China", p.detail.Title_Text.text);
+        Assert.Equal("Video Reward", p.detail.Title_Text.text);
+        Assert.Equal("Shop", PlaceholderPanel.Title(UIPanelType.ChinaShop));
         w.Click(p.detail.CloseButton_Button);
         w.Host.RunFor(0.5);
         Assert.True(p.gameObject.IsDestroyed);
