@@ -33,6 +33,8 @@ public sealed class TipWinPanel : TipWinPanelBase
         panel = this;
         BaseUIAnimation.SetLanguageFont("TipWinUITitle", detail.TipWinUITitle_Text);
         fx_completeObj = CompleteBurst(transform.Parent);
+        // Behind the notice's banner, which sits at the centre too.
+        fx_completeObj.transform.SetSiblingIndex(transform.GetSiblingIndex());
         GameObject.Destroy(fx_completeObj, 8f);
         After(ShowSeconds, () => UI.UI.Instance.ClosePanel(true, false));
     }
