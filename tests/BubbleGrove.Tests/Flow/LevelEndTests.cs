@@ -41,6 +41,8 @@ public class LevelEndTests
         Assert.Equal(shots, lm.iBubbleCountOver);
         Assert.Equal(shots, board.iOverShootBubbleCount);
         Assert.Equal(shots, Shots.Sounds(w).Count(s => s == "b_shoot"));
+        // Shots fired as fireworks are not counted as used.
+        Assert.Equal(0, lm.RBubbleSum);
         Assert.All(board.launchHistory, v => Assert.InRange(v, -5, 5));
         if (shots == 7)
         {
