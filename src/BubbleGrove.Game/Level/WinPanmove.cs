@@ -9,6 +9,7 @@ using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Bubbles;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Startup;
+using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Level;
 
@@ -114,11 +115,20 @@ public sealed class WinPanmove : Component
         move2();
     }
 
-    // The score plate and goal counter are the display's world objects under the camera.
+    // The display's pieces: the world objects under the camera (score plate, goal counter) and
+    // whatever the display keeps in the level's canvas, which would otherwise draw over this screen.
     private static void HideHud()
     {
         foreach (var name in new[] { "ScorePlate", "MubiaoUI" })
             GameObject.Find("Main Camera/" + name)?.SetActive(false);
+        var ui = UI.UI.Instance;
+        if (ui.canvasTransform is not { } canvas) return;
+        foreach (var child in canvas.Children.ToList())
+        {
+            var go = child.gameObject;
+            if (go.name == "Mask" || go.GetComponent<BasePanel>() != null) continue;
+            go.SetActive(false);
+        }
     }
 
     /// <summary>Fills the card: score, gold reward, the "level" label and the level number.</summary>

@@ -155,7 +155,9 @@ public class LevelEndTests
         lm.iNowStar = stars;
         lm.iNowScore = 5000;
         var win = level.winPanmove!;
+        var hudBar = new GameObject("HudBar", Game.UI.UI.Instance.canvasTransform);
         win.movepanel();
+        Assert.False(hudBar.ActiveSelf);
         Assert.Equal("+" + gold, win.addgold!.text);
         Assert.Equal(40 + gold, dm.GetUserDataI("DB_GB"));
         Assert.Equal("5000", win.scoreTexten!.text);
