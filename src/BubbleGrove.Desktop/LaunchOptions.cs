@@ -16,6 +16,7 @@ internal sealed class LaunchOptions
                               (default: $XDG_DATA_HOME/bubble-grove, else ~/.local/share/bubble-grove)
           --seed N            seed of the game's randomness (a play with the same input repeats exactly)
           --level N           go straight into level N
+          --panel KIND        with --level: open this panel (TipWin, Lose, QuitUI, ...) once the level is playable
           --language CODE     use this language instead of the stored one (also --lang)
           --size WxH          open the window at this size (default: 0.7 of the monitor's height)
           --frames N          run N frames, then exit
@@ -35,6 +36,7 @@ internal sealed class LaunchOptions
     public string? DataDir { get; private set; }
     public int? Seed { get; private set; }
     public int? Level { get; private set; }
+    public string? Panel { get; private set; }
     public string? Language { get; private set; }
     public long? Frames { get; private set; }
     public string? Screenshot { get; private set; }
@@ -74,6 +76,7 @@ internal sealed class LaunchOptions
                 case "--data-dir": o.DataDir = Path.GetFullPath(Value()); break;
                 case "--seed": o.Seed = Whole(arg, Value(), int.MinValue); break;
                 case "--level": o.Level = Whole(arg, Value(), 1); break;
+                case "--panel": o.Panel = PanelKind(arg, Value()); break;
                 case "--language" or "--lang": o.Language = NonEmpty(arg, Value()); break;
                 case "--size": o.WindowSize = Size(arg, Value()); break;
                 case "--frames": o.Frames = Whole(arg, Value(), 1); break;
@@ -105,6 +108,11 @@ internal sealed class LaunchOptions
             return (w, h);
         throw new UsageException($"option {option} needs WIDTHxHEIGHT of at least {MinWindowWidth}x{MinWindowHeight} pixels, not '{text}'");
     }
+
+    private static string PanelKind(string option, string text) =>
+        Enum.TryParse<BubbleGrove.Game.UI.UIPanelType>(text, false, out var kind) && Enum.IsDefined(kind) && !int.TryParse(text, out _)
+            ? text
+            : throw new UsageException($"option {option} needs a panel kind such as TipWin, Lose or QuitUI, not '{text}'");
 
     private static string NonEmpty(string option, string text) =>
         string.IsNullOrWhiteSpace(text) ? throw new UsageException($"option {option} needs a value") : text;

@@ -71,7 +71,7 @@ internal static class Program
         try
         {
             if (options.RenderTest) RenderTestScene.Build(host);
-            else GameBoot.Start(host, new BootOptions { Level = options.Level, Language = options.Language });
+            else GameBoot.Start(host, new BootOptions { Level = options.Level, Language = options.Language, Panel = options.Panel });
             window.Run(host, options.Frames);
         }
         catch (Exception e)

@@ -32,6 +32,8 @@ public static class ArtGenerator
             Make("board_bg", 904, BoardArt.Backdrop()),
             Make("ui", 1024, UiArt.Kit()),
             Make("ui_bg", 724, UiArt.Backdrop()),
+            Make("panels", 1024, PanelsArt.Kit()),
+            Make("hud", 512, HudArt.All()),
             Make("flow", 1024, FlowArt.Kit()),
             Make("flow_bg", 724, FlowArt.Backdrops()),
         };

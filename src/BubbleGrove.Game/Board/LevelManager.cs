@@ -314,13 +314,23 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     /// <summary>False once the level is won, otherwise true while shots are left.</summary>
     public bool CheckBubble() => !Level.PassLevel.bWin && iBubbleCount > 0;
 
-    /// <summary>Counts one fired shot: one shot less, and one more used while the level is still being played.</summary>
-    /// <remarks>The low-shots hint and the first-shot analytics event belong to screens that do not exist yet.</remarks>
+    /// <summary>
+    /// Counts one fired shot: one shot less, one more used while the level is still being played,
+    /// and at exactly 10 left (once a level) the low-shots hint and the buy-shots button.
+    /// </summary>
+    /// <remarks>The first-shot analytics event waits for the analytics service.</remarks>
     public void CutBubble()
     {
         iBubbleCount--;
         HudHooks.ShowBubbleCount?.Invoke();
-        if (!Level.PassLevel.bWin) RBubbleSum++;
+        if (Level.PassLevel.bWin) return;
+        RBubbleSum++;
+        if (iBubbleCount != 10 || !isNew) return;
+        // Ten shots left, once a level: the warning, the hint and the offer of more shots.
+        isNew = false;
+        Audio.GameAudio.PlaySound("b_remain_10_bubbles");
+        Level.GameUI.action?.ShowTipBubbleObj();
+        Level.GameUI.action?.CreateNowBuyBubble();
     }
 
     /// <summary>True when bucket <paramref name="iGangID"/> (1 to 5) is a power bucket in this level.</summary>

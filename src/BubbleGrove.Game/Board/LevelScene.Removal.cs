@@ -34,8 +34,7 @@ public static partial class LevelScene
         if (PassLevel.action == null) _ = new GameObject("PassLevel").AddComponent<PassLevel>();
 
         var cam = camera.GetComponent<Camera>()!;
-        var ui = new GameObject("GameUI").AddComponent<GameUI>();
-        ui.BuildScoreLine(cam);
+        GameUI.Create(GameObject.Find("Canvas")?.transform);
 
         var bottom = -cam.orthographicSize;
         var width = Math.Min(cam.ViewWidth, 7.2f);

@@ -2,7 +2,10 @@ using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Bubbles;
+using System.Collections;
 using BubbleGrove.Game.Level;
+using BubbleGrove.Game.Panels;
+using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Board;
 
@@ -28,12 +31,30 @@ public static partial class LevelScene
         line.countPoint = ShortLineSteps;
         spawner.drawLine = line;
 
-        // There is no level start panel yet: play begins as soon as the shooter holds its bubbles.
+        // Play begins when the level start notice closes, shown once the shooter holds its bubbles.
         PassLevel.bGameStart = false;
         spawner.ShooterReady += () =>
         {
-            PassLevel.bGameStart = true;
             line.UpdateCountPoint();
+            spawner.StartCoroutine(StartNotice());
         };
+    }
+
+    /// <summary>Longest wait for the start notice to open before play begins without it.</summary>
+    public const float StartNoticeTimeout = 1.5f;
+
+    // A level whose notice cannot open (no display, a missing layout) still becomes playable.
+    private static IEnumerator StartNotice()
+    {
+        var ui = GameUI.action;
+        if (ui != null) ui.StartCoroutine(ui.OpenReadyGoUI());
+        var waited = 0f;
+        while (waited < StartNoticeTimeout && !PassLevel.bGameStart && ReadyGoUIPanel.panel == null
+               && UI.UI.Instance.GetTopPanelType() != UIPanelType.ReadyGoUI)
+        {
+            yield return null;
+            waited += Time.deltaTime;
+        }
+        if (ReadyGoUIPanel.panel == null && UI.UI.Instance.GetTopPanelType() != UIPanelType.ReadyGoUI) PassLevel.bGameStart = true;
     }
 }

@@ -1,17 +1,24 @@
 using System.Globalization;
-using System.Collections;
+using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.Effects;
+using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Rendering;
-using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.Tweening;
+using BubbleGrove.Engine.UI;
+using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Startup;
+using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Level;
 
 /// <summary>
-/// The in-level heads-up display as far as the board needs it: the running score at the top of
-/// the screen, floating score numbers over bursts and buckets, praise texts and the combo count.
+/// The in-level heads-up display: it keeps the level's score and shows the six score digits, the
+/// progress bar with its three stars, score pop-ups, praise texts, the combo counter, the shot
+/// counter with its low-shots hint and buy-shots button, the boss's health and the pause button.
 /// </summary>
 public sealed partial class GameUI : Component
 {
@@ -24,68 +31,350 @@ public sealed partial class GameUI : Component
     public static int iGangType { get => gangType.Value; set => gangType.Value = value; }
     private static readonly HostSlot<int> gangType = new(0);
 
+    /// <summary>The running score of the level.</summary>
+    public int iSkillCountText;
+
+    /// <summary>The six score digits, units first.</summary>
+    public readonly Text?[] LSkillCountText = new Text?[6];
+
+    /// <summary>Star thresholds of the level.</summary>
+    public float iStar1, iStar2, iStar3;
+
+    /// <summary>Highest star whose flight has started (0 to 3).</summary>
+    public int iNowStar;
+
+    /// <summary>The progress bar's fill and its frame; the bar moves only while the frame is shown.</summary>
+    public Image? ScoreImg;
+    public GameObject? ScoreImgBG;
+
+    /// <summary>The star marks on the bar, hidden until their star lands.</summary>
+    public GameObject? Star1, Star2, Star3;
+
+    /// <summary>The combo panel and its digits.</summary>
+    public GameObject? ComboViewObj;
+    public Image? ComboOneNumberObj, ComboTwoNumberObj1, ComboTwoNumberObj2;
+
+    /// <summary>The live combo background effect, and where it goes.</summary>
+    public GameObject? _fx_combleObj;
+    public Transform? fx_combleObj_Father;
+
+    /// <summary>The board background that darkens during a combo.</summary>
+    public SpriteRenderer? bgImage;
+
     /// <summary>Shots in a row without a combo.</summary>
     public int iNoComboCount;
 
-    /// <summary>The score digits at the top of the screen.</summary>
-    public TextRenderer? scoreText;
+    /// <summary>Last combo of 5 or more.</summary>
+    public int iLastCombo;
+
+    /// <summary>Top bar of normal levels, top bar of boss levels and the boss health image.</summary>
+    public GameObject? TopBg, TopBgBoss;
+    public Image? LevelGameBossHp;
+
+    /// <summary>Boss health (100 at creation, 10 the very first time a boss is played).</summary>
+    public int iBossHp = 100;
+
+    /// <summary>Design view size in world units.</summary>
+    public float devWidth = 7.2f, devHeight = 12.8f;
+
+    /// <summary>Level caption, level number and combo caption.</summary>
+    public Text? LEVELTEXT, LEVELNBTEXT, ComboText;
+
+    /// <summary>The pause button.</summary>
+    public GameObject? PauseBtnObj;
+
+    /// <summary>Praise text template and the layer its copies go in.</summary>
+    public Text? ShowGameTextObj;
+    public Transform? GameTextParent;
+
+    /// <summary>Container of the score pop-ups in the world, in front of the board.</summary>
+    public Transform? ScoreParent;
 
     /// <summary>Praise texts shown so far in this level (kind, points), oldest first.</summary>
     public readonly List<(int type, int score)> shownTexts = new();
 
-    /// <summary>Floating score numbers shown so far in this level (points, over a bucket).</summary>
+    /// <summary>Score pop-ups shown so far in this level (points, over a bucket).</summary>
     public readonly List<(int score, bool bucket)> shownScores = new();
-
-    /// <summary>The score shown at the top (it counts up to the level score).</summary>
-    public int shownScore;
 
     /// <summary>A start-of-level booster show is running.</summary>
     public bool bUseSkill;
 
-    /// <summary>True while the buy-shots screen is open; there is no such screen yet.</summary>
-    public bool CheckOpenUI() => false;
+    private bool comboSliding, winKeyUsed, tutorialKeyUsed, bossBeaten, levelStarted;
+    private bool bPlay, bCombo;
 
-    /// <summary>Waits before offering more shots (0.6 s, 1.1 s on a moving board); the offer screen does not exist yet.</summary>
-    public IEnumerator OpenBuyBubbleUI()
+    protected override void Awake()
     {
-        yield return Wait.Seconds(LevelManager.Instance.bflylevel ? 1.1f : 0.6f);
+        action = this;
+        HudHooks.ShowBubbleCount = ShowBubbleCountText;
+        var lm = LevelManager.Instance;
+        lm.LevelLoaded += OnLevelLoaded;
+        lm.BossLevelDetected += CheckBossLevel;
     }
-
-    protected override void Awake() => action = this;
 
     protected override void OnDestroy()
     {
-        if (action == this) action = null;
+        var lm = LevelManager.Instance;
+        lm.LevelLoaded -= OnLevelLoaded;
+        lm.BossLevelDetected -= CheckBossLevel;
+        if (action != this) return;
+        action = null;
+        HudHooks.ShowBubbleCount = null;
     }
 
-    protected override void Update()
+    // The loader refills the record (a boss variant, a challenge level reloaded in place).
+    private void OnLevelLoaded()
     {
-        var target = LevelManager.Instance.iNowScore;
-        if (shownScore == target) return;
-        // Counts up quickly so a big burst rolls rather than jumps.
-        var step = Math.Max(1, (int)MathF.Ceiling(Math.Abs(target - shownScore) * Math.Min(1f, Time.deltaTime * 12f)));
-        shownScore = shownScore < target ? Math.Min(target, shownScore + step) : Math.Max(target, shownScore - step);
-        RefreshScore();
+        if (!levelStarted) return;
+        CheckBossLevel();
+        InitStarData();
+        ShowCaptions();
     }
 
-    /// <summary>Score as six digits.</summary>
-    public static string FormatScore(int score) => Math.Clamp(score, 0, 999999).ToString("D6", CultureInfo.InvariantCulture);
+    protected override void Start() => LevelStart();
 
-    private void RefreshScore()
+    /// <summary>Everything the display does when the level scene begins.</summary>
+    public void LevelStart()
     {
-        if (scoreText != null) scoreText.text = FormatScore(shownScore);
+        action = this;
+        levelStarted = true;
+        var lm = LevelManager.Instance;
+        var dm = DataManager.Instance;
+        // The map's level panel that started this level is still on the stack.
+        if (UI.UI.Instance.GetPanelCount() > 0) UI.UI.Instance.ClosePanel(false, false);
+        CheckBossLevel();
+        ApplyCameraFit();
+
+        if (ScoreImg != null) ScoreImg.fillAmount = 0;
+        var level = lm.iNowSelectLevelIndex;
+        var dare = level is >= 10001 and <= 19999;
+        ScoreImgBG?.SetActive(!dare);
+        iSkillCountText = dare ? dm.iDareScore : 0;
+        lm.iNowScore = iSkillCountText;
+        InitStarData();
+        iNowStar = 0;
+        foreach (var s in new[] { Star1, Star2, Star3 }) s?.SetActive(false);
+        SetScoreText(iSkillCountText);
+
+        PlayLevelMusic();
+        LoadBubbleCount(true);
+        ComboViewObj?.SetActive(false);
+        bgImage ??= GameObject.Find("Main Camera/Backdrop")?.GetComponent<SpriteRenderer>();
+        fx_combleObj_Father ??= Camera.main?.transform;
+        ShowCaptions();
+
+        if (InitGame.bChinaVersion && level >= 21) dm.SaveUserDate("DB_ThisLoginPlay", 0);
+        lm.RBubbleSum = 0;
+        buyBuyBuShu = 0;
+        buyBuShuCount = 0;
+        isZhiJieBoFang = false;
+        adbuy = true;
     }
 
-    /// <summary>Adds points to the level score.</summary>
-    public void AddScore(int score) => LevelManager.Instance.iNowScore += score;
+    private void ShowCaptions()
+    {
+        if (ComboText != null) ComboText.text = LanguageText("ComboText");
+        if (LEVELTEXT != null) LEVELTEXT.text = LanguageText("WinLevelText1");
+        if (LEVELNBTEXT != null) LEVELNBTEXT.text = LevelManager.Instance.iNowSelectLevelIndex.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Shows the top bar of the level's kind: the boss bar from level 80000, else the score bar.</summary>
+    public void CheckBossLevel()
+    {
+        TopBg?.SetActive(false);
+        TopBgBoss?.SetActive(false);
+        if (LevelManager.Instance.iNowSelectLevelIndex < 80000)
+        {
+            TopBg?.SetActive(true);
+        }
+        else
+        {
+            TopBgBoss?.SetActive(true);
+            bossHpInit();
+        }
+        if (DataManager.Instance.bLiuhai)
+        {
+            // Under a notch the bars sit lower.
+            foreach (var bar in new[] { TopBg, TopBgBoss })
+                if (bar?.GetComponent<RectTransform>() is { } rt) rt.anchoredPosition = new Vector2(rt.anchoredPosition.X, -65);
+        }
+    }
+
+    /// <summary>Copies the level's star thresholds.</summary>
+    public void InitStarData()
+    {
+        var lm = LevelManager.Instance;
+        iStar1 = lm.star1;
+        iStar2 = lm.star2;
+        iStar3 = lm.star3;
+    }
+
+    // ---- score, bar and stars --------------------------------------------------------------
+
+    /// <summary>Adds to the score, redraws the digits and moves the progress bar.</summary>
+    public void AddScore(int iScore)
+    {
+        iSkillCountText += iScore;
+        LevelManager.Instance.iNowScore = iSkillCountText;
+        SetScoreText(iSkillCountText);
+        UpdateStars();
+    }
+
+    /// <summary>The six digits from the units up; leading places show 0 and only the last six digits of a bigger score.</summary>
+    public void SetScoreText(int score)
+    {
+        foreach (var (i, digit) in ScoreDigits(score).Select((d, i) => (i, d)))
+            if (LSkillCountText[i] is { } t) t.text = digit;
+    }
+
+    /// <summary>The six digit texts of a score, units first.</summary>
+    public static string[] ScoreDigits(int score)
+    {
+        var digits = new string[6];
+        var rest = score;
+        for (var i = 0; i < 6; i++)
+        {
+            digits[i] = "0";
+            if (rest >= 1) digits[i] = (rest % 10).ToString(CultureInfo.InvariantCulture);
+            rest /= 10;
+        }
+        return digits;
+    }
+
+    /// <summary>The progress bar's fill and the reached star count for a score and three thresholds.</summary>
+    public static (float fill, int stars) StarProgress(float s, float t1, float t2, float t3)
+    {
+        // A threshold of 0 (or out of order) counts as already passed rather than dividing by zero.
+        static float Part(float x, float from, float to) => to > from ? Math.Clamp((x - from) / (to - from), 0, 1) : 1;
+        if (s <= t1) return (48 * Part(s, 0, t1) / 100, 0);
+        if (s <= t2) return ((48 + 32 * Part(s, t1, t2)) / 100, 1);
+        if (s <= t3) return ((80 + 20 * Part(s, t2, t3)) / 100, 2);
+        return (1, 3);
+    }
+
+    private void UpdateStars()
+    {
+        if (ScoreImgBG == null || !ScoreImgBG.ActiveSelf) return;
+        var (fill, n) = StarProgress(iSkillCountText, iStar1, iStar2, iStar3);
+        if (ScoreImg != null) ScoreImg.fillAmount = fill;
+        var lm = LevelManager.Instance;
+        if (n > lm.iNowStar) lm.iNowStar = n;
+        if (fill >= 0.48f) FlyStar(1, Star1);
+        if (fill >= 0.8f) FlyStar(2, Star2);
+        if (fill >= 1f)
+        {
+            FlyStar(3, Star3);
+            lm.iNowStar = 3;
+        }
+    }
+
+    /// <summary>Flies star <paramref name="iStar"/> up from the middle of the screen to its mark, once.</summary>
+    public void FlyStar(int iStar, GameObject? starObj)
+    {
+        if (iStar <= iNowStar) return;
+        iNowStar = iStar;
+        if (starObj == null || starObj.IsDestroyed) return;
+        var parent = starObj.transform.Parent;
+        var fly = new GameObject("fx_ui_goalStar", parent);
+        var rt = fly.AddComponent<RectTransform>();
+        rt.sizeDelta = new Vector2(96, 96);
+        var pic = fly.AddComponent<Image>();
+        pic.sprite = Resources.LoadSprite("Img/hud/star_fly");
+        pic.raycastTarget = false;
+        if (pic.sprite == null) pic.color = Color.FromBytes(255, 210, 60);
+        var tr = fly.transform;
+        tr.localPosition = new Vector3(0, -500, 0);
+        tr.localScale = FlyScale(150);
+        Tweens.Sequence()
+            .Append(tr.ScaleTo(FlyScale(200), 0.4f).SetEase(Ease.OutSine))
+            .Append(tr.ScaleTo(FlyScale(150), 0.3f).SetEase(Ease.OutSine))
+            .Append(tr.ScaleTo(FlyScale(200), 0.2f).SetEase(Ease.OutSine));
+        var start = new Vector3(20, -520, 0);
+        tr.LocalMoveTo(start, 0.8f).SetEase(Ease.OutSine).OnComplete(() => Fly2(fly, starObj, start));
+    }
+
+    // The flying star is drawn 150 "units" large at rest; our picture is already that size.
+    private static Vector3 FlyScale(float s) => new(s / 150f, s / 150f, 1);
+
+    private void Fly2(GameObject fly, GameObject starObj, Vector3 start)
+    {
+        if (fly.IsDestroyed || starObj.IsDestroyed) return;
+        var end = MarkPosition(starObj);
+        var bend = BendPoint(start, end, 9);
+        fly.transform.PathTo([start, bend, end], 0.7f, local: true).SetEase(Ease.InSine).OnComplete(() => OpenStar(fly, starObj));
+    }
+
+    /// <summary>The bend point of a curve from S to E: M + (dy / k, -dx / k), M the midpoint and (dx, dy) = M - S.</summary>
+    public static Vector3 BendPoint(Vector3 s, Vector3 e, float k)
+    {
+        var m = (s + e) / 2;
+        var d = m - s;
+        return new Vector3(m.X + d.Y / k, m.Y - d.X / k, s.Z);
+    }
+
+    private static Vector3 MarkPosition(GameObject mark)
+    {
+        var rt = mark.GetComponent<RectTransform>();
+        _ = rt?.anchoredPosition; // places the mark so its local position is current
+        return mark.transform.localPosition;
+    }
+
+    private void OpenStar(GameObject fly, GameObject starObj)
+    {
+        GameAudio.PlaySound("ui_star");
+        GameObject.Destroy(fly);
+        if (starObj.IsDestroyed) return;
+        var flash = new GameObject("fx_goalstar_light", starObj.transform.Parent);
+        flash.AddComponent<RectTransform>().sizeDelta = new Vector2(128, 128);
+        var pic = flash.AddComponent<Image>();
+        pic.sprite = Resources.LoadSprite("Img/hud/star_flash");
+        pic.raycastTarget = false;
+        flash.transform.localPosition = MarkPosition(starObj);
+        flash.transform.localScale = new Vector3(0.4f, 0.4f, 1);
+        flash.transform.ScaleTo(1.3f, 0.35f).SetEase(Ease.OutSine);
+        pic.FadeTo(0, 0.45f).SetDelay(0.15f);
+        GameObject.Destroy(flash, 0.7f);
+        starObj.SetActive(true);
+        starObj.transform.SetAsLastSibling();
+        starObj.transform.localScale = new Vector3(1.6f, 1.6f, 1);
+        starObj.transform.ScaleTo(1f, 0.25f).SetEase(Ease.OutBack);
+    }
+
+    // ---- score pop-ups ---------------------------------------------------------------------
+
+    /// <summary>Picture path of the score pop-up digits, followed by the digit.</summary>
+    public const string ScoreDigitSprite = "Img/combo/game_score_";
+
+    /// <summary>Horizontal places (world units) and scale of a pop-up's digits for an amount.</summary>
+    public static (float[] xs, float scale) ScoreDigitLayout(int amount)
+    {
+        var n = amount.ToString(CultureInfo.InvariantCulture).Length;
+        return n switch
+        {
+            1 => ([0f], 1),
+            2 => ([-0.079f, 0.15f], 1),
+            3 when amount < 500 => ([-0.266f, 0f, 0.244f], 1),
+            3 => ([-0.136f, 0f, 0.114f], 0.6f),
+            _ => ([-0.428f, -0.145f, 0.15f, 0.452f], 1),
+        };
+    }
 
     /// <summary>
-    /// Adds <paramref name="iScore"/> (at most 9999) to the level score and shows it floating at
-    /// the bubble's cell (or the object; off to one side of a bucket).
+    /// Adds <paramref name="iScore"/> (at most 9999) and shows it as a pop-up at the bubble's cell
+    /// (or the object; off to one side of a bucket).
     /// </summary>
     public void ShowScore(int iScore, GameObject? obj, bool isMuTong, bool bShow, float dtime, bool bPos)
     {
         var amount = Math.Min(iScore, 9999);
+        if (LevelManager.Instance.bBossHuang && bShow)
+        {
+            StartCoroutine(IEShowScore(amount, obj, isMuTong, dtime));
+            return;
+        }
+        ShowScoreNow(amount, obj, isMuTong);
+    }
+
+    private void ShowScoreNow(int amount, GameObject? obj, bool isMuTong)
+    {
         AddScore(amount);
         shownScores.Add((amount, isMuTong));
         if (obj == null || obj.IsDestroyed) return;
@@ -98,121 +387,363 @@ public sealed partial class GameUI : Component
             var d = Random.Range(20, 50) / 100f;
             at += Random.Range(0, 2) == 0 ? new Vector3(-d, -d, 0) : new Vector3(d, d, 0);
         }
-        var pop = new GameObject("ScoreObj");
-        pop.transform.position = new Vector3(at.X, at.Y, -30);
-        var t = pop.AddComponent<TextRenderer>();
-        t.text = amount.ToString(CultureInfo.InvariantCulture);
-        t.font = Engine.UI.Text.DefaultBoldFont;
-        t.fontSize = isMuTong ? 26 : amount >= 100 ? 30 : 24;
-        t.color = isMuTong ? Color.FromBytes(255, 236, 120) : Color.FromBytes(255, 255, 255);
-        t.outlineColor = Color.FromBytes(90, 40, 10);
-        t.outlineWidth = 2.5f;
-        t.sortingLayer = SortingLayers.Effects;
-        t.sortingOrder = 50;
-        // Squash and stretch, then drift up and fade.
-        var tr = pop.transform;
-        tr.localScale = new Vector3(0.6f, 0.6f, 1);
-        Tweens.Sequence()
-            .Append(tr.ScaleTo(new Vector3(1.25f, 0.85f, 1), 0.1f).SetEase(Ease.OutSine))
-            .Append(tr.ScaleTo(new Vector3(0.9f, 1.15f, 1), 0.08f))
-            .Append(tr.ScaleTo(1f, 0.06f));
-        // Bucket numbers rise clear of the buckets so a shower of entries stays readable.
-        if (isMuTong) tr.MoveYTo(at.Y + 1.6f, 1f).SetDelay(0.05f).SetEase(Ease.OutSine);
-        else tr.MoveYTo(at.Y + 0.5f, 1f).SetDelay(0.15f).SetEase(Ease.OutSine);
-        t.FadeTo(0, isMuTong ? 0.6f : 1f).SetDelay(isMuTong ? 0.5f : 0.4f);
-        GameObject.Destroy(pop, 1.5f);
+        MakeScorePop(Math.Max(0, amount), new Vector3(at.X, at.Y, -30), isMuTong);
     }
 
-    /// <summary>Praise text of a kind (3 to 10 from bursts and falls); its points go to the score.</summary>
+    /// <summary>
+    /// The garden boss fight's pop-up: after the delay, shown as usual when the last one was less
+    /// than 300 time units ago, else once over every neighbouring boss cell.
+    /// </summary>
+    private System.Collections.IEnumerator IEShowScore(int amount, GameObject? obj, bool isMuTong, float dtime)
+    {
+        yield return Engine.Timing.Wait.Seconds(PassLevel.bWin ? 0 : dtime);
+        var dm = DataManager.Instance;
+        var now = NowTimeFF();
+        if (!int.TryParse(dm.GetUserDataS("DB_ShowScoreLastTime"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var last))
+        {
+            last = now;
+            dm.SaveUserDate("DB_ShowScoreLastTime", now.ToString(CultureInfo.InvariantCulture));
+        }
+        if (now - last < 300)
+        {
+            ShowScoreNow(amount, obj, isMuTong);
+            yield break;
+        }
+        dm.SaveUserDate("DB_ShowScoreLastTime", now.ToString(CultureInfo.InvariantCulture));
+        var b = obj != null && !obj.IsDestroyed ? obj.GetComponent<BubbleObj>() : null;
+        if (b == null || BubbleSpawner.Instance is not { } board) yield break;
+        foreach (var c in BubbleSpawner.GetAround(b.mBubbleData.row, b.mBubbleData.col))
+            if (board.BubbleAt((int)c.X, (int)c.Y) is { mBubbleData: { key: "HBoss", i: 0 } } boss)
+                ShowScoreNow(amount, boss.gameObject, isMuTong);
+    }
+
+    // The device time as the integer "mmssfff".
+    private int NowTimeFF()
+    {
+        var t = Host.Clock.Now;
+        return t.Minute * 100000 + t.Second * 1000 + t.Millisecond;
+    }
+
+    private GameObject MakeScorePop(int amount, Vector3 at, bool bucket)
+    {
+        ScoreParent ??= new GameObject("-ScorePop").transform;
+        var pop = new GameObject("ScoreObj", ScoreParent);
+        pop.transform.position = at;
+        var (xs, scale) = ScoreDigitLayout(amount);
+        var text = amount.ToString(CultureInfo.InvariantCulture);
+        for (var i = 0; i < xs.Length; i++)
+        {
+            var digit = new GameObject("ScoreNumberObj", pop.transform);
+            digit.transform.localPosition = new Vector3(xs[i], 0, 0);
+            digit.transform.localScale = new Vector3(scale, scale, 1);
+            var r = digit.AddComponent<SpriteRenderer>();
+            r.sprite = Resources.LoadSprite(ScoreDigitSprite + text[i]);
+            r.size = new Vector2(0.28f, 0.36f);
+            r.sortingLayer = SortingLayers.Effects;
+            r.sortingOrder = 50;
+            r.FadeTo(0, 1f).SetDelay(0.5f);
+        }
+        var tr = pop.transform;
+        Tweens.Sequence()
+            .AppendInterval(0.35f)
+            .Append(tr.ScaleTo(new Vector3(0.5f, 2f, 1), 0.08f))
+            .Append(tr.ScaleTo(new Vector3(1.2f, 0.9f, 1), 0.08f))
+            .Append(tr.ScaleTo(1f, 0.03f));
+        // Bucket numbers rise clear of the buckets to a fixed height over the shooter.
+        if (bucket && Camera.main is { } cam) tr.MoveYTo(cam.transform.position.Y - 3.25f, 1f).SetDelay(0.05f).SetEase(Ease.OutSine);
+        else tr.MoveYTo(at.Y + 0.5f, 1f).SetDelay(0.15f).SetEase(Ease.OutSine);
+        GameObject.Destroy(pop, 3f);
+        return pop;
+    }
+
+    // ---- praise texts ------------------------------------------------------------------------
+
+    /// <summary>Shows praise text <paramref name="iType"/> at a canvas position and adds its points.</summary>
     public void ShowGameText(int iType, Vector3 pos, int score)
     {
         shownTexts.Add((iType, score));
-        if (score != 0) AddScore(score);
-        var cam = Camera.main;
-        if (cam == null) return;
-        var go = new GameObject("ShowGameTextObj", cam.transform);
-        // Positions come in design pixels from the screen centre.
-        go.transform.localPosition = new Vector3(pos.X / 100f, pos.Y / 100f, 70);
-        var t = go.AddComponent<TextRenderer>();
-        t.text = PraiseText(iType) + (score != 0 ? "\n+" + score.ToString(CultureInfo.InvariantCulture) : "");
-        t.font = Engine.UI.Text.DefaultBoldFont;
-        t.fontSize = 40;
-        t.color = iType >= 9 ? Color.FromBytes(140, 230, 255) : Color.FromBytes(255, 214, 70);
-        t.outlineColor = Color.FromBytes(70, 30, 90);
-        t.outlineWidth = 3;
-        t.sortingLayer = SortingLayers.Effects;
-        t.sortingOrder = 60;
+        var words = PraiseWords(iType, score);
+        AddScore(score);
+        if (GameTextParent == null || ShowGameTextObj == null) return;
+        var go = new GameObject("ShowGameTextObj", GameTextParent);
+        go.AddComponent<RectTransform>().sizeDelta = ShowGameTextObj.rectTransform.sizeDelta;
+        var t = go.AddComponent<Text>();
+        CopyStyle(ShowGameTextObj, t);
+        t.text = words;
         var tr = go.transform;
-        tr.localScale = new Vector3(0.5f, 0.8f, 1);
-        Tweens.Sequence()
-            .Append(tr.ScaleTo(new Vector3(0.8f, 1.6f, 1), 0.3f))
-            .Append(tr.ScaleTo(new Vector3(1.2f, 0.9f, 1), 0.2f))
-            .Append(tr.ScaleTo(new Vector3(0.7f, 1.2f, 1), 0.1f))
-            .Append(tr.ScaleTo(1f, 0.1f));
-        tr.LocalMoveYTo(tr.localPosition.Y + 0.5f, 1.5f).SetDelay(0.6f);
-        t.FadeTo(0, 0.6f).SetDelay(1.5f);
-        GameObject.Destroy(go, 2.2f);
+        tr.localPosition = new Vector3(pos.X, pos.Y, iType == 2 ? 2600 : pos.Z);
+        AnimatePraise(iType, go, t);
     }
 
-    private static string PraiseText(int iType) => iType switch
+    private static void CopyStyle(Text from, Text to)
     {
-        3 => "Elves freed!",
-        4 => "Elf rescue!",
-        5 => "Triple power!",
-        6 => "Quad power!",
-        7 => "Great!",
-        8 => "Amazing!",
-        9 => "Avalanche!",
-        10 => "Landslide!",
-        _ => "Nice!",
-    };
+        to.font = from.font;
+        to.fontSize = from.fontSize;
+        to.bold = from.bold;
+        to.color = from.color;
+        to.outlineColor = from.outlineColor;
+        to.outlineWidth = from.outlineWidth;
+        to.shadow = from.shadow;
+        to.shadowColor = from.shadowColor;
+        to.shadowOffset = from.shadowOffset;
+        to.wrap = from.wrap;
+        to.lineSpacing = from.lineSpacing;
+        to.raycastTarget = false;
+    }
 
-    /// <summary>The combo count after a resolved shot.</summary>
+    private void AnimatePraise(int iType, GameObject go, Text t)
+    {
+        var tr = go.transform;
+        Vector3 S(float x, float y) => new(x, y, 1);
+        switch (iType)
+        {
+            case 1 or 2 or 7 or 8:
+            {
+                tr.localScale = S(0.5f, 0.8f);
+                var seq = Tweens.Sequence()
+                    .Append(tr.ScaleTo(S(0.8f, 1.6f), 0.3f))
+                    .Append(tr.ScaleTo(S(1.2f, 0.9f), 0.2f))
+                    .Append(tr.ScaleTo(S(0.7f, 1.2f), 0.1f))
+                    .Append(tr.ScaleTo(1f, 0.1f));
+                if (iType <= 2) GameObject.Destroy(go, 5f);
+                else seq.OnComplete(() => FadeOut(go, t));
+                break;
+            }
+            case >= 3 and <= 6:
+                tr.localScale = S(0, 0);
+                Tweens.Sequence()
+                    .AppendInterval(0.35f)
+                    .Append(tr.ScaleTo(S(0.5f, 2f), 0.08f))
+                    .Append(tr.ScaleTo(S(1.2f, 0.9f), 0.08f))
+                    .Append(tr.ScaleTo(1f, 0.03f));
+                // World units of the rise are a hundred canvas pixels each.
+                tr.LocalMoveYTo(tr.localPosition.Y + 50, 1.5f).SetDelay(0.15f).OnComplete(() => FadeOut(go, t));
+                break;
+            case 9 or 10:
+                tr.localScale = S(0.5f, 0.5f);
+                Tweens.Sequence()
+                    .Append(tr.ScaleTo(S(0.5f, 2f), 0.1f))
+                    .Append(tr.ScaleTo(S(1.2f, 0.9f), 0.15f))
+                    .Append(tr.ScaleTo(1f, 0.1f));
+                tr.LocalMoveYTo(30, 1.5f).SetDelay(0.5f).OnComplete(() => FadeOut(go, t));
+                break;
+            default:
+                tr.ScaleTo(0.8f, 5f).OnComplete(() => GameObject.Destroy(go));
+                break;
+        }
+    }
+
+    // Opacity falls one step every 0.01 s until the text is gone.
+    private void FadeOut(GameObject go, Text t)
+    {
+        if (go.IsDestroyed) return;
+        StartCoroutine(FadeSteps(go, t));
+    }
+
+    private static System.Collections.IEnumerator FadeSteps(GameObject go, Text t)
+    {
+        while (!go.IsDestroyed && t.color.a > 0)
+        {
+            t.color = t.color.WithAlpha(Math.Max(0, t.color.a - 0.03f));
+            yield return Engine.Timing.Wait.Seconds(0.01f);
+        }
+        GameObject.Destroy(go);
+    }
+
+    // ---- combo -------------------------------------------------------------------------------
+
+    /// <summary>After every resolved shot, with the board's combo counter.</summary>
     public void BubbleCombo(int iCombo)
     {
-        if (iCombo == 0) iNoComboCount++;
-        else if (iCombo <= 4) iNoComboCount = 0;
+        if (iCombo < 5)
+        {
+            if (iCombo == 0) iNoComboCount++;
+            else iNoComboCount = 0;
+            PlayLevelMusic();
+            if (_fx_combleObj != null)
+            {
+                GameObject.Destroy(_fx_combleObj);
+                _fx_combleObj = null;
+                bgImage?.ColorTo(Color.white, 0.05f);
+            }
+            return;
+        }
+        iNoComboCount = 0;
+        iLastCombo = iCombo;
+        PlayExcitedMusic();
+        if (iCombo == 5)
+        {
+            GameAudio.PlaySound("combo3");
+            ShowGameText(2, new Vector3(0, 120, 0), 0);
+        }
+        ShowComboNumber(iCombo);
+        SlideCombo();
+        DarkenBoard();
     }
 
-    /// <summary>The boss loses health (the boss bar comes with the boss fight).</summary>
-    public void CutHp(int iHp) => bossHpLost += iHp;
+    /// <summary>The level is won: the board darkens like a combo.</summary>
+    public void WinCombo() => DarkenBoard();
 
-    /// <summary>Boss health taken in this level.</summary>
-    public int bossHpLost;
-
-    /// <summary>Makes the score line at the top of the screen under the camera.</summary>
-    public void BuildScoreLine(Camera cam)
+    private void DarkenBoard()
     {
-        var top = cam.orthographicSize;
-        var plate = new GameObject("ScorePlate", cam.transform);
-        plate.transform.localPosition = new Vector3(0, top - 0.42f, 80);
-        var back = plate.AddComponent<ShapeRenderer>();
-        back.shape = ShapeKind.Rect;
-        back.size = new Vector2(2.5f, 0.62f);
-        back.cornerRadius = 0.31f;
-        back.color = new Color(0.08f, 0.16f, 0.12f, 0.72f);
-        back.sortingLayer = SortingLayers.Effects;
-        // A gold edge: a slightly larger plate behind the dark one.
-        var rim = new GameObject("ScoreRim", plate.transform);
-        rim.transform.localPosition = new Vector3(0, 0, 1);
-        var edge = rim.AddComponent<ShapeRenderer>();
-        edge.shape = ShapeKind.Rect;
-        edge.size = new Vector2(2.58f, 0.7f);
-        edge.cornerRadius = 0.35f;
-        edge.color = Color.FromBytes(240, 200, 90);
-        edge.sortingLayer = SortingLayers.Effects;
-        edge.sortingOrder = -1;
-        var label = new GameObject("ScoreText", plate.transform);
-        label.transform.localPosition = new Vector3(0, 0, -1);
-        scoreText = label.AddComponent<TextRenderer>();
-        scoreText.font = Engine.UI.Text.DefaultBoldFont;
-        scoreText.fontSize = 34;
-        scoreText.color = Color.FromBytes(255, 244, 200);
-        scoreText.outlineColor = Color.FromBytes(60, 30, 10);
-        scoreText.outlineWidth = 2;
-        scoreText.sortingLayer = SortingLayers.Effects;
-        scoreText.sortingOrder = 2;
-        shownScore = LevelManager.Instance.iNowScore;
-        RefreshScore();
+        if (_fx_combleObj == null || _fx_combleObj.IsDestroyed)
+        {
+            RegisterComboEffect();
+            _fx_combleObj = EffectLibrary.Play(ComboEffect, new Vector3(0, 0, 150), fx_combleObj_Father ?? Camera.main?.transform);
+            if (_fx_combleObj != null) _fx_combleObj.transform.localPosition = new Vector3(0, 0, 150);
+        }
+        bgImage?.ColorTo(new Color(0.5f, 0.5f, 0.5f, 1), 0.1f);
     }
+
+    /// <summary>Name of the combo background effect.</summary>
+    public const string ComboEffect = "fx_comble";
+
+    private static void RegisterComboEffect()
+    {
+        if (EffectLibrary.Has(ComboEffect)) return;
+        var t = new EffectTemplate(ComboEffect, 2f) { loop = true, sortingLayer = SortingLayers.Background, sortingOrder = 5 };
+        t.layers.Add(new EffectLayer { kind = EffectKind.Sparkles, color = Color.FromBytes(255, 236, 150), size = 7f, count = 22, particleSize = 0.12f });
+        t.layers.Add(new EffectLayer { kind = EffectKind.Sparkles, color = Color.FromBytes(200, 170, 255), size = 6f, count = 14, delay = 0.6f, particleSize = 0.09f });
+        EffectLibrary.Register(t);
+    }
+
+    private void ShowComboNumber(int combo)
+    {
+        var n = Math.Min(combo, 99);
+        var one = n < 10;
+        ComboOneNumberObj?.gameObject.SetActive(one);
+        ComboTwoNumberObj1?.gameObject.SetActive(!one);
+        ComboTwoNumberObj2?.gameObject.SetActive(!one);
+        if (one)
+        {
+            if (ComboOneNumberObj != null) ComboOneNumberObj.sprite = Resources.LoadSprite(ComboDigitSprite + n);
+            return;
+        }
+        if (ComboTwoNumberObj1 != null) ComboTwoNumberObj1.sprite = Resources.LoadSprite(ComboDigitSprite + n / 10);
+        if (ComboTwoNumberObj2 != null) ComboTwoNumberObj2.sprite = Resources.LoadSprite(ComboDigitSprite + n % 10);
+    }
+
+    private void SlideCombo()
+    {
+        if (ComboViewObj == null || comboSliding) return;
+        comboSliding = true;
+        var tr = ComboViewObj.transform;
+        var home = tr.localPosition;
+        ComboViewObj.SetActive(true);
+        Tweens.Sequence()
+            .Append(tr.LocalMoveXTo(home.X - 252, 0.2f))
+            .Append(tr.LocalMoveXTo(home.X - 242, 0.1f))
+            .AppendInterval(0.7f)
+            .Append(tr.LocalMoveXTo(home.X, 0.2f))
+            .OnComplete(() =>
+            {
+                comboSliding = false;
+                if (!ComboViewObj.IsDestroyed) ComboViewObj.SetActive(false);
+            });
+    }
+
+    // The level's track and its excited version (challenge levels have their own pair).
+    private void PlayLevelMusic()
+    {
+        if (bPlay) return;
+        (bPlay, bCombo) = (true, false);
+        var dare = LevelManager.Instance.iNowSelectLevelIndex is >= 10000 and <= 19999;
+        Engine.Audio.AudioService.Of(Host).PlayMusic(dare ? "music_dare" : "music_level", 0.19f);
+    }
+
+    private void PlayExcitedMusic()
+    {
+        if (bCombo) return;
+        (bPlay, bCombo) = (false, true);
+        var dare = LevelManager.Instance.iNowSelectLevelIndex is >= 10001 and <= 19999;
+        Engine.Audio.AudioService.Of(Host).PlayMusic(dare ? "music_dare_combo" : "music_level_combo", 0.2f);
+    }
+
+    // ---- boss --------------------------------------------------------------------------------
+
+    /// <summary>Prepares the boss's health: 10 the very first time any boss level is played, else 100.</summary>
+    public void bossHpInit()
+    {
+        var dm = DataManager.Instance;
+        if (dm.GetUserDataI("DB_FirstInHuangchong1") == 0)
+        {
+            dm.SaveUserDate("DB_FirstInHuangchong1", 1);
+            iBossHp = 10;
+        }
+        if (LevelGameBossHp != null) LevelGameBossHp.fillAmount = iBossHp / 100f;
+    }
+
+    /// <summary>The boss was hit for <paramref name="iHp"/>; at 0 the level is won.</summary>
+    public void CutHp(int iHp)
+    {
+        iBossHp -= iHp;
+        if (LevelGameBossHp != null) LevelGameBossHp.fillAmount = Math.Max(0, iBossHp) / 100f;
+        if (iBossHp > 0)
+        {
+            GameAudio.PlaySound("sfx_snails_hit");
+            return;
+        }
+        // Hits that land after the boss is beaten must not end the level a second time.
+        if (bossBeaten) return;
+        bossBeaten = true;
+        PassLevel.bWin = true;
+        PassLevel.action?.FlyOver();
+    }
+
+    // ---- pause and keys ------------------------------------------------------------------
+
+    /// <summary>The pause button: only while the board is idle, nothing is open and the level is not won.</summary>
+    public void PauseBtn()
+    {
+        if (!BubbleSpawner.IsWait || UI.UI.Instance.GetPanelCount() > 0 || PassLevel.bWin || DataManager.Instance.bUiIsOpen) return;
+        GameAudio.PlaySound("ButtonClick");
+        if (PauseBtnObj != null)
+        {
+            var tr = PauseBtnObj.transform;
+            tr.KillTweens(true);
+            tr.localScale = new Vector3(0.78f, 0.78f, 1);
+            tr.ScaleTo(1f, 0.2f).SetEase(Ease.OutBack);
+        }
+        LevelManager.Instance.bRstart = true;
+        isZhiJieBoFang = false;
+        UI.UI.Instance.OpenPanel(UIPanelType.QuitUI);
+    }
+
+    protected override void Update()
+    {
+        // Level 1's tutorial holds fire until the player touches the board outside its big screen.
+        if (LevelManager.Instance.iNowSelectLevelIndex == 1 && Input.GetMouseButtonDown(0)
+            && UI.UI.Instance.GetTopPanelType() != UIPanelType.GuideMaxPanel && GameGuide.Instance is { } guide)
+            guide.isCanShoot = true;
+        if (Input.GetKeyDown(KeyCode.Escape)) OnBackKey();
+        if (Input.GetKeyDown(KeyCode.L) && !winKeyUsed)
+        {
+            winKeyUsed = true;
+            PassLevel.bWin = true;
+            UI.UI.Instance.OpenPanel(UIPanelType.TipWin);
+        }
+        if (Input.GetKeyDown(KeyCode.U) && !tutorialKeyUsed && IsTutorialOnTop())
+        {
+            tutorialKeyUsed = true;
+            UI.UI.Instance.ClosePanel(true, false);
+        }
+    }
+
+    // The Back key closes the top panel (a tutorial screen included); with nothing open it pauses.
+    private void OnBackKey()
+    {
+        if (LevelSceneExit.IsShowingNotice) return;
+        var stack = UI.UI.Instance;
+        if (stack.GetPanelCount() > 0) stack.ClosePanel(true, false);
+        else PauseBtn();
+    }
+
+    private static bool IsTutorialOnTop() =>
+        UI.UI.Instance.GetTopPanelType() is UIPanelType.GuideMinPanel or UIPanelType.GuideMaxPanel;
+
+    /// <summary>True while the buy-shots screen (a managed screen) is open; the shooter holds fire meanwhile.</summary>
+    public bool CheckOpenUI() => DataManager.Instance.bUiIsOpen;
+
+    /// <summary>True while the buy-shots screen is open (asked by the pause menu).</summary>
+    public bool CheckOpenPauseUI() => DataManager.Instance.bUiIsOpen;
 }

@@ -20,6 +20,7 @@ public static class GameBoot
     {
         host.MakeCurrent();
         GameText.Install();
+        Panels.QuitUIPanel.ApplyStoredSwitches(host);
         host.Scenes.Register(InitScene, _ => BuildStartScreen());
         host.Scenes.Register(GameScene, _ => BuildLevel());
         // The level scene needs the bubble table in its first frame, so the tables come first.
@@ -30,6 +31,7 @@ public static class GameBoot
         {
             LevelManager.Instance.iNowSelectLevelIndex = level;
             host.Scenes.LoadSceneNow(GameScene);
+            if (options.Panel != null) Panels.PanelPreview.Open(options.Panel);
         }
         else
         {

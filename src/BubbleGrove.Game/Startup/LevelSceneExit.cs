@@ -8,15 +8,21 @@ using BubbleGrove.Game.Board;
 namespace BubbleGrove.Game.Startup;
 
 /// <summary>
-/// Ways out of the level scene until the map and the pause menu exist: Escape goes back to the
-/// start screen, and a level that cannot be played shows what is wrong and then goes back.
+/// The way out of a level that cannot be played: a notice says what is wrong, and its button (or
+/// the Back key) goes back to the start screen. The Back key of a playable level belongs to the
+/// heads-up display (pause menu, closing panels).
 /// </summary>
 public sealed class LevelSceneExit : Component
 {
     private GameObject? notice;
 
+    private static readonly SceneSlot<LevelSceneExit> showing = new();
+
     /// <summary>The message shown for a level that cannot be played, or null.</summary>
     public string? Message { get; private set; }
+
+    /// <summary>True while the level scene shows the unplayable-level notice.</summary>
+    public static bool IsShowingNotice => showing.Value is { IsDestroyed: false };
 
     protected override void Awake()
     {
@@ -26,7 +32,7 @@ public sealed class LevelSceneExit : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) BackToStart();
+        if (notice != null && Input.GetKeyDown(KeyCode.Escape)) BackToStart();
     }
 
     /// <summary>Leaves the level for the start screen.</summary>
@@ -36,6 +42,7 @@ public sealed class LevelSceneExit : Component
     {
         Message = message;
         if (notice != null) return;
+        showing.Value = this;
         notice = new GameObject("LevelErrorUI");
         var full = notice.AddComponent<RectTransform>();
         full.anchorMin = Vector2.Zero;

@@ -141,6 +141,57 @@ public abstract class BasePanel : Component
         }
     }
 
+    /// <summary>
+    /// The start of every generated panel layer: the binding step, then the panel's own set-up.
+    /// Either may fail (a layout without a bound child, a faulty handler); the fault is logged and
+    /// the panel stays open, so a broken panel can still be closed.
+    /// </summary>
+    protected void RunBinding(Action setAllMemberValue, Action initUI)
+    {
+        try
+        {
+            setAllMemberValue();
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("UI error :" + e);
+        }
+        try
+        {
+            initUI();
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("UI error :" + e);
+        }
+    }
+
+    /// <summary>The object at a child path below the panel ("" is the panel itself); throws naming the path when missing.</summary>
+    protected GameObject BindObject(string path)
+    {
+        if (path.Length == 0) return gameObject;
+        return transform.Find(path)?.gameObject
+            ?? throw new InvalidOperationException("panel " + GetType().Name + " has no child \"" + path + "\".");
+    }
+
+    /// <summary>A component of the object at a child path; throws naming the path and the kind when missing.</summary>
+    protected T Bind<T>(string path) where T : Component
+    {
+        var go = BindObject(path);
+        return go.GetComponent<T>()
+            ?? throw new InvalidOperationException("panel " + GetType().Name + ": \"" + path + "\" has no " + typeof(T).Name + ".");
+    }
+
+    /// <summary>A bound button: gets the animated button component of the given type, which runs the handler after a click.</summary>
+    protected Button BindButton(string path, Action handler, NewBtnType type = NewBtnType.NONE)
+    {
+        var button = Bind<Button>(path);
+        var anim = button.gameObject.GetOrAddComponent<BtnAnimationBase>();
+        anim.SetType(type);
+        anim.SetAction(handler);
+        return button;
+    }
+
     /// <summary>Runs a routine on this panel after a delay (panels close themselves on timers).</summary>
     protected void After(float seconds, Action action) => StartCoroutine(AfterRoutine(seconds, action));
 

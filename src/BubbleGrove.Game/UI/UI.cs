@@ -171,6 +171,9 @@ public static partial class PanelClasses
 
     public static void Register<T>(UIPanelType type) where T : BasePanel, new() => makers[type] = go => go.AddComponent<T>();
 
+    /// <summary>Registers a maker that sets the panel up before it enters (a class serving several kinds).</summary>
+    public static void Register(UIPanelType type, Func<GameObject, BasePanel> make) => makers[type] = make;
+
     public static BasePanel? Attach(UIPanelType type, GameObject go) => makers.TryGetValue(type, out var make) ? make(go) : null;
 
     public static bool IsRegistered(UIPanelType type) => makers.ContainsKey(type);

@@ -1,9 +1,11 @@
 using System.Text;
+using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Bubbles;
 using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Level;
 using BubbleGrove.Tests.Data;
 
 namespace BubbleGrove.Tests.Board;
@@ -31,8 +33,22 @@ public sealed class BoardWorld : IDisposable
     public BoardWorld(int seed = 1, string bubbleTable = BubbleTable)
     {
         content.Write("Data/Bubble.txt", bubbleTable);
+        CopyPanels();
         Host = new HeadlessHost(contentRoot: content.Path, seed: seed);
         DataManager.Instance.dBubble = DataManager.Instance.LoadData("Data/", "Bubble", false, "");
+    }
+
+    /// <summary>Writes a level file under the name the loader looks for.</summary>
+    public void Write(string relative, string text) => content.Write(relative, text);
+
+    // The level start notice opens over every level, so the shipped panel list and layouts come along.
+    private void CopyPanels()
+    {
+        var root = ContentStore.FindDefaultRoot();
+        content.Write("UIPanelType.json", File.ReadAllText(Path.Combine(root, "UIPanelType.json")));
+        content.Write("Data/SystemConfig.txt", File.ReadAllText(Path.Combine(root, "Data", "SystemConfig.txt")));
+        foreach (var f in Directory.EnumerateFiles(Path.Combine(root, "Prefabs", "UI", "Panels"), "*.json"))
+            content.Write("Prefabs/UI/Panels/" + Path.GetFileName(f), File.ReadAllText(f));
     }
 
     /// <summary>Writes a level file under the name the loader looks for.</summary>
@@ -48,11 +64,12 @@ public sealed class BoardWorld : IDisposable
         return BubbleSpawner.Instance!;
     }
 
-    /// <summary>Opens a level and runs until the shooter holds its first bubbles.</summary>
+    /// <summary>Opens a level and runs until the shooter holds its first bubbles and the start notice has let play begin.</summary>
     public BubbleSpawner OpenReady(int n, double timeout = 30)
     {
         var board = Open(n);
         Assert.True(Host.RunUntil(() => board.initReady && !board.gameMove, timeout), board.LoadError ?? "the shooter never became ready");
+        Assert.True(Host.RunUntil(() => PassLevel.bGameStart, 10), "the level start notice never let play begin");
         return board;
     }
 

@@ -77,7 +77,7 @@ public class LevelEndTests
         var (board, level) = FlowWorld.Open(w, 10001);
         var win = level.winPanmove!;
         lm.iBubbleCount = 6;
-        lm.iNowScore = 1234;
+        GameUI.action!.AddScore(1234);
         var onBoard = board.BoardBubbles().Count();
         PassLevel.bWin = true;
         level.FlyOver();

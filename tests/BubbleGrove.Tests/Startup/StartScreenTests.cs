@@ -98,18 +98,26 @@ public class StartScreenTests
     }
 
     [Fact]
-    public void Escape_closes_the_game_from_the_start_screen_and_leaves_a_level_for_it()
+    public void Escape_closes_the_game_from_the_start_screen()
+    {
+        using var data = new TempFolder();
+        using var host = Boot(data, returning: true);
+        host.Step(3);
+        Assert.Equal(GameBoot.InitScene, host.Scenes.ActiveScene.name);
+        host.PressKey(KeyCode.Escape);
+        Assert.True(host.QuitRequested);
+    }
+
+    [Fact]
+    public void Escape_in_a_playable_level_stays_in_the_level()
     {
         using var data = new TempFolder();
         using var host = Boot(data, level: 3, returning: true);
         Assert.True(host.RunUntil(() => BubbleSpawner.Instance is { initReady: true }, 20));
         host.PressKey(KeyCode.Escape);
-        host.Step();
-        Assert.Equal(GameBoot.InitScene, host.Scenes.ActiveScene.name);
-        Assert.False(host.QuitRequested);
         host.Step(3);
-        host.PressKey(KeyCode.Escape);
-        Assert.True(host.QuitRequested);
+        Assert.Equal(GameBoot.GameScene, host.Scenes.ActiveScene.name);
+        Assert.False(host.QuitRequested);
     }
 
     [Fact]

@@ -1,0 +1,36 @@
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.UI;
+using BubbleGrove.Game.UI;
+
+namespace BubbleGrove.Game.Panels;
+
+// Generated panel layers: one field per bound control of the layout, the binding step and the handler defaults.
+
+/// <summary>The bound controls of <see cref="TipWinPanel"/>, named after their objects and kinds.</summary>
+public sealed class TipWinPanelDetail
+{
+    public Image bg_Image = null!;
+    public Text TipWinUITitle_Text = null!;
+}
+
+/// <summary>Binds the layout of <see cref="TipWinPanel"/> and declares its handlers.</summary>
+public abstract class TipWinPanelBase : BasePanel
+{
+    /// <summary>The bound controls; filled when the panel starts.</summary>
+    public TipWinPanelDetail detail = new();
+
+    protected override void Start() => RunBinding(SetAllMemberValue, InitUI);
+
+    /// <summary>Finds every bound control by its path and gives each button its animation and handler.</summary>
+    protected void SetAllMemberValue()
+    {
+        detail.bg_Image = Bind<Image>("bg");
+        detail.TipWinUITitle_Text = Bind<Text>("bg/TipWinUITitle");
+    }
+
+    /// <summary>The panel's own set-up once its controls are bound.</summary>
+    protected virtual void InitUI() { }
+
+    /// <summary>Closes the panel with its slide.</summary>
+    public virtual void OnCloseButton() => UI.UI.Instance.ClosePanel(true, false);
+}

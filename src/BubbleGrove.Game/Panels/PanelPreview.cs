@@ -1,0 +1,54 @@
+using System.Collections;
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.Timing;
+using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Level;
+using BubbleGrove.Game.UI;
+
+namespace BubbleGrove.Game.Panels;
+
+/// <summary>
+/// Opens one panel over the running level once it is playable, set up as the game would reach
+/// it (no shots left for the continue offer, a loss for the loss panel), so a panel can be
+/// looked at without playing to it.
+/// </summary>
+public sealed class PanelPreview : Component
+{
+    private UIPanelType kind;
+
+    /// <summary>Adds the preview to the level scene just loaded.</summary>
+    public static void Open(string kindName)
+    {
+        if (!Enum.TryParse<UIPanelType>(kindName, false, out var kind)) return;
+        new GameObject("PanelPreview").AddComponent<PanelPreview>().kind = kind;
+    }
+
+    protected override void Start() => StartCoroutine(Run());
+
+    private IEnumerator Run()
+    {
+        yield return Wait.Until(() => PassLevel.bGameStart);
+        if (kind == UIPanelType.ReadyGoUI)
+        {
+            UI.UI.Instance.OpenPanel(kind);
+            yield break;
+        }
+        yield return Wait.Seconds(0.5f);
+        var lm = LevelManager.Instance;
+        switch (kind)
+        {
+            case UIPanelType.NowBuyBubbleUI:
+                lm.iBubbleCount = 0;
+                break;
+            case UIPanelType.Lose or UIPanelType.TipFail:
+                lm.iBubbleCount = 0;
+                lm.iNowScore = 1850;
+                lm.iNowStar = 1;
+                break;
+            case UIPanelType.QuitUI:
+                lm.bRstart = true;
+                break;
+        }
+        UI.UI.Instance.OpenPanel(kind);
+    }
+}

@@ -1,0 +1,127 @@
+using System.Globalization;
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Game.Audio;
+using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Level;
+using BubbleGrove.Game.Platform;
+using BubbleGrove.Game.UI;
+
+namespace BubbleGrove.Game.Panels;
+
+/// <summary>
+/// The level start notice with the goal: shows for 2 s, applies the free boosters earned by
+/// repeated failures, and on closing lets play begin.
+/// </summary>
+public sealed class ReadyGoUIPanel : ReadyGoUIPanelBase
+{
+    /// <summary>Seconds the notice shows.</summary>
+    public const float ShowSeconds = 2f;
+
+    /// <summary>Shots the notice's video bonus adds.</summary>
+    public const int VideoShots = 3;
+
+    private static readonly SceneSlot<ReadyGoUIPanel> instance = new();
+
+    /// <summary>The open notice, or null.</summary>
+    public static ReadyGoUIPanel? panel { get => instance.Value; private set => instance.Value = value; }
+
+    /// <summary>1 while a rewarded video started from this notice is showing.</summary>
+    public int indexads;
+
+    /// <summary>The bucket whose gauge the free bucket booster filled (0: none).</summary>
+    public int freeBucket;
+
+    protected override void InitUI()
+    {
+        panel = this;
+        var lm = LevelManager.Instance;
+        BaseUIAnimation.SetLanguageFont("ReadGoUI", detail.ReadGoUI_Text, lm.iLevelCount > 0 ? lm.iLevelCount.ToString(CultureInfo.InvariantCulture) : "");
+        var dm = DataManager.Instance;
+        if (dm.GetUserDataI("DB_Skill_Select_0") == 1) GameUI.skilliRand = Random.Range(1, 101);
+        for (var n = 0; n <= 3; n++)
+        {
+            var key = "DB_Skill_SelectNew_" + n;
+            if (dm.GetUserDataI(key) != 1) continue;
+            dm.SaveUserDate(key, 0);
+            // Boosters 1 and 2 (longer aim guide, three waiting bubbles) start with the boosters
+            // themselves; booster 3 has nothing to do here.
+            if (n == 0) freeBucket = FillFreeBucket(GameUI.skilliRand);
+        }
+        After(ShowSeconds, () =>
+        {
+            GameAudio.PlaySound("ui_game_start");
+            UI.UI.Instance.ClosePanel(true, false);
+        });
+    }
+
+    /// <summary>
+    /// The bucket left out of the free bucket booster's draw for the level's booster draw r (1 to 100),
+    /// so the free gauge lands on another bucket than the picked booster's. 0 leaves none out.
+    /// </summary>
+    public static int LeftOut(int r) => r switch
+    {
+        >= 1 and <= 14 => 1,
+        >= 15 and <= 54 => 2,
+        >= 55 and <= 84 => 4,
+        >= 85 and <= 100 => 5,
+        _ => 0,
+    };
+
+    /// <summary>Fills the gauge of one bucket drawn among 1, 2, 4 and 5 that the level enables; returns its number.</summary>
+    public static int FillFreeBucket(int r)
+    {
+        var buckets = new Dictionary<int, MuTong>();
+        foreach (var root in GameHost.Current.Scenes.ActiveScene.Roots)
+            foreach (var mt in root.GetComponentsInChildren<MuTong>(true))
+                buckets[mt.mtIndex] = mt;
+        var skip = LeftOut(r);
+        var lm = LevelManager.Instance;
+        var candidates = new List<MuTong>();
+        foreach (var i in new[] { 1, 2, 4, 5 })
+            if (i != skip && buckets.TryGetValue(i, out var mt) && (mt.isSkill || lm.GetGangSkill(i))) candidates.Add(mt);
+        if (candidates.Count == 0) return 0;
+        var pick = candidates[Random.Range(0, candidates.Count)];
+        pick.isSkill = true;
+        pick.AddSkill();
+        return pick.mtIndex;
+    }
+
+    /// <summary>The video bonus: three more shots once a rewarded video has been watched.</summary>
+    public void WatchAds()
+    {
+        if (!Ads.Instance.IsRewardedVideoReady) return;
+        indexads = 1;
+        Ads.Instance.ShowRewardedVideo();
+    }
+
+    protected override void OnEnable() => Ads.Instance.RewardedVideoCompleted += OnVideoWatched;
+
+    protected override void OnDisable() => Ads.Instance.RewardedVideoCompleted -= OnVideoWatched;
+
+    private void OnVideoWatched()
+    {
+        if (indexads != 1) return;
+        indexads = 0;
+        GameUI.isZhiJieBoFang = true;
+        GameUI.buyBuyBuShu = 1;
+        var lm = LevelManager.Instance;
+        lm.iBubbleCount += VideoShots;
+        lm.iBubbleUseCount = 0;
+        GameUI.action?.LoadBubbleCount(false);
+        BubbleSpawner.Instance?.initReadyBubble(false, false);
+        GameUI.action?.KillNowBuyBubble();
+    }
+
+    public override void OnExit()
+    {
+        PassLevel.bGameStart = true;
+        GameUI.action?.InitUserSkillAni();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (panel == this) panel = null;
+    }
+}
