@@ -14,14 +14,16 @@ namespace BubbleGrove.Game.Level;
 /// <summary>The level's music changes the flow asks for (the music controller's tracks by name).</summary>
 internal static class FlowMusic
 {
-    /// <summary>Track names: the excited level loop, and its challenge variant.</summary>
-    public const string Combo = "bg_game_combo", DareCombo = "bg_dare_combo";
+    /// <summary>Track names: the excited level loop, and its challenge variant (the display's tracks).</summary>
+    public const string Combo = "music_level_combo", DareCombo = "music_dare_combo";
 
     /// <summary>The excited loop.</summary>
     public static void BG_Combo(GameHost host)
     {
         var n = LevelManager.Instance.iNowSelectLevelIndex;
-        AudioService.Of(host).PlayMusic(LevelManager.IsChallengeLevel(n) ? DareCombo : Combo);
+        var audio = AudioService.Of(host);
+        var track = LevelManager.IsChallengeLevel(n) ? DareCombo : Combo;
+        if (audio.CurrentMusic != track) audio.PlayMusic(track, 0.2f);
     }
 
     /// <summary>The music stops for the result.</summary>

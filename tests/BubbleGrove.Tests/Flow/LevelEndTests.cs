@@ -169,6 +169,7 @@ public class LevelEndTests
         Assert.Equal(5000, dm.GetUserDataI("DB_LevelScore_7"));
         Assert.Equal(7, dm.GetUserDataI("DB_iNowPassLevelID"));
         Assert.Contains("ui_win", Shots.Sounds(w));
+        Assert.True(Game.Platform.Ads.Instance.IsBannerShown);
     }
 
     [Fact]
@@ -221,9 +222,8 @@ public class LevelEndTests
         using var w = FlowWorld.Make();
         w.WriteLevel(levelNumber, FlowWorld.Level(Board, goal: 1));
         var (_, level) = FlowWorld.Open(w, levelNumber);
-        var shown = 0;
-        WinPanmove.InterstitialReady = () => true;
-        WinPanmove.ShowInterstitial = () => shown++;
+        var ads = Game.Platform.Ads.Instance;
+        ads.interstitialReady = true;
         var win = level.winPanmove!;
         win.movepanel();
         Assert.True(w.Host.RunUntil(() => win.ButtonNext!.ActiveSelf, 3));
@@ -231,7 +231,8 @@ public class LevelEndTests
         var at = HeadlessHost.WorldToClick(Camera.main!, win.ButtonNext!.transform.position);
         w.Host.Click(at.X, at.Y);
         Assert.True(w.Host.RunUntil(() => GameObject.Find("StartScreen") != null, 1));
-        Assert.Equal(interstitial ? 1 : 0, shown);
+        Assert.Equal(interstitial ? 1 : 0, ads.InterstitialShows);
+        Assert.False(ads.IsBannerShown);
     }
 
     [Fact]
