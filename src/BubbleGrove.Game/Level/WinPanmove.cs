@@ -263,8 +263,7 @@ public sealed class WinPanmove : Component
         var ads = Ads.Instance;
         ads.HideBanner();
         if (InterstitialLevel(LevelManager.Instance.iNowSelectLevelIndex) && ads.IsInterstitialReady) ads.ShowInterstitial();
-        // The map comes later; until then a won level goes back to the start screen.
-        Host.Scenes.LoadScene(GameBoot.InitScene);
+        Panels.LevelExit.ToMap();
     }
 
     protected override void Update()
