@@ -260,6 +260,7 @@ public sealed class WinPanmove : Component
     /// <summary>Next: an interstitial where the rule and the advertising allow, then the level is left.</summary>
     public void Nextbtn()
     {
+        InitGame.RecordLateScore(LevelManager.Instance.iNowSelectLevelIndex, iNowScores);
         var ads = Ads.Instance;
         ads.HideBanner();
         if (InterstitialLevel(LevelManager.Instance.iNowSelectLevelIndex) && ads.IsInterstitialReady) ads.ShowInterstitial();
@@ -268,6 +269,13 @@ public sealed class WinPanmove : Component
 
     protected override void Update()
     {
+        // Fireworks bubbles still landing in the buckets after the card came in keep scoring:
+        // the card follows the level score so it ends on the final figure.
+        if (bShown && iNowScores != LevelManager.Instance.iNowScore)
+        {
+            iNowScores = LevelManager.Instance.iNowScore;
+            if (scoreTexten != null) scoreTexten.text = PassLevel.Num(iNowScores);
+        }
         if (ButtonNext is not { activeInHierarchy: true } button || Camera.main is not { } cam) return;
         var p = cam.ScreenToWorldPoint(Input.mousePosition);
         var c = button.transform.position;
