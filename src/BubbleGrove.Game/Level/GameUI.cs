@@ -719,11 +719,14 @@ public sealed partial class GameUI : Component
             && UI.UI.Instance.GetTopPanelType() != UIPanelType.GuideMaxPanel && GameGuide.Instance is { } guide)
             guide.isCanShoot = true;
         if (Input.GetKeyDown(KeyCode.Escape)) OnBackKey();
-        if (Input.GetKeyDown(KeyCode.L) && !winKeyUsed)
+        // The win key acts only in play, and through the level flow's own win so that elves
+        // still arriving later cannot start the level's end a second time.
+        if (Input.GetKeyDown(KeyCode.L) && !winKeyUsed && PassLevel.bGameStart && !PassLevel.bWin)
         {
             winKeyUsed = true;
             PassLevel.bWin = true;
-            UI.UI.Instance.OpenPanel(UIPanelType.TipWin);
+            if (PassLevel.action is { } flow) flow.FlyOver();
+            else UI.UI.Instance.OpenPanel(UIPanelType.TipWin);
         }
         if (Input.GetKeyDown(KeyCode.U) && !tutorialKeyUsed && IsTutorialOnTop())
         {

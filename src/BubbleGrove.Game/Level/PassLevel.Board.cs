@@ -172,7 +172,13 @@ public sealed partial class PassLevel
             .SetTarget(t);
     }
 
+    /// <summary>The goal object riding on the moving elf of a moving-board level (set by the moving elf).</summary>
+    public GameObject? FlyGoalObj;
+
     /// <summary>The moving-board goal reached the top: it flies to the goal counter.</summary>
+    public void CreateFlyBubbleObj2() => CreateFlyBubbleObj2(FlyGoalObj);
+
+    /// <summary>Flies <paramref name="goal"/> to the goal counter in 1 s; on arrival the counter shows "1/1".</summary>
     public void CreateFlyBubbleObj2(GameObject? goal)
     {
         if (goal == null || goal.IsDestroyed || FlyToObj == null) return;

@@ -14,14 +14,16 @@ namespace BubbleGrove.Game.Level;
 /// <summary>The level's music changes the flow asks for (the music controller's tracks by name).</summary>
 internal static class FlowMusic
 {
-    /// <summary>Track names: the excited level loop, and its challenge variant.</summary>
-    public const string Combo = "bg_game_combo", DareCombo = "bg_dare_combo";
+    /// <summary>Track names: the excited level loop, and its challenge variant (the display's tracks).</summary>
+    public const string Combo = "music_level_combo", DareCombo = "music_dare_combo";
 
     /// <summary>The excited loop.</summary>
     public static void BG_Combo(GameHost host)
     {
         var n = LevelManager.Instance.iNowSelectLevelIndex;
-        AudioService.Of(host).PlayMusic(LevelManager.IsChallengeLevel(n) ? DareCombo : Combo);
+        var audio = AudioService.Of(host);
+        var track = LevelManager.IsChallengeLevel(n) ? DareCombo : Combo;
+        if (audio.CurrentMusic != track) audio.PlayMusic(track, 0.2f);
     }
 
     /// <summary>The music stops for the result.</summary>
@@ -93,9 +95,10 @@ public static class FlowEffects
             new EffectLayer { kind = EffectKind.Burst, color = Color.FromBytes(255, 214, 70), size = 2.4f, count = 12, particleSize = 0.14f, length = 0.8f },
             new EffectLayer { kind = EffectKind.Sparkles, color = Color.white, size = 1.8f, count = 10, delay = 0.1f, length = 1f });
         var fireworks = Add(Yanhua, 2.4f,
-            new EffectLayer { kind = EffectKind.Burst, color = Color.FromBytes(255, 120, 150), size = 2.6f, count = 16, particleSize = 0.1f, length = 1.1f },
-            new EffectLayer { kind = EffectKind.Burst, color = Color.FromBytes(255, 226, 110), size = 2f, count = 12, particleSize = 0.09f, delay = 0.8f, length = 1.1f },
-            new EffectLayer { kind = EffectKind.Burst, color = Color.FromBytes(140, 220, 255), size = 2.3f, count = 14, particleSize = 0.09f, delay = 1.5f, length = 0.9f });
+            new EffectLayer { kind = EffectKind.Burst, color = Color.FromBytes(255, 120, 150), size = 3.2f, count = 18, particleSize = 0.12f, length = 1.1f },
+            new EffectLayer { kind = EffectKind.Sparkles, color = Color.FromBytes(255, 240, 200), size = 2.6f, count = 12, delay = 0.3f, length = 1f },
+            new EffectLayer { kind = EffectKind.Burst, color = Color.FromBytes(255, 226, 110), size = 2.6f, count = 14, particleSize = 0.11f, delay = 0.8f, length = 1.1f },
+            new EffectLayer { kind = EffectKind.Burst, color = Color.FromBytes(140, 220, 255), size = 2.9f, count = 16, particleSize = 0.11f, delay = 1.5f, length = 0.9f });
         fireworks.loop = true;
         fireworks.sortingOrder = Board.LevelScene.WinBgOrder + 5;
         EffectLibrary.Get(EndStar)!.sortingOrder = Board.LevelScene.WinCardOrder + 8;

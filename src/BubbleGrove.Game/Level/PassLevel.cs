@@ -257,13 +257,13 @@ public sealed partial class PassLevel : Component
             // The challenge result screen comes later; until then the chain ends on the start screen.
             Debug.Log("Challenge chain won: score " + Num(dm.iDareScore) + ", shots left " + Num(dm.iDareBushu) + ".");
             DareChainWon?.Invoke();
-            Host.Scenes.LoadScene(GameBoot.InitScene);
+            Panels.LevelExit.ToMap();
             yield break;
         }
         if (lm.dareIndex >= lm.dareLevels.Count)
         {
-            Debug.LogError("The challenge chain has no level " + Num(lm.dareIndex + 1) + "; back to the start screen.");
-            Host.Scenes.LoadScene(GameBoot.InitScene);
+            Debug.LogError("The challenge chain has no level " + Num(lm.dareIndex + 1) + "; leaving the chain.");
+            Panels.LevelExit.ToMap();
             yield break;
         }
         lm.iNowSelectLevelIndex = lm.dareLevels[lm.dareIndex] + 10000;

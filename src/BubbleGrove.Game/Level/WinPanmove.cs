@@ -8,7 +8,10 @@ using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Bubbles;
 using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Pay;
+using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.Startup;
+using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Level;
 
@@ -70,15 +73,6 @@ public sealed class WinPanmove : Component
     /// <summary>Times (from the star routine's start) at which each star's sound was requested.</summary>
     public readonly List<float> starTimes = new();
 
-    /// <summary>Whether an interstitial advertisement is ready (the advertising service sets it).</summary>
-    public static Func<bool>? InterstitialReady { get => interstitialReady.Value; set => interstitialReady.Value = value; }
-
-    /// <summary>Shows an interstitial advertisement (the advertising service sets it).</summary>
-    public static Action? ShowInterstitial { get => showInterstitial.Value; set => showInterstitial.Value = value; }
-
-    private static readonly HostSlot<Func<bool>?> interstitialReady = new(null);
-    private static readonly HostSlot<Action?> showInterstitial = new(null);
-
     private bool pressed;
 
     protected override void Awake() => action = this;
@@ -114,11 +108,20 @@ public sealed class WinPanmove : Component
         move2();
     }
 
-    // The score plate and goal counter are the display's world objects under the camera.
+    // The display's pieces: the world objects under the camera (score plate, goal counter) and
+    // whatever the display keeps in the level's canvas, which would otherwise draw over this screen.
     private static void HideHud()
     {
         foreach (var name in new[] { "ScorePlate", "MubiaoUI" })
             GameObject.Find("Main Camera/" + name)?.SetActive(false);
+        var ui = UI.UI.Instance;
+        if (ui.canvasTransform is not { } canvas) return;
+        foreach (var child in canvas.Children.ToList())
+        {
+            var go = child.gameObject;
+            if (go.name == "Mask" || go.GetComponent<BasePanel>() != null) continue;
+            go.SetActive(false);
+        }
     }
 
     /// <summary>Fills the card: score, gold reward, the "level" label and the level number.</summary>
@@ -131,7 +134,7 @@ public sealed class WinPanmove : Component
             var n = GoldFor(lm.iNowStar);
             iGoldReward = n;
             if (addgold != null) addgold.text = "+" + PassLevel.Num(n);
-            AddGB(n);
+            PayManager.action.AddGB(n);
         }
         iNowScores = lm.iNowScore;
         if (LevelTexten != null) LevelTexten.text = FlowText.Get("WinLevelText");
@@ -140,14 +143,6 @@ public sealed class WinPanmove : Component
 
     /// <summary>Gold for the stars of a win: 50, 100 or 200 for 1, 2 or 3 stars, else 0.</summary>
     public static int GoldFor(int stars) => stars switch { 3 => 200, 2 => 100, 1 => 50, _ => 0 };
-
-    // Gold is stored under "DB_GB"; the purchase manager takes this over when it exists.
-    private static void AddGB(int n)
-    {
-        if (n == 0) return;
-        var dm = DataManager.Instance;
-        dm.SaveUserDate("DB_GB", dm.GetUserDataI("DB_GB") + n);
-    }
 
     /// <summary>The slides: the bottom piece after 0.3 s, the top piece and the card at once; the stars follow the card.</summary>
     public void move2()
@@ -253,6 +248,7 @@ public sealed class WinPanmove : Component
         dm.SaleChangeMapWin = false;
         LevelManager.Instance.bLastWin = true;
         dm.isUpdateWinData = true;
+        Ads.Instance.ShowBanner();
         FlowMusic.BG_Over(Host);
         GameAudio.PlaySound("ui_win");
         InitGame.WInData();
@@ -264,14 +260,22 @@ public sealed class WinPanmove : Component
     /// <summary>Next: an interstitial where the rule and the advertising allow, then the level is left.</summary>
     public void Nextbtn()
     {
-        var level = LevelManager.Instance.iNowSelectLevelIndex;
-        if (InterstitialLevel(level) && InterstitialReady?.Invoke() == true) ShowInterstitial?.Invoke();
-        // The map comes later; until then a won level goes back to the start screen.
-        Host.Scenes.LoadScene(GameBoot.InitScene);
+        InitGame.RecordLateScore(LevelManager.Instance.iNowSelectLevelIndex, iNowScores);
+        var ads = Ads.Instance;
+        ads.HideBanner();
+        if (InterstitialLevel(LevelManager.Instance.iNowSelectLevelIndex) && ads.IsInterstitialReady) ads.ShowInterstitial();
+        Panels.LevelExit.ToMap();
     }
 
     protected override void Update()
     {
+        // Fireworks bubbles still landing in the buckets after the card came in keep scoring:
+        // the card follows the level score so it ends on the final figure.
+        if (bShown && iNowScores != LevelManager.Instance.iNowScore)
+        {
+            iNowScores = LevelManager.Instance.iNowScore;
+            if (scoreTexten != null) scoreTexten.text = PassLevel.Num(iNowScores);
+        }
         if (ButtonNext is not { activeInHierarchy: true } button || Camera.main is not { } cam) return;
         var p = cam.ScreenToWorldPoint(Input.mousePosition);
         var c = button.transform.position;

@@ -45,4 +45,13 @@ public sealed partial class InitGame
         }
         if (level > dm.GetUserDataI("DB_iNowPassLevelID")) dm.SaveUserDate("DB_iNowPassLevelID", level);
     }
+
+    /// <summary>Keeps a level's best score up to date with points scored after the win was recorded.</summary>
+    public static void RecordLateScore(int level, int score)
+    {
+        if (level < 1 || level > LevelManager.iMaxLevelID) return;
+        var dm = DataManager.Instance;
+        var key = "DB_LevelScore_" + level.ToString(CultureInfo.InvariantCulture);
+        if (dm.GetUserDataI(key) < score) dm.SaveUserDate(key, score);
+    }
 }

@@ -41,6 +41,8 @@ public class LevelEndTests
         Assert.Equal(shots, lm.iBubbleCountOver);
         Assert.Equal(shots, board.iOverShootBubbleCount);
         Assert.Equal(shots, Shots.Sounds(w).Count(s => s == "b_shoot"));
+        // Shots fired as fireworks are not counted as used.
+        Assert.Equal(0, lm.RBubbleSum);
         Assert.All(board.launchHistory, v => Assert.InRange(v, -5, 5));
         if (shots == 7)
         {
@@ -153,7 +155,9 @@ public class LevelEndTests
         lm.iNowStar = stars;
         lm.iNowScore = 5000;
         var win = level.winPanmove!;
+        var hudBar = new GameObject("HudBar", Game.UI.UI.Instance.canvasTransform);
         win.movepanel();
+        Assert.False(hudBar.ActiveSelf);
         Assert.Equal("+" + gold, win.addgold!.text);
         Assert.Equal(40 + gold, dm.GetUserDataI("DB_GB"));
         Assert.Equal("5000", win.scoreTexten!.text);
@@ -165,6 +169,7 @@ public class LevelEndTests
         Assert.Equal(5000, dm.GetUserDataI("DB_LevelScore_7"));
         Assert.Equal(7, dm.GetUserDataI("DB_iNowPassLevelID"));
         Assert.Contains("ui_win", Shots.Sounds(w));
+        Assert.True(Game.Platform.Ads.Instance.IsBannerShown);
     }
 
     [Fact]
@@ -217,9 +222,8 @@ public class LevelEndTests
         using var w = FlowWorld.Make();
         w.WriteLevel(levelNumber, FlowWorld.Level(Board, goal: 1));
         var (_, level) = FlowWorld.Open(w, levelNumber);
-        var shown = 0;
-        WinPanmove.InterstitialReady = () => true;
-        WinPanmove.ShowInterstitial = () => shown++;
+        var ads = Game.Platform.Ads.Instance;
+        ads.interstitialReady = true;
         var win = level.winPanmove!;
         win.movepanel();
         Assert.True(w.Host.RunUntil(() => win.ButtonNext!.ActiveSelf, 3));
@@ -227,7 +231,8 @@ public class LevelEndTests
         var at = HeadlessHost.WorldToClick(Camera.main!, win.ButtonNext!.transform.position);
         w.Host.Click(at.X, at.Y);
         Assert.True(w.Host.RunUntil(() => GameObject.Find("StartScreen") != null, 1));
-        Assert.Equal(interstitial ? 1 : 0, shown);
+        Assert.Equal(interstitial ? 1 : 0, ads.InterstitialShows);
+        Assert.False(ads.IsBannerShown);
     }
 
     [Fact]

@@ -196,7 +196,13 @@ public static class FlowArt
     private static void Canopy(Canvas c)
     {
         // Dusky forest crown: dense at the top, thinning out into hanging leaves at the bottom.
-        c.Fill(new RoundRect(0, 0, 360, 380, 0), new Linear(0, 0, 0, 380, new Stops((0, Rgba.Hex("#0E2C22")), (0.6f, Rgba.Hex("#1A4A34")), (1, Rgba.Hex("#245C40").Fade(0.9f)))));
+        c.Fill(new RoundRect(0, 0, 360, 380, 0), new Linear(0, 0, 0, 380, new Stops((0, Rgba.Hex("#2F7A58")), (0.55f, Rgba.Hex("#5FAE7E")), (1, Rgba.Hex("#8CCB94")))));
+        // Sun rays falling through the leaves.
+        foreach (var (x, w) in new[] { (60f, 40f), (170f, 28f), (260f, 46f), (330f, 24f) })
+        {
+            var ray = new Polygon([new Vector2(x - w / 3, 0), new Vector2(x + w / 3, 0), new Vector2(x + w, 380), new Vector2(x - w / 2, 380)]);
+            c.Fill(ray, Rgba.Hex("#FFF6C8").Fade(0.16f), feather: 10);
+        }
         var rng = new Rng(17);
         var leaf = Palette.Leaf;
         for (var i = 0; i < 70; i++)
@@ -205,7 +211,7 @@ public static class FlowArt
             var y = rng.Range(250, 430);
             var s = rng.Range(30, 64);
             var l = Symbols.Leaf(x, y, s).Rotate(rng.Range(0, 360), x, y);
-            var shade = Rgba.Lerp(leaf.Dark.Darken(0.35f), leaf.Mid, rng.Range(0.1f, 0.8f));
+            var shade = Rgba.Lerp(leaf.Dark, leaf.Light, rng.Range(0.1f, 0.8f));
             c.Fill(l.Grow(1.5f), leaf.Line.Fade(0.8f));
             c.Fill(l, shade);
         }
@@ -226,13 +232,19 @@ public static class FlowArt
 
     private static void Meadow(Canvas c)
     {
-        foreach (var (y, colour) in new[] { (120f, "#3F8A5E"), (180f, "#2E7050"), (250f, "#1F5A3E") })
+        foreach (var (y, colour) in new[] { (120f, "#5FB073"), (180f, "#43945E"), (250f, "#2E7A4C") })
         {
-            var hill = Geometry.Path(new Vector2(-20, 380),
-                (new Vector2(-20, y), new Vector2(100, y - 40), new Vector2(180, y)),
+            var hill = Geometry.Path(new Vector2(-20, y),
+                (new Vector2(60, y - 40), new Vector2(120, y - 40), new Vector2(180, y)),
                 (new Vector2(260, y + 30), new Vector2(320, y - 34), new Vector2(380, y)),
-                (new Vector2(380, 380), new Vector2(180, 380), new Vector2(-20, 380)));
+                (new Vector2(380, 250), new Vector2(380, 320), new Vector2(380, 380)),
+                (new Vector2(250, 380), new Vector2(110, 380), new Vector2(-20, 380)));
             c.Fill(hill, Rgba.Hex(colour), feather: 2);
+            if (y > 130) continue;
+            // A bright rim along the first crest.
+            var crest = Geometry.Cubic(new Vector2(-20, y), new Vector2(60, y - 40), new Vector2(120, y - 40), new Vector2(180, y), 24)
+                .Concat(Geometry.Cubic(new Vector2(180, y), new Vector2(260, y + 30), new Vector2(320, y - 34), new Vector2(380, y), 24)).ToList();
+            c.Fill(new Stroke(crest, 5).Move(0, 3), Rgba.Hex("#A8E8A8").Fade(0.85f), feather: 2);
         }
         var rng = new Rng(23);
         for (var i = 0; i < 46; i++)
@@ -247,13 +259,6 @@ public static class FlowArt
                 c.Fill(new Circle(p.X, p.Y, r * 0.65f), petal.Light);
             }
             c.Fill(new Circle(x, y, r * 0.5f), Rgba.Hex("#FFE070"));
-        }
-        // Grass tufts along the first crest.
-        for (var i = 0; i < 40; i++)
-        {
-            var x = rng.Range(0, 360);
-            var blade = new Polygon([new Vector2(x - 4, 140), new Vector2(x + rng.Range(-6, 6), 108 + rng.Range(0, 14)), new Vector2(x + 4, 140)]);
-            c.Fill(blade, Rgba.Hex("#5FAF72"));
         }
     }
 }
