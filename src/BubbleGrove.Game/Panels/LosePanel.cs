@@ -68,10 +68,13 @@ public sealed class LosePanel : LosePanelBase
         After(RestartDelay, ShowRestart);
     }
 
-    /// <summary>The analytics event of a loss: level and player level (0 below level 31).</summary>
+    /// <summary>
+    /// The analytics event of a loss: level and player level. The player level is 0 below level 31
+    /// and, until player levels are kept, 0 above it too.
+    /// </summary>
     private void LoseLog(int level)
     {
-        var playerLevel = 0;
+        const int playerLevel = 0;
         loseLog = level.ToString(CultureInfo.InvariantCulture) + "|" + playerLevel.ToString(CultureInfo.InvariantCulture);
         Debug.Log("LOG_LevelLose " + loseLog);
     }
