@@ -12,8 +12,9 @@ public class LaunchOptionsTests
         {
             var o = LaunchOptions.Parse([
                 "--level", "3", "--data-dir", "save", "--seed", "-7", "--frames", "90", "--screenshot", "/tmp/a.png",
-                "--script", script, "--language", "de", "--size", "540x960", "--render-test",
+                "--script", script, "--language", "de", "--size", "540x960", "--render-test", "--panel", "Lose",
             ]);
+            Assert.Equal("Lose", o.Panel);
             Assert.Equal(3, o.Level);
             Assert.Equal(Path.GetFullPath("save"), o.DataDir);
             Assert.Equal(-7, o.Seed);
@@ -74,6 +75,8 @@ public class LaunchOptionsTests
     [InlineData("WIDTHxHEIGHT", "--size", "-720x1280")]
     [InlineData("needs a value", "--language", " ")]
     [InlineData("not found", "--script", "/no/such/script.txt")]
+    [InlineData("panel kind", "--panel", "Shop")]
+    [InlineData("panel kind", "--panel", "12")]
     public void Bad_command_lines_are_refused_with_a_reason(string reason, params string[] args)
     {
         var e = Assert.Throws<UsageException>(() => LaunchOptions.Parse(args));
