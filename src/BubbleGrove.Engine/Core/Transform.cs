@@ -3,6 +3,22 @@ using System.Numerics;
 namespace BubbleGrove.Engine.Core;
 
 /// <summary>
+/// Told of each change to one transform's list of children, so a caller can keep its own index
+/// of a large container up to date instead of walking it again.
+/// </summary>
+public interface IChildListObserver
+{
+    /// <summary><paramref name="child"/> was appended at the end of the list.</summary>
+    void ChildAdded(Transform child);
+
+    /// <summary><paramref name="child"/> left the list; the others keep their order.</summary>
+    void ChildRemoved(Transform child);
+
+    /// <summary>The list changed in a way not told one child at a time (reordered or dropped whole): read it again.</summary>
+    void ChildrenReset();
+}
+
+/// <summary>
 /// Position, scale and rotation of an object relative to its parent, and its ordered children.
 /// 2-D: rotation is about the z axis in degrees (counter-clockwise), z orders depth.
 /// </summary>
@@ -24,6 +40,9 @@ public sealed class Transform
 
     /// <summary>Rotation relative to the parent; only z is used.</summary>
     public Vector3 localEulerAngles;
+
+    /// <summary>Told of every change to this transform's children (one observer; null for none).</summary>
+    public IChildListObserver? ChildObserver { get; set; }
 
     /// <summary>The parent, or null for a root object.</summary>
     public Transform? Parent => parent;
@@ -117,12 +136,12 @@ public sealed class Transform
         var worldRot = rotationZ;
         var worldScale = lossyScale;
         var wasActive = gameObject.activeInHierarchy;
-        if (parent != null) parent.children.Remove(this);
+        if (parent != null) parent.RemoveChild(this);
         else gameObject.scene?.RemoveRoot(gameObject);
         parent = newParent;
         if (newParent != null)
         {
-            newParent.children.Add(this);
+            newParent.AddChild(this);
             gameObject.scene = newParent.gameObject.scene;
         }
         else
@@ -143,7 +162,18 @@ public sealed class Transform
     internal void AttachToNewParent(Transform newParent)
     {
         parent = newParent;
-        newParent.children.Add(this);
+        newParent.AddChild(this);
+    }
+
+    private void AddChild(Transform child)
+    {
+        children.Add(child);
+        ChildObserver?.ChildAdded(child);
+    }
+
+    private void RemoveChild(Transform child)
+    {
+        if (children.Remove(child)) ChildObserver?.ChildRemoved(child);
     }
 
     private static float Div(float a, float b) => b == 0 ? 0 : a / b;
@@ -157,6 +187,7 @@ public sealed class Transform
         if (parent == null) { gameObject.scene?.MoveRoot(gameObject, index); return; }
         parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        parent.ChildObserver?.ChildrenReset();
     }
 
     /// <summary>Draws this object first among its siblings.</summary>
@@ -185,7 +216,7 @@ public sealed class Transform
     {
         if (parent != null)
         {
-            if (unlink) parent.children.Remove(this);
+            if (unlink) parent.RemoveChild(this);
         }
         else
         {
@@ -194,7 +225,11 @@ public sealed class Transform
         parent = null;
     }
 
-    internal void ClearChildrenForDestroy() => children.Clear();
+    internal void ClearChildrenForDestroy()
+    {
+        children.Clear();
+        ChildObserver?.ChildrenReset();
+    }
 
     /// <summary>Shortcut for <c>gameObject.GetComponent&lt;T&gt;()</c>.</summary>
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();

@@ -12,13 +12,45 @@ namespace BubbleGrove.Game.Bubbles;
 /// </summary>
 public sealed partial class BubbleObj : Component
 {
+    /// <summary>The cell record; its row and column are changed through <see cref="InitData"/> and <see cref="SetBubble"/>.</summary>
     public BUBBLEDATA mBubbleData;
     public int mType;
 
     /// <summary>The picture's object (destroyed for the picture-less kind "BBB").</summary>
     public GameObject? render;
 
-    public bool isReadyRemove, isRemove, isFall, isCheck, isAddScore = true, bwin100fen, isTianChong;
+    public bool isReadyRemove, isCheck, isAddScore = true, bwin100fen, isTianChong;
+
+    /// <summary>Bursting: on its way off the board.</summary>
+    public bool isRemove
+    {
+        get => removing;
+        set
+        {
+            if (removing == value) return;
+            removing = value;
+            tracer?.Touch(tracerId);
+        }
+    }
+
+    /// <summary>Marked loose or falling.</summary>
+    public bool isFall
+    {
+        get => falling;
+        set
+        {
+            if (falling == value) return;
+            falling = value;
+            tracer?.Touch(tracerId);
+        }
+    }
+
+    private bool removing, falling;
+
+    // The shot tracer that holds this bubble in its picture of the board container, told when
+    // the cell or the marks change (row and column change only through InitData and SetBubble).
+    internal ShotTrace? tracer;
+    internal int tracerId = -1;
     public bool fxCloudIsRemove, fxganranIsRemove, bMenOpen, isSuoZhe = true, bflyobjstate, bflyobjstatePeople;
     public bool b_BossHuangChong, BbossInit, bmuBoss5 = true;
     public bool skillhuo, skillmu, skilldian, skillbing, skillbbb, skillzhadan, skilljingling, skilljiang;
@@ -96,6 +128,7 @@ public sealed partial class BubbleObj : Component
         BbossInit = bBossHuang;
         bflyobjstate = !isReadyBubble;
         mBubbleData = data;
+        tracer?.Touch(tracerId);
 
         var kind = Kind;
         mType = kind.type;
@@ -122,6 +155,7 @@ public sealed partial class BubbleObj : Component
     public void InitDataFly(BUBBLEDATA data)
     {
         mBubbleData = data;
+        tracer?.Touch(tracerId);
         var kind = BubbleKinds.Instance.Find(data.key);
         mType = kind?.type ?? 0;
         if (data.i != 0) render?.SetActive(false);
@@ -291,6 +325,7 @@ public sealed partial class BubbleObj : Component
     {
         mBubbleData.row = row;
         mBubbleData.col = col;
+        tracer?.Touch(tracerId);
         var spawner = BubbleSpawner.Instance;
         if (spawner != null) spawner.BubbleArray[row, col] = gameObject;
     }
@@ -325,6 +360,8 @@ public sealed partial class BubbleObj : Component
         BubbleFx.Create("fx_bianse", transform, new Vector3(0, 0, -1), lifetime: 1f);
         if (fx_tianchong_obj != null) BubbleFx.SetSkin(fx_tianchong_obj, iTianChongIndex.ToString(CultureInfo.InvariantCulture));
     }
+
+    protected override void OnDestroy() => tracer?.Touch(tracerId);
 
     protected override void LateUpdate()
     {
