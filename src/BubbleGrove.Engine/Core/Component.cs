@@ -89,6 +89,7 @@ public abstract class Component
         Host.Routines.StopAll(this);
         Host.Components.Unregister(this);
         IsDestroyed = true;
+        Host.Scenes.DestroyCount++;
         if (awoken) OnDestroy();
     }
 

@@ -235,6 +235,7 @@ public sealed class GameObject
         components.Clear();
         activeInHierarchy = false;
         IsDestroyed = true;
+        Host.Scenes.DestroyCount++;
         if (scene != null) scene.ObjectCount--;
         transform.DetachForDestroy(unlink: !parentGoing);
     }

@@ -52,6 +52,12 @@ public sealed class SceneManager
         Persistent = new Scene("DontDestroyOnLoad");
     }
 
+    /// <summary>
+    /// Objects and components destroyed so far: a cache of what objects hold can tell from it
+    /// that none of them went since it was filled.
+    /// </summary>
+    public int DestroyCount { get; internal set; }
+
     /// <summary>The loaded scene; new objects go here.</summary>
     public Scene ActiveScene { get; private set; }
 

@@ -29,6 +29,7 @@ public sealed partial class BubbleObj : Component
         {
             if (removing == value) return;
             removing = value;
+            Interlocked.Increment(ref removeMarks);
             tracer?.Touch(tracerId);
         }
     }
@@ -46,6 +47,12 @@ public sealed partial class BubbleObj : Component
     }
 
     private bool removing, falling;
+
+    // Counts changes of any bubble's burst mark, so a copy of the board's cells can tell it is still current.
+    private static int removeMarks;
+
+    /// <summary>Changes so far of any bubble's <see cref="isRemove"/>.</summary>
+    internal static int RemoveMarks => Volatile.Read(ref removeMarks);
 
     // The shot tracer that holds this bubble in its picture of the board container, told when
     // the cell or the marks change (row and column change only through InitData and SetBubble).
