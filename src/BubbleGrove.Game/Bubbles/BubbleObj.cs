@@ -19,7 +19,21 @@ public sealed partial class BubbleObj : Component
     /// <summary>The picture's object (destroyed for the picture-less kind "BBB").</summary>
     public GameObject? render;
 
-    public bool isReadyRemove, isCheck, isAddScore = true, bwin100fen, isTianChong;
+    public bool isReadyRemove, isAddScore = true, bwin100fen, isTianChong;
+
+    /// <summary>Changed during this shot (a mirror or a colour change took it); the board clears it after the shot.</summary>
+    public bool isCheck
+    {
+        get => checkMark;
+        set
+        {
+            if (checkMark == value) return;
+            checkMark = value;
+            if (value) BubbleSpawner.Instance?.NoteChecked(this);
+        }
+    }
+
+    private bool checkMark;
 
     /// <summary>Bursting: on its way off the board.</summary>
     public bool isRemove
