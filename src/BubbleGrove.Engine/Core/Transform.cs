@@ -18,6 +18,13 @@ public interface IChildListObserver
     void ChildrenReset();
 }
 
+/// <summary>Told when a transform is turned, so a caller can undo turns without checking every transform each frame.</summary>
+public interface IRotationObserver
+{
+    /// <summary><paramref name="transform"/> was given a rotation about z other than none.</summary>
+    void Rotated(Transform transform);
+}
+
 /// <summary>
 /// Position, scale and rotation of an object relative to its parent, and its ordered children.
 /// 2-D: rotation is about the z axis in degrees (counter-clockwise), z orders depth.
@@ -38,8 +45,21 @@ public sealed class Transform
     /// <summary>Scale relative to the parent.</summary>
     public Vector3 localScale = Vector3.One;
 
+    private Vector3 eulerAngles;
+
     /// <summary>Rotation relative to the parent; only z is used.</summary>
-    public Vector3 localEulerAngles;
+    public Vector3 localEulerAngles
+    {
+        get => eulerAngles;
+        set
+        {
+            eulerAngles = value;
+            if (value.Z != 0) RotationObserver?.Rotated(this);
+        }
+    }
+
+    /// <summary>Told whenever this transform is given a turn about z (one observer; null for none).</summary>
+    public IRotationObserver? RotationObserver { get; set; }
 
     /// <summary>Told of every change to this transform's children (one observer; null for none).</summary>
     public IChildListObserver? ChildObserver { get; set; }
@@ -62,8 +82,8 @@ public sealed class Transform
     /// <summary>World rotation about z in degrees.</summary>
     public float rotationZ
     {
-        get => parent == null ? localEulerAngles.Z : parent.rotationZ + localEulerAngles.Z;
-        set => localEulerAngles.Z = parent == null ? value : value - parent.rotationZ;
+        get => parent == null ? eulerAngles.Z : parent.rotationZ + eulerAngles.Z;
+        set => localEulerAngles = eulerAngles with { Z = parent == null ? value : value - parent.rotationZ };
     }
 
     /// <summary>World scale (product of the scales up to the root).</summary>
@@ -99,7 +119,7 @@ public sealed class Transform
     {
         var x = p.X * localScale.X;
         var y = p.Y * localScale.Y;
-        var a = localEulerAngles.Z;
+        var a = eulerAngles.Z;
         if (a != 0)
         {
             var r = a * (MathF.PI / 180f);
@@ -113,7 +133,7 @@ public sealed class Transform
     {
         var x = p.X - localPosition.X;
         var y = p.Y - localPosition.Y;
-        var a = localEulerAngles.Z;
+        var a = eulerAngles.Z;
         if (a != 0)
         {
             var r = -a * (MathF.PI / 180f);

@@ -10,7 +10,7 @@ namespace BubbleGrove.Game.Bubbles;
 /// One bubble: on the board, in the shooter or in flight. Holds its cell record and kind, shows
 /// its picture and overlays, and changes kind when mirrors, dye, boosters or the shooter ask.
 /// </summary>
-public sealed partial class BubbleObj : Component
+public sealed partial class BubbleObj : Component, IRotationObserver
 {
     /// <summary>The cell record; its row and column are changed through <see cref="InitData"/> and <see cref="SetBubble"/>.</summary>
     public BUBBLEDATA mBubbleData;
@@ -384,10 +384,26 @@ public sealed partial class BubbleObj : Component
 
     protected override void OnDestroy() => tracer?.Touch(tracerId);
 
-    protected override void LateUpdate()
+    // Kept upright every frame while not falling: the keeper hears of every turn of the bubble.
+    protected override void Awake()
     {
-        if (!isFall && transform.localEulerAngles.Z != 0) transform.localEulerAngles = Vector3.Zero;
+        keeper = UprightKeeper.For(Host);
+        transform.RotationObserver = this;
     }
+
+    protected override void OnEnable()
+    {
+        if (transform.localEulerAngles.Z != 0) keeper?.Add(this);
+    }
+
+    void IRotationObserver.Rotated(Transform t)
+    {
+        if (!uprightQueued) (keeper ??= UprightKeeper.For(Host)).Add(this);
+    }
+
+    private UprightKeeper? keeper;
+
+    internal bool uprightQueued;
 
     private void CreateAttributeOverlay(int attributes, bool fromChange)
     {
