@@ -96,6 +96,46 @@ public sealed class Transform
         set => localPosition = parent == null ? value : parent.InverseTransformPoint(value);
     }
 
+    /// <summary>
+    /// World position, rotation and scale from one walk up the parents (physics reads all three
+    /// of many colliders each step). Each is combined in the order of its own property, so the
+    /// values are the same to the last bit.
+    /// </summary>
+    internal void GetWorldPose(out Vector3 worldPosition, out float worldRotation, out Vector3 worldScale)
+    {
+        const int MaxDepth = 32;
+        Span<float> turns = stackalloc float[MaxDepth];
+        Span<Vector3> scales = stackalloc Vector3[MaxDepth];
+        var p = localPosition;
+        turns[0] = eulerAngles.Z;
+        scales[0] = localScale;
+        var n = 1;
+        for (var t = parent; t != null; t = t.parent)
+        {
+            if (n == MaxDepth)
+            {
+                worldPosition = position;
+                worldRotation = rotationZ;
+                worldScale = lossyScale;
+                return;
+            }
+            p = t.LocalToParent(p);
+            turns[n] = t.eulerAngles.Z;
+            scales[n] = t.localScale;
+            n++;
+        }
+        var r = turns[n - 1];
+        var s = scales[n - 1];
+        for (var i = n - 2; i >= 0; i--)
+        {
+            r += turns[i];
+            s *= scales[i];
+        }
+        worldPosition = p;
+        worldRotation = r;
+        worldScale = s;
+    }
+
     /// <summary>Turns a point of this transform's space into world space.</summary>
     public Vector3 TransformPoint(Vector3 p)
     {
