@@ -22,6 +22,9 @@ internal sealed class KinematicTriggerSweep
 
     public KinematicTriggerSweep() => report = Report;
 
+    /// <summary>Some overlap found in an earlier step is still open.</summary>
+    public bool Tracking => overlaps.Count > 0;
+
     /// <summary>Finds the overlaps of this step and reports the ones that began or ended.</summary>
     public void Run(World world, List<Collider2D> colliders, ContactTracker tracker)
     {
