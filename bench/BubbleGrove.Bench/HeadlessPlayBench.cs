@@ -14,8 +14,14 @@ namespace BubbleGrove.Bench;
 /// and dropped what it cut loose, and the shooter can fire again. One operation is one shot, so
 /// shots a second = 1 s / Mean.
 /// </summary>
+/// <remarks>
+/// The runtime's tiered JIT only reaches its optimised code for the frame loop after a few
+/// seconds of play (each fresh level compiles new code, which postpones the promotion), so the
+/// measured iterations come after forty warm-up levels: the play a player meets after the
+/// first seconds, not the first seconds themselves.
+/// </remarks>
 [MemoryDiagnoser]
-[SimpleJob(warmupCount: 3, iterationCount: 15, invocationCount: 1)]
+[SimpleJob(warmupCount: 40, iterationCount: 15, invocationCount: 1)]
 public class HeadlessPlayBench
 {
     /// <summary>Shots of one measured run, all on the board of one fresh level.</summary>

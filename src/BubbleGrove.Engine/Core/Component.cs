@@ -44,6 +44,9 @@ public abstract class Component
         }
     }
 
+    /// <summary>True once Start has run: from then on the frame callbacks reach the component.</summary>
+    public bool HasStarted => started;
+
     /// <summary>Enabled and on an active object.</summary>
     public bool isActiveAndEnabled => enabledFlag && owner != null && owner.activeInHierarchy && !IsDestroyed;
 
@@ -89,6 +92,7 @@ public abstract class Component
         Host.Routines.StopAll(this);
         Host.Components.Unregister(this);
         IsDestroyed = true;
+        Host.Scenes.DestroyCount++;
         if (awoken) OnDestroy();
     }
 

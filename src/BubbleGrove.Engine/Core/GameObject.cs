@@ -49,8 +49,19 @@ public sealed class GameObject
     /// <summary>The host that owns this object.</summary>
     public GameHost Host { get; }
 
+    private string objectName = null!;
+
     /// <summary>The object's name; child lookups by path use it.</summary>
-    public string name;
+    public string name
+    {
+        get => objectName;
+        set
+        {
+            if (string.Equals(objectName, value, StringComparison.Ordinal)) return;
+            if (!IsDestroyed) Host.Scenes.Renamed(this, objectName, value);
+            objectName = value;
+        }
+    }
 
     /// <summary>A free tag for lookups.</summary>
     public string tag = "";
@@ -234,7 +245,9 @@ public sealed class GameObject
         }
         components.Clear();
         activeInHierarchy = false;
+        Host.Scenes.Renamed(this, objectName, null);
         IsDestroyed = true;
+        Host.Scenes.DestroyCount++;
         if (scene != null) scene.ObjectCount--;
         transform.DetachForDestroy(unlink: !parentGoing);
     }

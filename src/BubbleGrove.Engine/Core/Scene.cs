@@ -52,6 +52,12 @@ public sealed class SceneManager
         Persistent = new Scene("DontDestroyOnLoad");
     }
 
+    /// <summary>
+    /// Objects and components destroyed so far: a cache of what objects hold can tell from it
+    /// that none of them went since it was filled.
+    /// </summary>
+    public int DestroyCount { get; internal set; }
+
     /// <summary>The loaded scene; new objects go here.</summary>
     public Scene ActiveScene { get; private set; }
 
@@ -141,10 +147,32 @@ public sealed class SceneManager
         }
     }
 
+    // Live objects by name, so a lookup of a bare name that few objects carry need not walk the
+    // whole scene (a board holds thousands of objects).
+    private readonly Dictionary<string, HashSet<GameObject>> named = new(StringComparer.Ordinal);
+    private const int FewNamed = 8;
+
+    internal void Renamed(GameObject go, string? old, string? now)
+    {
+        if (old != null && named.TryGetValue(old, out var was))
+        {
+            was.Remove(go);
+            if (was.Count == 0) named.Remove(old);
+        }
+        if (now == null) return;
+        if (!named.TryGetValue(now, out var set)) named[now] = set = new HashSet<GameObject>(ReferenceEqualityComparer.Instance);
+        set.Add(go);
+    }
+
     /// <summary>Finds an active object by a path from the roots ("Canvas/Panel/Btn").</summary>
     public GameObject? Find(string path)
     {
         var slash = path.IndexOf('/');
+        if (slash < 0)
+        {
+            if (!named.TryGetValue(path, out var carriers)) return null;
+            if (carriers.Count <= FewNamed) return FirstInSearchOrder(carriers);
+        }
         var first = slash < 0 ? path : path[..slash];
         foreach (var scene in new[] { ActiveScene, Persistent })
         {
@@ -162,6 +190,47 @@ public sealed class SceneManager
             foreach (var root in scene.Roots)
                 if (!root.IsDestroyed && root.activeInHierarchy && FindDeep(root.transform, path) is { } hit) return hit;
         return null;
+    }
+
+    // The carrier the walk below would meet first: roots before deeper objects, the loaded
+    // scene before the persistent one, then roots and children in their order.
+    private GameObject? FirstInSearchOrder(HashSet<GameObject> carriers)
+    {
+        GameObject? best = null;
+        List<int>? bestKey = null;
+        foreach (var go in carriers)
+        {
+            if (go.IsDestroyed || !go.activeInHierarchy) continue;
+            var key = SearchKey(go);
+            if (key == null || (bestKey != null && Compare(key, bestKey) >= 0)) continue;
+            best = go;
+            bestKey = key;
+        }
+        return best;
+    }
+
+    private List<int>? SearchKey(GameObject go)
+    {
+        var path = new List<int>();
+        var t = go.transform;
+        while (t.Parent is { } p)
+        {
+            path.Add(t.GetSiblingIndex());
+            t = p;
+        }
+        var root = t.gameObject;
+        var sceneIndex = ActiveScene.RootIndex(root) is var a and >= 0 ? (0, a) : Persistent.RootIndex(root) is var b and >= 0 ? (1, b) : (-1, -1);
+        if (sceneIndex.Item1 < 0) return null;
+        var key = new List<int>(path.Count + 3) { path.Count == 0 ? 0 : 1, sceneIndex.Item1, sceneIndex.Item2 };
+        for (var i = path.Count - 1; i >= 0; i--) key.Add(path[i]);
+        return key;
+    }
+
+    private static int Compare(List<int> x, List<int> y)
+    {
+        for (var i = 0; i < Math.Min(x.Count, y.Count); i++)
+            if (x[i] != y[i]) return x[i].CompareTo(y[i]);
+        return x.Count.CompareTo(y.Count);
     }
 
     private static GameObject? FindDeep(Transform t, string name)

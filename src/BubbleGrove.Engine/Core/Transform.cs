@@ -3,6 +3,29 @@ using System.Numerics;
 namespace BubbleGrove.Engine.Core;
 
 /// <summary>
+/// Told of each change to one transform's list of children, so a caller can keep its own index
+/// of a large container up to date instead of walking it again.
+/// </summary>
+public interface IChildListObserver
+{
+    /// <summary><paramref name="child"/> was appended at the end of the list.</summary>
+    void ChildAdded(Transform child);
+
+    /// <summary><paramref name="child"/> left the list; the others keep their order.</summary>
+    void ChildRemoved(Transform child);
+
+    /// <summary>The list changed in a way not told one child at a time (reordered or dropped whole): read it again.</summary>
+    void ChildrenReset();
+}
+
+/// <summary>Told when a transform is turned, so a caller can undo turns without checking every transform each frame.</summary>
+public interface IRotationObserver
+{
+    /// <summary><paramref name="transform"/> was given a rotation about z other than none.</summary>
+    void Rotated(Transform transform);
+}
+
+/// <summary>
 /// Position, scale and rotation of an object relative to its parent, and its ordered children.
 /// 2-D: rotation is about the z axis in degrees (counter-clockwise), z orders depth.
 /// </summary>
@@ -22,8 +45,24 @@ public sealed class Transform
     /// <summary>Scale relative to the parent.</summary>
     public Vector3 localScale = Vector3.One;
 
+    private Vector3 eulerAngles;
+
     /// <summary>Rotation relative to the parent; only z is used.</summary>
-    public Vector3 localEulerAngles;
+    public Vector3 localEulerAngles
+    {
+        get => eulerAngles;
+        set
+        {
+            eulerAngles = value;
+            if (value.Z != 0) RotationObserver?.Rotated(this);
+        }
+    }
+
+    /// <summary>Told whenever this transform is given a turn about z (one observer; null for none).</summary>
+    public IRotationObserver? RotationObserver { get; set; }
+
+    /// <summary>Told of every change to this transform's children (one observer; null for none).</summary>
+    public IChildListObserver? ChildObserver { get; set; }
 
     /// <summary>The parent, or null for a root object.</summary>
     public Transform? Parent => parent;
@@ -43,8 +82,8 @@ public sealed class Transform
     /// <summary>World rotation about z in degrees.</summary>
     public float rotationZ
     {
-        get => parent == null ? localEulerAngles.Z : parent.rotationZ + localEulerAngles.Z;
-        set => localEulerAngles.Z = parent == null ? value : value - parent.rotationZ;
+        get => parent == null ? eulerAngles.Z : parent.rotationZ + eulerAngles.Z;
+        set => localEulerAngles = eulerAngles with { Z = parent == null ? value : value - parent.rotationZ };
     }
 
     /// <summary>World scale (product of the scales up to the root).</summary>
@@ -55,6 +94,46 @@ public sealed class Transform
     {
         get => parent == null ? localPosition : parent.TransformPoint(localPosition);
         set => localPosition = parent == null ? value : parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>
+    /// World position, rotation and scale from one walk up the parents (physics reads all three
+    /// of many colliders each step). Each is combined in the order of its own property, so the
+    /// values are the same to the last bit.
+    /// </summary>
+    internal void GetWorldPose(out Vector3 worldPosition, out float worldRotation, out Vector3 worldScale)
+    {
+        const int MaxDepth = 32;
+        Span<float> turns = stackalloc float[MaxDepth];
+        Span<Vector3> scales = stackalloc Vector3[MaxDepth];
+        var p = localPosition;
+        turns[0] = eulerAngles.Z;
+        scales[0] = localScale;
+        var n = 1;
+        for (var t = parent; t != null; t = t.parent)
+        {
+            if (n == MaxDepth)
+            {
+                worldPosition = position;
+                worldRotation = rotationZ;
+                worldScale = lossyScale;
+                return;
+            }
+            p = t.LocalToParent(p);
+            turns[n] = t.eulerAngles.Z;
+            scales[n] = t.localScale;
+            n++;
+        }
+        var r = turns[n - 1];
+        var s = scales[n - 1];
+        for (var i = n - 2; i >= 0; i--)
+        {
+            r += turns[i];
+            s *= scales[i];
+        }
+        worldPosition = p;
+        worldRotation = r;
+        worldScale = s;
     }
 
     /// <summary>Turns a point of this transform's space into world space.</summary>
@@ -80,7 +159,7 @@ public sealed class Transform
     {
         var x = p.X * localScale.X;
         var y = p.Y * localScale.Y;
-        var a = localEulerAngles.Z;
+        var a = eulerAngles.Z;
         if (a != 0)
         {
             var r = a * (MathF.PI / 180f);
@@ -94,7 +173,7 @@ public sealed class Transform
     {
         var x = p.X - localPosition.X;
         var y = p.Y - localPosition.Y;
-        var a = localEulerAngles.Z;
+        var a = eulerAngles.Z;
         if (a != 0)
         {
             var r = -a * (MathF.PI / 180f);
@@ -117,12 +196,12 @@ public sealed class Transform
         var worldRot = rotationZ;
         var worldScale = lossyScale;
         var wasActive = gameObject.activeInHierarchy;
-        if (parent != null) parent.children.Remove(this);
+        if (parent != null) parent.RemoveChild(this);
         else gameObject.scene?.RemoveRoot(gameObject);
         parent = newParent;
         if (newParent != null)
         {
-            newParent.children.Add(this);
+            newParent.AddChild(this);
             gameObject.scene = newParent.gameObject.scene;
         }
         else
@@ -143,7 +222,18 @@ public sealed class Transform
     internal void AttachToNewParent(Transform newParent)
     {
         parent = newParent;
-        newParent.children.Add(this);
+        newParent.AddChild(this);
+    }
+
+    private void AddChild(Transform child)
+    {
+        children.Add(child);
+        ChildObserver?.ChildAdded(child);
+    }
+
+    private void RemoveChild(Transform child)
+    {
+        if (children.Remove(child)) ChildObserver?.ChildRemoved(child);
     }
 
     private static float Div(float a, float b) => b == 0 ? 0 : a / b;
@@ -157,6 +247,7 @@ public sealed class Transform
         if (parent == null) { gameObject.scene?.MoveRoot(gameObject, index); return; }
         parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        parent.ChildObserver?.ChildrenReset();
     }
 
     /// <summary>Draws this object first among its siblings.</summary>
@@ -185,7 +276,7 @@ public sealed class Transform
     {
         if (parent != null)
         {
-            if (unlink) parent.children.Remove(this);
+            if (unlink) parent.RemoveChild(this);
         }
         else
         {
@@ -194,7 +285,11 @@ public sealed class Transform
         parent = null;
     }
 
-    internal void ClearChildrenForDestroy() => children.Clear();
+    internal void ClearChildrenForDestroy()
+    {
+        children.Clear();
+        ChildObserver?.ChildrenReset();
+    }
 
     /// <summary>Shortcut for <c>gameObject.GetComponent&lt;T&gt;()</c>.</summary>
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();

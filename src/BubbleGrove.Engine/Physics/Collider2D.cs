@@ -149,8 +149,7 @@ public abstract class Collider2D : Component
     /// <summary>Picks up changes made since the last step: scale, layer, matrix, material, and for static colliders the pose.</summary>
     internal void SyncFromTransform(PhysicsWorld w)
     {
-        var t = transform;
-        var s = t.lossyScale;
+        transform.GetWorldPose(out var p, out var r, out var s);
         if (s.X != builtScale.X || s.Y != builtScale.Y)
         {
             w.RebuildCollider(this);
@@ -159,8 +158,6 @@ public abstract class Collider2D : Component
         if (gameObject.layer != appliedLayer || w.Matrix.Version != appliedMatrixVersion) ApplyFilter(w.Matrix);
         if (material != null && material.Version != appliedMaterialVersion) ApplyMaterial();
         if (ownBody == null) return;
-        var p = t.position;
-        var r = t.rotationZ;
         if (p.X == ownPosition.X && p.Y == ownPosition.Y && r == ownRotation) return;
         ownPosition = new Vector2(p.X, p.Y);
         ownRotation = r;

@@ -22,12 +22,16 @@ internal sealed class KinematicTriggerSweep
 
     public KinematicTriggerSweep() => report = Report;
 
+    /// <summary>Some overlap found in an earlier step is still open.</summary>
+    public bool Tracking => overlaps.Count > 0;
+
     /// <summary>Finds the overlaps of this step and reports the ones that began or ended.</summary>
-    public void Run(World world, IReadOnlyList<Collider2D> colliders, ContactTracker tracker)
+    public void Run(World world, List<Collider2D> colliders, ContactTracker tracker)
     {
         found.Clear();
-        foreach (var c in colliders)
+        for (var i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             var b = c.body;
             if (b == null || b.BodyType != BodyType.Kinematic || !b.Enabled) continue;
             b.GetTransform(out probeTransform);
@@ -45,6 +49,7 @@ internal sealed class KinematicTriggerSweep
         }
         probe = null;
         probeFixture = null;
+        if (found.Count == 0 && overlaps.Count == 0) return;
         foreach (var (key, pair) in found)
             if (!overlaps.ContainsKey(key)) tracker.Begin(pair.a, pair.b, true, System.Numerics.Vector2.Zero, null);
         foreach (var (key, pair) in overlaps)

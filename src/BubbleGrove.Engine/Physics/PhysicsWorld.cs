@@ -60,8 +60,17 @@ public sealed class PhysicsWorld : IHostSystem
         world.Step(dt);
         StepCount++;
         foreach (var rb in rigidbodies) rb.PushTransform();
-        kinematicTriggers.Run(world, colliders, contacts);
+        // Only colliders riding on kinematic bodies take part; without one (and with no overlap
+        // of an earlier step left to end) the sweep has nothing to do.
+        if (kinematicTriggers.Tracking || AnyKinematicBody()) kinematicTriggers.Run(world, colliders, contacts);
         contacts.Deliver();
+    }
+
+    private bool AnyKinematicBody()
+    {
+        foreach (var rb in rigidbodies)
+            if (rb.body is { BodyType: BodyType.Kinematic, Enabled: true }) return true;
+        return false;
     }
 
     /// <summary>Moves bodies to transforms that code changed and refreshes colliders whose scale, layer or material changed.</summary>

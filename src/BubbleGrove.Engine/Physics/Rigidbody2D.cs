@@ -250,9 +250,7 @@ public sealed class Rigidbody2D : Component
     /// <summary>Before a step: the body jumps to the transform if code moved it.</summary>
     internal void PullTransform()
     {
-        var t = transform;
-        var p = t.position;
-        var r = t.rotationZ;
+        transform.GetWorldPose(out var p, out var r, out _);
         if (p.X == syncedPosition.X && p.Y == syncedPosition.Y && r == syncedRotation) return;
         syncedPosition = new Vector2(p.X, p.Y);
         syncedRotation = r;

@@ -63,7 +63,7 @@ internal sealed class RotateTween(Transform transform, float angle, bool local, 
     protected override void Apply(float t)
     {
         var z = Interpolation.Lerp(start, end, t);
-        if (local) transform.localEulerAngles.Z = z;
+        if (local) transform.localEulerAngles = transform.localEulerAngles with { Z = z };
         else transform.rotationZ = z;
     }
 }

@@ -259,12 +259,36 @@ public sealed partial class BubbleSpawner : Component
         return go;
     }
 
+    // Bubbles whose changed-this-shot mark was set since the last clear: only they can carry it.
+    private readonly List<BubbleObj> checkedBubbles = new();
+
+    internal void NoteChecked(BubbleObj b) => checkedBubbles.Add(b);
+
     /// <summary>Clears the changed-this-shot mark of every bubble on the board.</summary>
     public void SetBubbleCheck()
     {
+        var keep = 0;
+        for (var i = 0; i < checkedBubbles.Count; i++)
+        {
+            var b = checkedBubbles[i];
+            // Cleared already, or gone for good: it cannot be on the board with the mark.
+            if (!b.isCheck || b.IsDestroyed) continue;
+            if (OnBoard(b)) b.isCheck = false;
+            else checkedBubbles[keep++] = b;
+        }
+        checkedBubbles.RemoveRange(keep, checkedBubbles.Count - keep);
+    }
+
+    /// <summary>True when some cell of the board holds the bubble (its own cell first).</summary>
+    private bool OnBoard(BubbleObj b)
+    {
+        int row = b.mBubbleData.row, col = b.mBubbleData.col;
+        if (IsValidPos(row, col) && ReferenceEquals(BubbleAt(row, col), b)) return true;
+        var go = b.gameObject;
         for (var r = 0; r < rows; r++)
             for (var c = 0; c < cols - (r % 2); c++)
-                if (BubbleAt(r, c) is { } b) b.isCheck = false;
+                if (ReferenceEquals(BubbleArray[r, c], go) && ReferenceEquals(BubbleAt(r, c), b)) return true;
+        return false;
     }
 
     /// <summary>The bubbles on the board, row by row, left to right.</summary>

@@ -30,7 +30,7 @@ public struct ShotPath
 /// the side walls until the path comes close to a board bubble or passes the top row. Sharing it
 /// is what keeps the line's tip on the cell the bubble really lands in.
 /// </summary>
-public sealed class ShotTrace
+public sealed class ShotTrace : IChildListObserver
 {
     /// <summary>Contact distance while tracing, and at the walls for the half-cells of odd rows.</summary>
     public const float Contact = 0.4f, WallContact = 0.6f;
@@ -52,31 +52,55 @@ public sealed class ShotTrace
 
     private struct Entry
     {
-        public int order, row, col;
+        public int member, order, row, col;
         public BubbleObj bubble;
         public Vector2 pos;
         public bool fragile;
     }
 
-    // Board bubbles bucketed by row so a step only looks at the two or three rows near it;
-    // "order" keeps the container order that breaks ties between two close bubbles. A shot
-    // only comes near a few rows, so positions and kinds are read when a row is first looked at.
-    private readonly Entry[][] byRow = new Entry[BubbleSpawner.rows][];
-    private readonly int[] rowCount = new int[BubbleSpawner.rows];
-    private readonly int[] rowReadAt = new int[BubbleSpawner.rows];
+    // One child of the board container. "order" follows the container order (children only
+    // ever join at the end), which breaks ties between two close bubbles.
+    private struct Member
+    {
+        public Transform child;
+        public BubbleObj? bubble;
+        public int order, bucket, slot;
+        public bool dirty;
+    }
+
+    private const int OffGrid = BubbleSpawner.rows, NoBucket = -1;
+
+    // The container's bubbles bucketed by row (the last bucket holds those off the grid), so a
+    // step only looks at the two or three rows near it. The buckets follow the container as it
+    // changes (told by the container and by the bubbles themselves), so a shot costs what
+    // changed since the last one, not the whole board; positions and kinds move with tweens and
+    // changes of kind, so they are read when a row is first looked at in a trace.
+    private readonly Entry[][] byRow = new Entry[BubbleSpawner.rows + 1][];
+    private readonly int[] rowCount = new int[BubbleSpawner.rows + 1];
+    private readonly int[] rowReadAt = new int[BubbleSpawner.rows + 1];
     private int loadCount;
-    private readonly List<Entry> offGrid = new();
     private float rowZeroY, rowStep;
     private BubbleSpawner? board;
 
-    // The container's children with their bubble component as of the last load: the container
-    // changes little from one shot to the next, so most components are found here again.
-    private Transform?[] knownChild = new Transform?[64];
-    private BubbleObj?[] knownBubble = new BubbleObj?[64];
-    private int knownCount;
+    private Member[] members = new Member[256];
+    private int memberCount, nextOrder;
+    private readonly Stack<int> freeMembers = new();
+    private readonly Dictionary<Transform, int> memberOf = new(ReferenceEqualityComparer.Instance);
+    private readonly List<int> dirty = new();
+    private Transform? container;
+    private bool rebuild = true;
 
-    public ShotTrace()
+    private readonly bool observe;
+
+    /// <summary>A tracer that follows the container's changes between loads.</summary>
+    public ShotTrace() : this(observe: true)
     {
+    }
+
+    /// <summary>With <paramref name="observe"/> false every load reads the whole container again and nothing is told to the tracer (a reference to check the other against).</summary>
+    internal ShotTrace(bool observe)
+    {
+        this.observe = observe;
         for (var i = 0; i < byRow.Length; i++) byRow[i] = new Entry[BubbleSpawner.cols];
     }
 
@@ -98,12 +122,10 @@ public sealed class ShotTrace
         return new Vector3(x, p.Y, p.Z);
     }
 
-    /// <summary>Takes a snapshot of the board's bubbles in container order.</summary>
+    /// <summary>Brings the tracer's picture of the board's bubbles up to date (in container order).</summary>
     public void Load(BubbleSpawner spawner)
     {
         board = spawner;
-        Array.Clear(rowCount);
-        offGrid.Clear();
         if (++loadCount == int.MaxValue)
         {
             Array.Clear(rowReadAt);
@@ -111,48 +133,147 @@ public sealed class ShotTrace
         }
         rowZeroY = spawner.GetSquare(0, 0).transform.position.Y;
         rowStep = rowZeroY - spawner.GetSquare(1, 0).transform.position.Y;
-        var container = spawner.BallParent;
-        var n = container.childCount;
-        if (knownChild.Length < n)
-        {
-            Array.Resize(ref knownChild, n * 2);
-            Array.Resize(ref knownBubble, n * 2);
-        }
-        // Written in place: a child and its component always go in together, so an entry that
-        // is overwritten before it is read only costs a fresh component search.
-        var j = 0;
-        for (var k = 0; k < n; k++)
-        {
-            var t = container.GetChild(k);
-            var go = t.gameObject;
-            if (go.IsDestroyed) continue;
-            var b = Known(t, ref j) ?? go.GetComponent<BubbleObj>();
-            knownChild[k] = t;
-            knownBubble[k] = b;
-            if (b == null || b.isRemove || b.isFall) continue;
-            var e = new Entry { order = k, row = b.mBubbleData.row, col = b.mBubbleData.col, bubble = b };
-            if (e.row >= 0 && e.row < BubbleSpawner.rows) AddToRow(e);
-            else offGrid.Add(Read(e));
-        }
-        knownCount = Math.Max(knownCount, n);
+        var c = spawner.BallParent;
+        if (!observe || rebuild || !ReferenceEquals(c, container) || !ReferenceEquals(c.ChildObserver, this)) Rebuild(c);
+        // A member still without a bubble files itself again behind the ones looked at now.
+        var n = dirty.Count;
+        for (var i = 0; i < n; i++) Evaluate(dirty[i]);
+        dirty.RemoveRange(0, n);
     }
 
-    /// <summary>
-    /// The component found for <paramref name="t"/> at the last load, looked for from the last
-    /// match on (children taken out in between are skipped over; new ones are not found).
-    /// </summary>
-    private BubbleObj? Known(Transform t, ref int j)
+    /// <summary>Times the tracer read the whole container (the first load, a new container, a reorder).</summary>
+    internal int Rebuilds { get; private set; }
+
+    private void Rebuild(Transform c)
     {
-        const int lookAhead = 16;
-        var end = Math.Min(knownCount, j + lookAhead);
-        for (var i = j; i < end; i++)
+        Rebuilds++;
+        if (container != null && ReferenceEquals(container.ChildObserver, this)) container.ChildObserver = null;
+        for (var id = 0; id < memberCount; id++) Unlink(id);
+        memberCount = 0;
+        freeMembers.Clear();
+        memberOf.Clear();
+        dirty.Clear();
+        Array.Clear(rowCount);
+        container = c;
+        if (observe) c.ChildObserver = this;
+        rebuild = false;
+        nextOrder = 0;
+        for (var k = 0; k < c.childCount; k++) Join(c.GetChild(k));
+    }
+
+    private void Join(Transform child)
+    {
+        if (nextOrder == int.MaxValue)
         {
-            if (!ReferenceEquals(knownChild[i], t)) continue;
-            j = i + 1;
-            var b = knownBubble[i];
-            return b is { IsDestroyed: false } ? b : null;
+            rebuild = true;
+            return;
         }
-        return null;
+        var id = freeMembers.Count > 0 ? freeMembers.Pop() : memberCount++;
+        if (id == members.Length) Array.Resize(ref members, members.Length * 2);
+        members[id] = new Member { child = child, order = nextOrder++, bucket = NoBucket };
+        memberOf[child] = id;
+        MarkDirty(id);
+    }
+
+    void IChildListObserver.ChildAdded(Transform child)
+    {
+        if (!rebuild) Join(child);
+    }
+
+    void IChildListObserver.ChildRemoved(Transform child)
+    {
+        if (rebuild || !memberOf.Remove(child, out var id)) return;
+        Unlink(id);
+        TakeOut(id);
+        members[id] = default;
+        members[id].bucket = NoBucket;
+        freeMembers.Push(id);
+    }
+
+    void IChildListObserver.ChildrenReset() => rebuild = true;
+
+    /// <summary>A bubble of the container changed its cell, its burst or fall marks or its component: look at it again.</summary>
+    internal void Touch(int id)
+    {
+        if (!rebuild) MarkDirty(id);
+    }
+
+    private void MarkDirty(int id)
+    {
+        ref var m = ref members[id];
+        if (m.dirty) return;
+        m.dirty = true;
+        dirty.Add(id);
+    }
+
+    private void Unlink(int id)
+    {
+        var b = members[id].bubble;
+        if (b != null && ReferenceEquals(b.tracer, this) && b.tracerId == id)
+        {
+            b.tracer = null;
+            b.tracerId = -1;
+        }
+    }
+
+    private void Evaluate(int id)
+    {
+        ref var m = ref members[id];
+        if (!m.dirty) return;
+        m.dirty = false;
+        var go = m.child.gameObject;
+        var b = m.bubble;
+        if (b == null || b.IsDestroyed)
+        {
+            var found = go.IsDestroyed ? null : go.GetComponent<BubbleObj>();
+            if (!ReferenceEquals(found, b))
+            {
+                Unlink(id);
+                m.bubble = found;
+                if (found != null && observe)
+                {
+                    found.tracer = this;
+                    found.tracerId = id;
+                }
+            }
+            b = found;
+            // A child without a bubble yet (its component comes right after it joins) is looked at again next time.
+            if (b == null) MarkDirty(id);
+        }
+        var want = NoBucket;
+        int row = 0, col = 0;
+        if (b != null && !go.IsDestroyed && !b.isRemove && !b.isFall)
+        {
+            row = b.mBubbleData.row;
+            col = b.mBubbleData.col;
+            want = row >= 0 && row < BubbleSpawner.rows ? row : OffGrid;
+        }
+        TakeOut(id);
+        if (want == NoBucket) return;
+        ref var bucket = ref byRow[want];
+        var n = rowCount[want];
+        if (n == bucket.Length) Array.Resize(ref bucket, n * 2);
+        bucket[n] = new Entry { member = id, order = m.order, row = row, col = col, bubble = b! };
+        rowCount[want] = n + 1;
+        m.bucket = want;
+        m.slot = n;
+        // A row already read in this load gets the newcomer's position at once.
+        if (rowReadAt[want] == loadCount) bucket[n] = Read(bucket[n]);
+    }
+
+    private void TakeOut(int id)
+    {
+        ref var m = ref members[id];
+        if (m.bucket == NoBucket) return;
+        var bucket = byRow[m.bucket];
+        var last = --rowCount[m.bucket];
+        if (m.slot != last)
+        {
+            bucket[m.slot] = bucket[last];
+            members[bucket[m.slot].member].slot = m.slot;
+        }
+        bucket[last] = default;
+        m.bucket = NoBucket;
     }
 
     private static Entry Read(Entry e)
@@ -163,22 +284,33 @@ public sealed class ShotTrace
         return e;
     }
 
-    private void AddToRow(Entry e)
-    {
-        ref var row = ref byRow[e.row];
-        var n = rowCount[e.row];
-        if (n == row.Length) Array.Resize(ref row, n * 2);
-        row[n] = e;
-        rowCount[e.row] = n + 1;
-    }
-
     private ReadOnlySpan<Entry> Row(int r)
     {
-        var span = byRow[r].AsSpan(0, rowCount[r]);
-        if (rowReadAt[r] == loadCount) return span;
-        rowReadAt[r] = loadCount;
-        for (var i = 0; i < span.Length; i++) span[i] = Read(span[i]);
-        return span;
+        if (rowReadAt[r] != loadCount)
+        {
+            rowReadAt[r] = loadCount;
+            var stale = false;
+            var span = byRow[r].AsSpan(0, rowCount[r]);
+            for (var i = 0; i < span.Length; i++)
+            {
+                // A bubble destroyed without being told (its object never woke) drops out here.
+                if (span[i].bubble.IsDestroyed || span[i].bubble.gameObject.IsDestroyed) stale = true;
+                else span[i] = Read(span[i]);
+            }
+            if (stale) DropStale(r);
+        }
+        return byRow[r].AsSpan(0, rowCount[r]);
+    }
+
+    private void DropStale(int r)
+    {
+        for (var i = rowCount[r] - 1; i >= 0; i--)
+        {
+            var e = byRow[r][i];
+            if (!e.bubble.IsDestroyed && !e.bubble.gameObject.IsDestroyed) continue;
+            members[e.member].dirty = true;
+            Evaluate(e.member);
+        }
     }
 
     /// <summary>
@@ -250,7 +382,7 @@ public sealed class ShotTrace
         hi = Math.Min(hi, BubbleSpawner.rows - 1);
         Entry? best = null;
         for (var r = lo; r <= hi; r++) Scan(Row(r), q, ref best);
-        Scan(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(offGrid), q, ref best);
+        Scan(Row(OffGrid), q, ref best);
         return best;
     }
 

@@ -10,15 +10,68 @@ namespace BubbleGrove.Game.Bubbles;
 /// One bubble: on the board, in the shooter or in flight. Holds its cell record and kind, shows
 /// its picture and overlays, and changes kind when mirrors, dye, boosters or the shooter ask.
 /// </summary>
-public sealed partial class BubbleObj : Component
+public sealed partial class BubbleObj : Component, IRotationObserver
 {
+    /// <summary>The cell record; its row and column are changed through <see cref="InitData"/> and <see cref="SetBubble"/>.</summary>
     public BUBBLEDATA mBubbleData;
     public int mType;
 
     /// <summary>The picture's object (destroyed for the picture-less kind "BBB").</summary>
     public GameObject? render;
 
-    public bool isReadyRemove, isRemove, isFall, isCheck, isAddScore = true, bwin100fen, isTianChong;
+    public bool isReadyRemove, isAddScore = true, bwin100fen, isTianChong;
+
+    /// <summary>Changed during this shot (a mirror or a colour change took it); the board clears it after the shot.</summary>
+    public bool isCheck
+    {
+        get => checkMark;
+        set
+        {
+            if (checkMark == value) return;
+            checkMark = value;
+            if (value) BubbleSpawner.Instance?.NoteChecked(this);
+        }
+    }
+
+    private bool checkMark;
+
+    /// <summary>Bursting: on its way off the board.</summary>
+    public bool isRemove
+    {
+        get => removing;
+        set
+        {
+            if (removing == value) return;
+            removing = value;
+            Interlocked.Increment(ref removeMarks);
+            tracer?.Touch(tracerId);
+        }
+    }
+
+    /// <summary>Marked loose or falling.</summary>
+    public bool isFall
+    {
+        get => falling;
+        set
+        {
+            if (falling == value) return;
+            falling = value;
+            tracer?.Touch(tracerId);
+        }
+    }
+
+    private bool removing, falling;
+
+    // Counts changes of any bubble's burst mark, so a copy of the board's cells can tell it is still current.
+    private static int removeMarks;
+
+    /// <summary>Changes so far of any bubble's <see cref="isRemove"/>.</summary>
+    internal static int RemoveMarks => Volatile.Read(ref removeMarks);
+
+    // The shot tracer that holds this bubble in its picture of the board container, told when
+    // the cell or the marks change (row and column change only through InitData and SetBubble).
+    internal ShotTrace? tracer;
+    internal int tracerId = -1;
     public bool fxCloudIsRemove, fxganranIsRemove, bMenOpen, isSuoZhe = true, bflyobjstate, bflyobjstatePeople;
     public bool b_BossHuangChong, BbossInit, bmuBoss5 = true;
     public bool skillhuo, skillmu, skilldian, skillbing, skillbbb, skillzhadan, skilljingling, skilljiang;
@@ -96,6 +149,7 @@ public sealed partial class BubbleObj : Component
         BbossInit = bBossHuang;
         bflyobjstate = !isReadyBubble;
         mBubbleData = data;
+        tracer?.Touch(tracerId);
 
         var kind = Kind;
         mType = kind.type;
@@ -122,6 +176,7 @@ public sealed partial class BubbleObj : Component
     public void InitDataFly(BUBBLEDATA data)
     {
         mBubbleData = data;
+        tracer?.Touch(tracerId);
         var kind = BubbleKinds.Instance.Find(data.key);
         mType = kind?.type ?? 0;
         if (data.i != 0) render?.SetActive(false);
@@ -291,6 +346,7 @@ public sealed partial class BubbleObj : Component
     {
         mBubbleData.row = row;
         mBubbleData.col = col;
+        tracer?.Touch(tracerId);
         var spawner = BubbleSpawner.Instance;
         if (spawner != null) spawner.BubbleArray[row, col] = gameObject;
     }
@@ -326,10 +382,28 @@ public sealed partial class BubbleObj : Component
         if (fx_tianchong_obj != null) BubbleFx.SetSkin(fx_tianchong_obj, iTianChongIndex.ToString(CultureInfo.InvariantCulture));
     }
 
-    protected override void LateUpdate()
+    protected override void OnDestroy() => tracer?.Touch(tracerId);
+
+    // Kept upright every frame while not falling: the keeper hears of every turn of the bubble.
+    protected override void Awake()
     {
-        if (!isFall && transform.localEulerAngles.Z != 0) transform.localEulerAngles = Vector3.Zero;
+        keeper = UprightKeeper.For(Host);
+        transform.RotationObserver = this;
     }
+
+    protected override void OnEnable()
+    {
+        if (transform.localEulerAngles.Z != 0) keeper?.Add(this);
+    }
+
+    void IRotationObserver.Rotated(Transform t)
+    {
+        if (!uprightQueued) (keeper ??= UprightKeeper.For(Host)).Add(this);
+    }
+
+    private UprightKeeper? keeper;
+
+    internal bool uprightQueued;
 
     private void CreateAttributeOverlay(int attributes, bool fromChange)
     {

@@ -25,8 +25,11 @@ public sealed class MuTong2 : Component
         if (board == null || scroll == null || mutong == null || board.RemoveParent == null) return;
         if (board.RemoveParent.childCount > 0 || board.isReadyMove || !scroll.isMoveEnd) return;
         if (board.ready_1 == null || board.ready_1.IsDestroyed || !PassLevel.bGameStart) return;
+        // Only a bucket whose power is ready acts on a touch, so the others need not ask the
+        // physics what lies under the finger (five buckets, every release).
+        if (!mutong.isSkill) return;
         var touched = scroll.TouchChecker(Input.mousePosition)?.GetComponentInParent<MuTong2>();
-        if (touched == null || touched.mutongindex != mutongindex || !mutong.isSkill) return;
+        if (touched == null || touched.mutongindex != mutongindex) return;
 
         if (mutong.mtScore < mutong.iScore)
         {

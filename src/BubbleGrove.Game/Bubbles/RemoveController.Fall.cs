@@ -58,11 +58,61 @@ public sealed partial class RemoveController
 
     private static int Index(int r, int c) => BubbleSpawner.IsValidPos(r, c) ? r * Cols + c : -1;
 
+    // The grid copy stays from one walk to the next: a cell is read again when the board's table
+    // holds another object there, when its object has no bubble component (one may be added),
+    // or for all cells when any bubble's burst mark changed or anything was destroyed since.
+    private readonly GameObject?[] seenIn = new GameObject?[Rows * Cols];
+    private readonly List<int> bare = new();
+    private GameObject?[,]? seenTable;
+    private BubbleSpawner? seenBoard;
+    private int seenMarks, seenDestroys;
+
+    // Per row, the cells that hold (bit c = column c) and those holding or bursting.
+    private readonly ushort[] holdBits = new ushort[Rows], anyBits = new ushort[Rows], heldBits = new ushort[Rows];
+
     private void Snapshot(BubbleSpawner board)
     {
-        for (var r = 0; r < Rows; r++)
-            for (var c = 0; c < Cols; c++)
-                cellState[r * Cols + c] = c < Cols - (r % 2) && board.BubbleAt(r, c) is { } b ? (b.isRemove ? Bursting : Holds) : Empty;
+        var table = board.BubbleArray;
+        var marks = BubbleObj.RemoveMarks;
+        var destroys = Host.Scenes.DestroyCount;
+        var all = !ReferenceEquals(board, seenBoard) || !ReferenceEquals(table, seenTable) || marks != seenMarks || destroys != seenDestroys;
+        seenBoard = board;
+        seenTable = table;
+        seenMarks = marks;
+        seenDestroys = destroys;
+        var cells = System.Runtime.InteropServices.MemoryMarshal.CreateReadOnlySpan(
+            ref System.Runtime.CompilerServices.Unsafe.As<byte, GameObject?>(ref System.Runtime.InteropServices.MemoryMarshal.GetArrayDataReference(table)), table.Length);
+        if (all)
+        {
+            bare.Clear();
+            for (var i = 0; i < Rows * Cols; i++) Read(board, cells, i);
+            return;
+        }
+        for (var k = bare.Count - 1; k >= 0; k--)
+        {
+            var i = bare[k];
+            bare.RemoveAt(k);
+            Read(board, cells, i);
+        }
+        for (var i = 0; i < Rows * Cols; i++)
+            if (!ReferenceEquals(cells[i], seenIn[i])) Read(board, cells, i);
+    }
+
+    private void Read(BubbleSpawner board, ReadOnlySpan<GameObject?> cells, int i)
+    {
+        int r = i / Cols, c = i % Cols;
+        var go = cells[i];
+        seenIn[i] = go;
+        var state = Empty;
+        if (c < Cols - (r % 2) && go != null)
+        {
+            if (board.BubbleAt(r, c) is { } b) state = b.isRemove ? Bursting : Holds;
+            else if (!go.IsDestroyed) bare.Add(i);
+        }
+        cellState[i] = state;
+        var bit = (ushort)(1 << c);
+        holdBits[r] = state == Holds ? (ushort)(holdBits[r] | bit) : (ushort)(holdBits[r] & ~bit);
+        anyBits[r] = state != Empty ? (ushort)(anyBits[r] | bit) : (ushort)(anyBits[r] & ~bit);
     }
 
     private int NextHeld()
@@ -82,25 +132,61 @@ public sealed partial class RemoveController
         var board = BubbleSpawner.Instance;
         if (board == null) return loose;
         Snapshot(board);
-        var mark = NextHeld();
-        walkCount = 0;
-        for (var c = 0; c < Cols; c++)
-            if (cellState[c] == Holds)
-            {
-                heldMark[c] = mark;
-                walk[walkCount++] = c;
-            }
-        if (walkCount == 0)
+        if (holdBits[0] == 0)
         {
             // Nothing hangs from the top any more: everything left goes, bursting or not.
-            for (var i = 0; i < Rows * Cols; i++)
-                if (cellState[i] != Empty) loose.Add(new Vector2(i / Cols, i % Cols));
+            AddCells(loose, anyBits, null);
             return loose;
         }
-        Grow(mark);
-        for (var i = 0; i < Rows * Cols; i++)
-            if (heldMark[i] != mark && cellState[i] == Holds) loose.Add(new Vector2(i / Cols, i % Cols));
+        HeldFromTop();
+        AddCells(loose, holdBits, heldBits);
         return loose;
+    }
+
+    private static void AddCells(List<Vector2> into, ushort[] bits, ushort[]? except)
+    {
+        for (var r = 0; r < Rows; r++)
+        {
+            var m = except == null ? bits[r] : bits[r] & ~except[r];
+            for (; m != 0; m &= m - 1) into.Add(new Vector2(r, System.Numerics.BitOperations.TrailingZeroCount(m)));
+        }
+    }
+
+    // The cells joined to row 0 through holding cells, a row at a time: each row takes the
+    // cells touching held ones in the rows above and below and spreads along its own runs;
+    // sweeps down and up repeat until nothing more is reached.
+    private void HeldFromTop()
+    {
+        heldBits[0] = holdBits[0];
+        Array.Clear(heldBits, 1, Rows - 1);
+        bool grew;
+        do
+        {
+            grew = false;
+            for (var r = 1; r < Rows; r++) grew |= Reach(r);
+            for (var r = Rows - 2; r >= 1; r--) grew |= Reach(r);
+        }
+        while (grew);
+    }
+
+    private bool Reach(int r)
+    {
+        var occ = holdBits[r];
+        if (occ == 0) return false;
+        var odd = r % 2 == 1;
+        var from = heldBits[r - 1] | (r + 1 < Rows ? heldBits[r + 1] : 0);
+        // An even row's cell c touches c − 1 and c of the odd rows beside it; an odd row's cell c touches c and c + 1.
+        var near = odd ? from | (from >> 1) : from | (from << 1);
+        var x = (heldBits[r] | near) & occ;
+        while (true)
+        {
+            var y = (x | (x << 1) | (x >> 1)) & occ;
+            if (y == x) break;
+            x = y;
+        }
+        if (x == heldBits[r]) return false;
+        heldBits[r] = (ushort)x;
+        return true;
     }
 
     /// <summary>The cells of <paramref name="NoLinkBubbleList"/> that no hanging point holds either (all of them while a fall check is due).</summary>
