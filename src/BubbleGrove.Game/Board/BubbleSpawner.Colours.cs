@@ -95,19 +95,32 @@ public sealed partial class BubbleSpawner
         return v switch { 2 => "B", 3 => "C", 4 => "D", 5 => "E", _ => "A" };
     }
 
+    private readonly HashSet<int> wantedTypes = new(), seenTypes = new();
+    private readonly List<BubbleObj> changeBuffer = new();
+
     /// <summary>Rebuilds the spawn-list colours still present on the board.</summary>
     public void GetBubbleShow()
     {
         gameBubbleShow.Clear();
         var lm = LevelManager.Instance;
         var kinds = BubbleKinds.Instance;
-        var any = new HashSet<int>();
-        foreach (var b in BoardBubbles())
-            if (!b.isFall) any.Add(b.mType);
+        // Only the spawn list's kinds matter: the walk stops as soon as each of them has been met.
+        wantedTypes.Clear();
+        seenTypes.Clear();
+        foreach (var e in lm.gemSpawnChance)
+            if (kinds.Find(e.key) is { } k) wantedTypes.Add(k.type);
+        if (wantedTypes.Count > 0)
+        {
+            foreach (var b in BoardBubbles())
+            {
+                if (b.isFall || !wantedTypes.Contains(b.mType) || !seenTypes.Add(b.mType)) continue;
+                if (seenTypes.Count == wantedTypes.Count) break;
+            }
+        }
         foreach (var e in lm.gemSpawnChance)
         {
             var kind = kinds.Find(e.key);
-            if (kind != null && any.Contains(kind.type)) gameBubbleShow.Add(new BubbleShow(e.key, true, e.value));
+            if (kind != null && seenTypes.Contains(kind.type)) gameBubbleShow.Add(new BubbleShow(e.key, true, e.value));
         }
     }
 
@@ -212,7 +225,10 @@ public sealed partial class BubbleSpawner
     public void ChangeRandom(bool opendoor)
     {
         GetBubbleShow();
-        foreach (var b in BoardBubbles().ToList())
+        // A copy, since re-keying may swap a cell's bubble while the walk runs.
+        changeBuffer.Clear();
+        foreach (var b in BoardBubbles()) changeBuffer.Add(b);
+        foreach (var b in changeBuffer)
         {
             if (b.mBubbleData.key.Length == 0) continue;
             if (b.Kind.attributes == 1 && !b.isCheck) b.ChangeToRandom();

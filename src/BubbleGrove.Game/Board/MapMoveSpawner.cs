@@ -68,18 +68,23 @@ public sealed class MapMoveSpawner : Component
         var lowest = 0;
         if (board != null)
         {
+            // A row's cells share one height and each row sits lower than the one above, so the
+            // lowest bubble is one of the deepest row: only that row's height is looked up.
             var container = board.BallParent;
+            int deepRow = -1, deepCol = 0;
             for (var k = 0; k < container.childCount; k++)
             {
                 var b = container.GetChild(k).gameObject.GetComponent<BubbleObj>();
-                if (b == null || !BubbleSpawner.IsValidPos(b.mBubbleData.row, b.mBubbleData.col)) continue;
-                var y = board.GetSquare(b.mBubbleData.row, b.mBubbleData.col).transform.position.Y;
-                if (y < lineY)
-                {
-                    lineY = y;
-                    lowrow = Math.Max(lowrow, b.mBubbleData.row);
-                    lowest = b.mBubbleData.row;
-                }
+                if (b == null) continue;
+                int row = b.mBubbleData.row, col = b.mBubbleData.col;
+                if (row <= deepRow || !BubbleSpawner.IsValidPos(row, col)) continue;
+                deepRow = row;
+                deepCol = col;
+            }
+            if (deepRow >= 0)
+            {
+                lineY = board.GetSquare(deepRow, deepCol).transform.position.Y;
+                lowrow = lowest = deepRow;
             }
         }
         var flyLevel = board?.BubbleFlyObj != null && RemoveController.bwhileturestart;
