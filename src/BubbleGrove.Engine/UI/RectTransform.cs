@@ -30,6 +30,31 @@ public sealed class RectTransform : Component
     /// <summary>Size added to the span between the anchors (the whole size for point anchors).</summary>
     public Vector2 sizeDelta = new(100, 100);
 
+    /// <summary>A new UI object under <paramref name="parent"/> with the given anchors, pivot, position and size.</summary>
+    public static RectTransform Create(string name, Transform? parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 pos, Vector2 size)
+    {
+        var rt = new GameObject(name, parent).AddComponent<RectTransform>();
+        rt.anchorMin = anchorMin;
+        rt.anchorMax = anchorMax;
+        rt.pivot = pivot;
+        rt.sizeDelta = size;
+        rt.anchoredPosition = pos;
+        return rt;
+    }
+
+    /// <summary>A new UI object centred on its parent's centre, <paramref name="size"/> large, at <paramref name="pos"/>.</summary>
+    public static RectTransform Create(string name, Transform? parent, Vector2 size, Vector2 pos) =>
+        Create(name, parent, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), pos, size);
+
+    /// <summary>Stretches the rect over its parent's, larger by <paramref name="extra"/>.</summary>
+    public RectTransform Stretch(Vector2 extra = default)
+    {
+        anchorMin = Vector2.Zero;
+        anchorMax = Vector2.One;
+        sizeDelta = extra;
+        return this;
+    }
+
     /// <summary>The pivot's offset from the anchor reference point in the parent's rect.</summary>
     public Vector2 anchoredPosition
     {

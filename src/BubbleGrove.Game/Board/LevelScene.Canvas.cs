@@ -16,18 +16,12 @@ public static partial class LevelScene
     public static GameObject BuildCanvas()
     {
         var root = new GameObject("Canvas");
-        var rt = root.AddComponent<RectTransform>();
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.One;
-        rt.sizeDelta = Vector2.Zero;
+        root.AddComponent<RectTransform>().Stretch();
         root.AddComponent<Canvas>().sortingOrder = CanvasOrder;
 
         var mask = new GameObject("Mask", root.transform);
-        var m = mask.AddComponent<RectTransform>();
-        m.anchorMin = Vector2.Zero;
-        m.anchorMax = Vector2.One;
         // Larger than the canvas so tall windows are covered too.
-        m.sizeDelta = new Vector2(0, 1200);
+        mask.AddComponent<RectTransform>().Stretch(new Vector2(0, 1200));
         var dim = mask.AddComponent<Image>();
         dim.color = new Color(0.02f, 0.05f, 0.04f, 0.62f);
         dim.raycastTarget = true;

@@ -28,10 +28,7 @@ public sealed partial class GameUI
     public static GameUI Create(Transform? canvas)
     {
         var root = new GameObject("GameUI", canvas);
-        var rt = root.AddComponent<RectTransform>();
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.One;
-        rt.sizeDelta = Vector2.Zero;
+        root.AddComponent<RectTransform>().Stretch();
         root.transform.SetAsFirstSibling();
         var ui = root.AddComponent<GameUI>();
         ui.BuildObjects(root.transform);
@@ -179,17 +176,8 @@ public sealed partial class GameUI
     private static GameObject Node(Transform parent, string name, Vector2 anchor, Vector2 pivot, Vector2 pos, Vector2 size) =>
         Node(parent, name, anchor, anchor, pivot, pos, size);
 
-    private static GameObject Node(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 pos, Vector2 size)
-    {
-        var go = new GameObject(name, parent);
-        var rt = go.AddComponent<RectTransform>();
-        rt.anchorMin = anchorMin;
-        rt.anchorMax = anchorMax;
-        rt.pivot = pivot;
-        rt.sizeDelta = size;
-        rt.anchoredPosition = pos;
-        return go;
-    }
+    private static GameObject Node(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 pos, Vector2 size) =>
+        RectTransform.Create(name, parent, anchorMin, anchorMax, pivot, pos, size).gameObject;
 
     private static Image Img(GameObject go, string sprite, bool sliced = false)
     {

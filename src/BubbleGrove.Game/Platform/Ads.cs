@@ -95,10 +95,7 @@ public sealed class VideoPlaceholder : Component
     public static GameObject Create(float seconds, Action onDone)
     {
         var root = new GameObject(Ads.VideoObjectName);
-        var rt = root.AddComponent<RectTransform>();
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.One;
-        rt.sizeDelta = new Vector2(0, 1200);
+        root.AddComponent<RectTransform>().Stretch(new Vector2(0, 1200));
         root.AddComponent<Canvas>().sortingOrder = 1000;
         var dim = root.AddComponent<Image>();
         dim.color = new Color(0.03f, 0.04f, 0.08f, 0.94f);
@@ -116,11 +113,7 @@ public sealed class VideoPlaceholder : Component
 
     private static Text Label(Transform parent, string name, string s, int size, Vector2 at, Color colour)
     {
-        var go = new GameObject(name, parent);
-        var rt = go.AddComponent<RectTransform>();
-        rt.sizeDelta = new Vector2(640, 80);
-        rt.anchoredPosition = at;
-        var t = go.AddComponent<Text>();
+        var t = RectTransform.Create(name, parent, new Vector2(640, 80), at).gameObject.AddComponent<Text>();
         t.text = s;
         t.fontSize = size;
         t.bold = true;

@@ -44,10 +44,7 @@ public sealed class LevelSceneExit : Component
         if (notice != null) return;
         showing.Value = this;
         notice = new GameObject("LevelErrorUI");
-        var full = notice.AddComponent<RectTransform>();
-        full.anchorMin = Vector2.Zero;
-        full.anchorMax = Vector2.One;
-        full.sizeDelta = Vector2.Zero;
+        notice.AddComponent<RectTransform>().Stretch();
         notice.AddComponent<Canvas>().sortingOrder = 100;
         var dim = notice.AddComponent<Image>();
         dim.color = new Color(0.02f, 0.06f, 0.04f, 0.72f);
@@ -86,12 +83,6 @@ public sealed class LevelSceneExit : Component
         label.wrap = false;
     }
 
-    private static GameObject Child(GameObject parent, string name, Vector2 size, Vector2 pos)
-    {
-        var go = new GameObject(name, parent.transform);
-        var rt = go.AddComponent<RectTransform>();
-        rt.sizeDelta = size;
-        rt.anchoredPosition = pos;
-        return go;
-    }
+    private static GameObject Child(GameObject parent, string name, Vector2 size, Vector2 pos) =>
+        RectTransform.Create(name, parent.transform, size, pos).gameObject;
 }

@@ -104,10 +104,7 @@ public static class BaseUIAnimation
         var parent = anchor?.GetComponentInParent<Canvas>()?.transform ?? UI.Instance.canvasTransform;
         if (n == 0 || parent == null) return null;
         var root = new GameObject("ShowProp", parent);
-        var rt = root.AddComponent<RectTransform>();
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.One;
-        rt.sizeDelta = Vector2.Zero;
+        root.AddComponent<RectTransform>().Stretch();
         root.AddComponent<CanvasGroup>().blocksRaycasts = false;
         root.transform.SetAsLastSibling();
 
@@ -129,28 +126,19 @@ public static class BaseUIAnimation
 
     private static void MakeItem(Transform parent, int kind, int amount, Vector2 at, float delay)
     {
-        var item = new GameObject("Prop" + kind, parent);
-        var rt = item.AddComponent<RectTransform>();
-        rt.sizeDelta = new Vector2(170, 180);
-        rt.anchoredPosition = at;
+        var item = RectTransform.Create("Prop" + kind, parent, new Vector2(170, 180), at).gameObject;
         var glow = item.AddComponent<Image>();
         glow.sprite = Resources.LoadSprite("Img/panels/reward_glow");
         glow.raycastTarget = false;
         if (glow.sprite == null) glow.color = new Color(1, 1, 1, 0);
 
-        var icon = new GameObject("Icon", item.transform);
-        var irt = icon.AddComponent<RectTransform>();
-        irt.sizeDelta = RewardIconSize;
-        irt.anchoredPosition = new Vector2(0, 18);
+        var icon = RectTransform.Create("Icon", item.transform, RewardIconSize, new Vector2(0, 18)).gameObject;
         var img = icon.AddComponent<Image>();
         img.sprite = Resources.LoadSprite(RewardIconPrefix + kind);
         img.preserveAspect = true;
         img.raycastTarget = false;
 
-        var label = new GameObject("Amount", item.transform);
-        var lrt = label.AddComponent<RectTransform>();
-        lrt.sizeDelta = new Vector2(180, 50);
-        lrt.anchoredPosition = new Vector2(0, -62);
+        var label = RectTransform.Create("Amount", item.transform, new Vector2(180, 50), new Vector2(0, -62)).gameObject;
         var text = label.AddComponent<Text>();
         text.text = "x" + amount;
         text.fontSize = 38;

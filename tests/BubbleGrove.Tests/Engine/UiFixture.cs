@@ -15,17 +15,8 @@ internal static class UiFixture
         return c;
     }
 
-    public static RectTransform Rect(string name, Component parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 pos, Vector2 size)
-    {
-        var go = new GameObject(name, parent.transform);
-        var rt = go.AddComponent<RectTransform>();
-        rt.anchorMin = anchorMin;
-        rt.anchorMax = anchorMax;
-        rt.pivot = pivot;
-        rt.sizeDelta = size;
-        rt.anchoredPosition = pos;
-        return rt;
-    }
+    public static RectTransform Rect(string name, Component parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 pos, Vector2 size) =>
+        RectTransform.Create(name, parent.transform, anchorMin, anchorMax, pivot, pos, size);
 
     /// <summary>A box pinned to the parent's top-left corner at (x, y) down from it, w by h.</summary>
     public static RectTransform Box(string name, Component parent, float x, float y, float w, float h) =>
