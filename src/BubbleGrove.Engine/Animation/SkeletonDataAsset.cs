@@ -98,16 +98,7 @@ public sealed class SkeletonDataAsset
     /// <summary>Reads a figure from its JSON text; throws <see cref="FormatException"/> naming the member that is wrong.</summary>
     public static SkeletonDataAsset Parse(string name, string json)
     {
-        JsonDocument doc;
-        try
-        {
-            doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-        }
-        catch (JsonException e)
-        {
-            throw new FormatException($"not valid JSON (line {e.LineNumber + 1}): {e.Message}", e);
-        }
-        using (doc)
+        using (var doc = ContentJson.Parse(json))
         {
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the file must hold an object");

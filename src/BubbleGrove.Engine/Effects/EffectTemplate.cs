@@ -1,4 +1,5 @@
 using System.Text.Json;
+using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Rendering;
 
 namespace BubbleGrove.Engine.Effects;
@@ -80,16 +81,7 @@ public sealed class EffectTemplate(string name, float duration)
     /// <summary>Reads a template from JSON: <c>{"duration":0.6,"kind":"burst","color":"#FFD040","size":1.2,"count":10}</c>, or with a "layers" list of such kinds; throws <see cref="FormatException"/> naming the member that is wrong.</summary>
     public static EffectTemplate Parse(string name, string json)
     {
-        JsonDocument doc;
-        try
-        {
-            doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-        }
-        catch (JsonException e)
-        {
-            throw new FormatException($"not valid JSON (line {e.LineNumber + 1}): {e.Message}", e);
-        }
-        using (doc)
+        using (var doc = ContentJson.Parse(json))
         {
             var r = doc.RootElement;
             if (r.ValueKind != JsonValueKind.Object) throw new FormatException("the file must hold an object");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Diagnostics;
 using BubbleGrove.Engine.Rendering;
@@ -88,11 +89,11 @@ public static class UiLayout
         JsonDocument doc;
         try
         {
-            doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            doc = ContentJson.Parse(json);
         }
-        catch (JsonException e)
+        catch (FormatException e)
         {
-            throw new UiLayoutException($"{file}: not valid JSON (line {e.LineNumber + 1}): {e.Message}");
+            throw new UiLayoutException($"{file}: {e.Message}");
         }
         using (doc)
         {
