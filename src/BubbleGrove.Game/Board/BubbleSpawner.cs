@@ -146,6 +146,8 @@ public sealed partial class BubbleSpawner : Component
             LevelLoadFailed?.Invoke(LoadError);
             return false;
         }
+        // Starting a level costs a life; a level that cannot be played costs none.
+        lm.CutLove();
 
         BallParent = FindContainer("-Ball");
         TopBallFlyParent = FindContainer("-BallFly");

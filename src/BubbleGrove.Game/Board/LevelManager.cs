@@ -65,7 +65,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     public bool bflylevel, bBossHuang, bBossHuangReward = true, bLoadOver, bstartbubble, isNew;
     public int bBossHuang3Change, iBubbleCountOver, iBubbleUseCount, RBubbleSum, iNowStar, iFailureAll, iNowScore;
     public int ijiesuanScore = 1000;
-    public bool bRstart, bRstart7, bExit, bFirstInMap = true, bLastWin, bLoseGame, bGoNextMap;
+    public bool bRstart, bRstart7, bExit, bFirstInMap = true, bLastWin, bLoseGame;
 
     /// <summary>The level the player chose (1 at first start).</summary>
     public int iNowSelectLevelIndex = 1;
@@ -187,6 +187,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         bGoNextMap = bRstart = bExit = bFirstInMap = bLastWin = bLoseGame = false;
         dm.bFirstLose = true;
         isNew = true;
+        FailedGoGame();
     }
 
     private void ReadRecord(JsonElement root, int n, DataManager dm)

@@ -8,4 +8,7 @@ public static class GameDefine
 
     /// <summary>Map chapters.</summary>
     public const int NUM_MAP = 30;
+
+    /// <summary>Number of the last map level.</summary>
+    public const int MaxLevel = NUM_MAP * NUM_LEVEL_PER_MAP;
 }

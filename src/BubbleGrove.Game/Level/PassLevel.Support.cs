@@ -30,31 +30,14 @@ internal static class FlowMusic
     public static void BG_Over(GameHost host) => AudioService.Of(host).StopMusic();
 }
 
-/// <summary>
-/// The task counters a won level adds to: daily ones under "DB_TaskCount" + type + day, lasting
-/// ones under "DB_TaskCount1" + type. A stand-in for the player record's task methods until it exists.
-/// </summary>
+/// <summary>The task counters the level adds to, kept by the player record.</summary>
 internal static class FlowTasks
 {
-    /// <summary>The day the daily counters belong to.</summary>
-    public static string Day => GameHost.Current.Clock.Now.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
-
     /// <summary>Adds to a daily counter ("PassLevelCount" keeps the day's best instead).</summary>
-    public static void SetPassTask(string sType, int iCount)
-    {
-        var dm = DataManager.Instance;
-        var key = "DB_TaskCount" + sType + Day;
-        var stored = dm.GetUserDataI(key);
-        dm.SaveUserDate(key, sType == "PassLevelCount" ? Math.Max(stored, iCount) : stored + iCount);
-    }
+    public static void SetPassTask(string sType, int iCount) => UserManager.Instance.SetPassTask(sType, iCount);
 
     /// <summary>Adds to a lasting counter.</summary>
-    public static void SetPassTask1(string sType, int iCount)
-    {
-        var dm = DataManager.Instance;
-        var key = "DB_TaskCount1" + sType;
-        dm.SaveUserDate(key, dm.GetUserDataI(key) + iCount);
-    }
+    public static void SetPassTask1(string sType, int iCount) => UserManager.Instance.SetPassTask1(sType, iCount);
 }
 
 /// <summary>

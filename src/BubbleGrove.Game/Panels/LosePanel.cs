@@ -52,6 +52,7 @@ public sealed class LosePanel : LosePanelBase
         if (InitGame.bChinaVersion) detail.WinScoreText_Text.text = lm.iNowScore.ToString(CultureInfo.InvariantCulture);
 
         lm.bLoseGame = true;
+        UserLevelManager.Instance.Gamelose(level);
         AudioService.Of(Host).StopMusic();
         GameAudio.PlaySound("ui_lose");
         LoseLog(level);

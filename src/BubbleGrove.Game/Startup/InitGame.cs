@@ -40,7 +40,16 @@ public sealed partial class InitGame : Component
         if (Action == this) Action = null;
     }
 
-    protected override void Start() => StartCoroutine(IEInit());
+    protected override void Start()
+    {
+        var dm = DataManager.Instance;
+        iDareCount = dm.GetUserDataI("DB_DareCount" + Util.DeviceDay());
+        StartCoroutine(GetTimewww());
+        StartCoroutine(IEInit());
+    }
+
+    /// <summary>Challenge runs played today.</summary>
+    public int iDareCount;
 
     private IEnumerator IEInit()
     {
@@ -53,7 +62,9 @@ public sealed partial class InitGame : Component
         if (LevelManager.bWwwDataFlag) yield return Wait.Seconds(3f);
         if (dm.GetUserDataI("DB_GOLD") < 0) dm.SaveUserDate("DB_GOLD", 0);
         yield return Wait.Seconds(0.001f);
+        if (bChinaVersion) InitFistLoginGameDay(dm);
         InitData(dm);
+        UserLevelManager.Instance.LoginGame();
         Logstrwww += "-2-";
         bStartFlag = true;
     }
@@ -71,14 +82,5 @@ public sealed partial class InitGame : Component
         dm.LocalStaticLoadDataAudio();
         dm.LocalStaticLoadData(LevelManager.bWwwDataFlag);
         tablesLoaded.Value = true;
-    }
-
-    /// <summary>First-launch data: a new player starts with five lives.</summary>
-    private static void InitData(DataManager dm)
-    {
-        if (TestScript.Instance.GetInt(DataManager.StoredKey("DB_LoveCount"), -1) < 0) dm.SaveUserDate("DB_LoveCount", 5);
-        dm.SaveUserDate("DB_HideSettingBtnUI", 0);
-        dm.SaveUserDate("DB_FacebookLogin", 0);
-        if (dm.GetUserDataI("DB_NewUser50") == 0) dm.SaveUserDate("DB_NewUser50", 1);
     }
 }

@@ -1,0 +1,138 @@
+namespace BubbleGrove.Game.Data;
+
+/// <summary>
+/// Lives: the stored count, the refill clock (the moment the lives are full again) and the
+/// unlimited-lives window. The refill clock decides how many lives have come back, but a clock
+/// set back never takes lives away and never makes an unlimited window longer than granted.
+/// </summary>
+public sealed partial class UserManager
+{
+    /// <summary>Lives at which the refill clock stops.</summary>
+    public const int iLoveMaxAll = 5;
+
+    /// <summary>Seconds to refill one life.</summary>
+    public const int ResTime = 1800;
+
+    /// <summary>The stored lives; a negative stored count is clamped to 0.</summary>
+    public int LoveCount => ReadClamped(ProgressKeys.LoveCount, 0, int.MaxValue);
+
+    /// <summary>Takes one life for starting a level (nothing while unlimited lives run).</summary>
+    public void CutLove()
+    {
+        if (getLoveInfinite() > 0) return;
+        var n = Math.Max(0, LoveCount - 1);
+        Dm.SaveUserDate(ProgressKeys.LoveCount, n);
+        if (n >= iLoveMaxAll) return;
+        var now = Util.GetNowTime();
+        var full = Dm.GetUserDataI(ProgressKeys.FullLoveTime);
+        if (now >= full) full = now;
+        Dm.SaveUserDate(ProgressKeys.FullLoveTime, full + ResTime);
+    }
+
+    /// <summary>Adds lives; the refill clock moves forward by the lives it no longer has to refill.</summary>
+    public void AddLove(int iCount)
+    {
+        if (iCount < 1) return;
+        var lives = LoveCount;
+        var k = Math.Min(iCount, iLoveMaxAll - lives);
+        if (lives < iLoveMaxAll) Dm.SaveUserDate(ProgressKeys.FullLoveTime, Dm.GetUserDataI(ProgressKeys.FullLoveTime) - ResTime * k);
+        Dm.SaveUserDate(ProgressKeys.LoveCount, lives + iCount);
+    }
+
+    /// <summary>
+    /// Brings the stored lives up to date with the refill clock and answers the seconds until the
+    /// next life (0 when full). A refill moment further away than the missing lives can take means
+    /// the clock was set back: the lives and the timer then hold where they are.
+    /// </summary>
+    public int CalcTime()
+    {
+        var lives = LoveCount;
+        if (lives >= iLoveMaxAll)
+        {
+            if (Dm.GetUserDataI(ProgressKeys.FullLoveTime) != 0) Dm.SaveUserDate(ProgressKeys.FullLoveTime, 0);
+            return 0;
+        }
+        var now = Util.GetNowTime();
+        var full = Dm.GetUserDataI(ProgressKeys.FullLoveTime);
+        if (full < now)
+        {
+            Dm.SaveUserDate(ProgressKeys.LoveCount, iLoveMaxAll);
+            Dm.SaveUserDate(ProgressKeys.FullLoveTime, 0);
+            return 0;
+        }
+        var r = full - now;
+        if (r > (iLoveMaxAll - lives) * ResTime) return ResTime;
+        var c = -1;
+        while (r > ResTime)
+        {
+            r -= ResTime;
+            c--;
+        }
+        var refilled = iLoveMaxAll + c;
+        if (refilled > lives) Dm.SaveUserDate(ProgressKeys.LoveCount, refilled);
+        return r;
+    }
+
+    /// <summary>Seconds of unlimited lives left, 0 when none; never more than the window granted.</summary>
+    public int getLoveInfinite()
+    {
+        var end = Dm.GetUserDataI(ProgressKeys.LoveInfinite);
+        var now = Util.GetNowTime();
+        if (end > 0 && end - now > 0)
+        {
+            var granted = Dm.GetUserDataI(ProgressKeys.LoveInfiniteLength);
+            return granted > 0 ? Math.Min(end - now, granted) : end - now;
+        }
+        if (end != 0) Dm.SaveUserDate(ProgressKeys.LoveInfinite, 0);
+        if (Dm.GetUserDataI(ProgressKeys.LoveInfiniteLength) != 0) Dm.SaveUserDate(ProgressKeys.LoveInfiniteLength, 0);
+        return 0;
+    }
+
+    /// <summary>Adds hours of unlimited lives (under one hour: 30 minutes; whole hours otherwise); windows add up.</summary>
+    public void AddLoveInfinite(float iH)
+    {
+        if (iH < 0.5f) return;
+        var duration = iH < 1 ? 1800 : 3600 * (int)iH;
+        var left = getLoveInfinite();
+        var now = Util.GetNowTime();
+        Dm.SaveUserDate(ProgressKeys.LoveInfinite, now + left + duration);
+        Dm.SaveUserDate(ProgressKeys.LoveInfiniteLength, left + duration);
+    }
+
+    /// <summary>Whether to offer the life sale now; an offer made is remembered for the long cool-down.</summary>
+    public bool BuyLiveSale(bool btype)
+    {
+        if (BuyLiveSaleTime() || getLoveInfinite() > 0) return false;
+        var lives = LoveCount;
+        if (lives == iLoveMaxAll || StoredPassLevel() < 20 || lives >= 1) return false;
+        var p = lives * 100 / iLoveMaxAll;
+        if (p < 21)
+        {
+            if (btype || Random.Range(1, 100) < 51) return false;
+        }
+        else if (Random.Range(1, 100) < 31)
+        {
+            return false;
+        }
+        SetShowTime(false);
+        return true;
+    }
+
+    /// <summary>True while a life-sale offer's cool-down runs (3 minutes after the first kind, 3 days after the second).</summary>
+    public bool BuyLiveSaleTime()
+    {
+        var now = Util.GetNowTime();
+        var t1 = Dm.GetUserDataI(ProgressKeys.ShowLoveTime1);
+        var t2 = Dm.GetUserDataI(ProgressKeys.ShowLoveTime2);
+        return t1 > 0 && now - t1 < 180 || t2 > 0 && now - t2 < 259200;
+    }
+
+    /// <summary>Records a life-sale offer of the first (true) or second kind.</summary>
+    public void SetShowTime(bool b) => Dm.SaveUserDate(b ? ProgressKeys.ShowLoveTime1 : ProgressKeys.ShowLoveTime2, Util.GetNowTime());
+
+    /// <summary>"mm:ss" of a number of seconds.</summary>
+    public static string FormatMinutes(int seconds) => $"{seconds / 60:00}:{seconds % 60:00}";
+
+    /// <summary>"hh:mm:ss" with every whole day counted as 24 hours.</summary>
+    public static string FormatHours(int seconds) => $"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}";
+}

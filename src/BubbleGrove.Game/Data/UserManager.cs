@@ -1,0 +1,218 @@
+using System.Globalization;
+using BubbleGrove.Engine.Core;
+
+namespace BubbleGrove.Game.Data;
+
+/// <summary>
+/// How far the player has come: the highest level passed, the chapter reached, the stars and best
+/// score of every level, the task counters and the player identifier. Every value lives in the
+/// store and is written the moment it changes.
+/// </summary>
+public sealed partial class UserManager : Singleton<UserManager>
+{
+    /// <summary>Map chapters.</summary>
+    public static int iMapCount => GameDefine.NUM_MAP;
+
+    /// <summary>Alphabet of <see cref="GenerateRandomNumber"/>.</summary>
+    public const string constant = "0123456789abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ";
+
+    /// <summary>Highest level passed; the next level to play is this + 1.</summary>
+    public int iNowPassLevelID;
+
+    /// <summary>Current map chapter, from 0.</summary>
+    public int iNowMapID;
+
+    /// <summary>Levels newly passed in a row during this run.</summary>
+    public int iPassLevelCount;
+
+    /// <summary>The player identifier.</summary>
+    public string sUserID = "";
+
+    /// <summary>The map plays the opening of the next level (a level was just passed for the first time).</summary>
+    public bool bOpenNewLevel;
+
+    /// <summary>The map shows a newly reached chapter.</summary>
+    public bool bGoNextMap;
+
+    /// <summary>A level 1 or 2 first pass (or the first map visit) has ended the first-visit cloud.</summary>
+    public bool FirstLoginGameLoadCloudSet;
+
+    private readonly HashSet<string> reportedKeys = new(StringComparer.Ordinal);
+
+    private static DataManager Dm => DataManager.Instance;
+
+    /// <summary>Loads the highest passed level and the chapter, clamped to the map's range.</summary>
+    public void LoadNowPassLevelNumber()
+    {
+        iNowPassLevelID = ReadClamped(ProgressKeys.PassLevel, 0, GameDefine.MaxLevel);
+        iNowMapID = ReadClamped(ProgressKeys.MapId, 0, GameDefine.NUM_MAP - 1);
+    }
+
+    /// <summary>The highest passed level as stored, clamped to 0..600.</summary>
+    public int StoredPassLevel() => ReadClamped(ProgressKeys.PassLevel, 0, GameDefine.MaxLevel);
+
+    /// <summary>
+    /// A stored value read within [min, max]: a value outside is never trusted; it is written back
+    /// clamped and logged once.
+    /// </summary>
+    public int ReadClamped(string key, int min, int max)
+    {
+        var v = Dm.GetUserDataI(key);
+        if (v >= min && v <= max) return v;
+        var clamped = Math.Clamp(v, min, max);
+        if (reportedKeys.Add(key)) Debug.LogWarning($"Stored \"{key}\" = {v} is out of range {min}..{max}; using {clamped}.");
+        Dm.SaveUserDate(key, clamped);
+        return clamped;
+    }
+
+    /// <summary>Stars of a level: 0 for a level not passed yet, else the stored stars (0 to 3).</summary>
+    public int GetLevelStar(int iNumber)
+    {
+        if (iNumber > iNowPassLevelID || iNumber < 1) return 0;
+        return ReadClamped(ProgressKeys.LevelStar(iNumber), 0, 3);
+    }
+
+    /// <summary>Sum of the stored stars over the levels of a chapter (from 0).</summary>
+    /// <remarks>Chapter 0 sums all its twenty levels like every other chapter: counting only levels
+    /// 1 to 10 would leave its 60-star chest out of reach.</remarks>
+    public int GetMapStar(int indexMap)
+    {
+        var counts = Dm.LMapBtnCount;
+        if (counts.Count == 0) return 0;
+        indexMap = Math.Clamp(indexMap, 0, counts.Count - 1);
+        var first = 1;
+        for (var i = 0; i < indexMap; i++) first += counts[i];
+        var last = first + counts[indexMap] - 1;
+        var sum = 0;
+        for (var n = first; n <= last; n++) sum += Math.Clamp(Dm.GetUserDataI(ProgressKeys.LevelStar(n)), 0, 3);
+        return sum;
+    }
+
+    /// <summary>The chapter of a level, counted from 1; numbers above 600 count as 600.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The number is below 1.</exception>
+    public int GetMapForLevelID(int indexLevel)
+    {
+        if (indexLevel < 1) throw new ArgumentOutOfRangeException(nameof(indexLevel), indexLevel, "Levels are numbered from 1.");
+        return Dm.dDataLevel_Map[Math.Min(indexLevel, GameDefine.MaxLevel)];
+    }
+
+    /// <summary>Records a won level.</summary>
+    public void SetNowPassLevelNumber(int iPassLevelID, int iStar, int iScore) => SetLevelStarAndScore(iPassLevelID, iStar, iScore);
+
+    /// <summary>
+    /// The result of a won level: stars and score replace the stored ones only with a better
+    /// score; a first pass moves the highest passed level (and the chapter at a chapter's end).
+    /// Stars are written before the level, so a stop between the writes never leaves a passed
+    /// level without stars.
+    /// </summary>
+    public void SetLevelStarAndScore(int iPassLevelID, int iStar, int iScore)
+    {
+        iStar = Math.Clamp(iStar, 0, 3);
+        if (iStar > 2) SetPassTask("PassStar3", 1);
+        SetPassTask("starCount" + iStar.ToString(CultureInfo.InvariantCulture), 1);
+        if (iPassLevelID > GameDefine.MaxLevel)
+        {
+            iPassLevelCount++;
+            SetPassTask("PassLevelCount", iPassLevelCount);
+            return;
+        }
+        if (iPassLevelID < 1) return;
+        if (Dm.GetUserDataI(ProgressKeys.LevelScore(iPassLevelID)) < iScore)
+        {
+            Dm.SaveUserDate(ProgressKeys.LevelStar(iPassLevelID), iStar);
+            Dm.SaveUserDate(ProgressKeys.LevelScore(iPassLevelID), iScore);
+            UpdateScore(iPassLevelID);
+        }
+        if (iPassLevelID > iNowPassLevelID)
+        {
+            iPassLevelCount++;
+            SetPassTask("PassLevelCount", iPassLevelCount);
+            if (iPassLevelID != GameDefine.MaxLevel) bOpenNewLevel = true;
+            iNowPassLevelID = iPassLevelID;
+            if (iPassLevelID is 1 or 2)
+            {
+                FirstLoginGameLoadCloudSet = true;
+                Dm.SaveUserDate(ProgressKeys.FirstLoginGameLoadCloud, 1);
+            }
+            Dm.SaveUserDate(ProgressKeys.PassLevel, iPassLevelID);
+            foreach (var end in Dm.LMapEndBtnID)
+                if (end == iPassLevelID) GoNextMap();
+        }
+        else
+        {
+            iPassLevelCount = 0;
+        }
+    }
+
+    /// <summary>True when a level holds at least one star and more than 100 points (worth sending to the cloud).</summary>
+    public bool UpdateScore(int iPassLevelID) =>
+        Dm.GetUserDataI(ProgressKeys.LevelStar(iPassLevelID)) >= 1 && Dm.GetUserDataI(ProgressKeys.LevelScore(iPassLevelID)) >= 101;
+
+    /// <summary>Moves to the next chapter after a chapter's last level, except after the last level of all.</summary>
+    public void GoNextMap()
+    {
+        if (iNowMapID > GameDefine.NUM_MAP || Dm.GetUserDataI(ProgressKeys.PassLevel) == GameDefine.MaxLevel) return;
+        SetNowMapID(iNowMapID + 1);
+        bGoNextMap = true;
+    }
+
+    /// <summary>Sets and stores the current chapter; ignored beyond the last chapter.</summary>
+    public void SetNowMapID(int iNowMapid)
+    {
+        if (iNowMapid >= GameDefine.NUM_MAP || iNowMapid < 0) return;
+        iNowMapID = iNowMapid;
+        Dm.SaveUserDate(ProgressKeys.MapId, iNowMapid);
+    }
+
+    /// <summary>Today's count of a daily task.</summary>
+    public int GetTaskCount(string sType) => Dm.GetUserDataI(ProgressKeys.TaskCount(sType, Util.getInterNetTime()));
+
+    /// <summary>A lasting task count.</summary>
+    public int GetTaskCount1(string sType) => Dm.GetUserDataI(ProgressKeys.TaskCount1(sType));
+
+    /// <summary>Adds to today's counter of a task; "PassLevelCount" keeps the day's best instead.</summary>
+    public void SetPassTask(string sType, int iCount)
+    {
+        var key = ProgressKeys.TaskCount(sType, Util.getInterNetTime());
+        var stored = Dm.GetUserDataI(key);
+        Dm.SaveUserDate(key, sType == "PassLevelCount" ? Math.Max(stored, iCount) : stored + iCount);
+    }
+
+    /// <summary>Adds to a lasting task counter.</summary>
+    public void SetPassTask1(string sType, int iCount)
+    {
+        var key = ProgressKeys.TaskCount1(sType);
+        Dm.SaveUserDate(key, Dm.GetUserDataI(key) + iCount);
+    }
+
+    /// <summary>The player identifier: loaded, or made and stored on first use.</summary>
+    public string initUserID()
+    {
+        if (sUserID.Length == 0) sUserID = Dm.GetUserDataS(ProgressKeys.RandomUserId);
+        if (sUserID.Length == 0)
+        {
+            sUserID = GenerateRandomNumber(32);
+            Dm.SaveUserDate(ProgressKeys.RandomUserId, sUserID);
+        }
+        return sUserID;
+    }
+
+    /// <summary>A random text of the given length over <see cref="constant"/>.</summary>
+    public string GenerateRandomNumber(int Length)
+    {
+        var chars = new char[Math.Max(0, Length)];
+        for (var i = 0; i < chars.Length; i++) chars[i] = constant[Random.Range(0, constant.Length)];
+        return new string(chars);
+    }
+
+    /// <summary>A whole number from 1 to 100 for the gift offers (the arguments are not used).</summary>
+    public int GetLb(int iR1, int iR2, int iR3) => Random.Range(1, 101);
+
+    /// <summary>Money the player has spent, as the purchase code keeps it.</summary>
+    public float useMoneyCount() => Dm.GetUserDataF(ProgressKeys.PayGoldCount);
+
+    /// <summary>Nothing is granted for passing a level.</summary>
+    public void PassLevelAward(int iLevel)
+    {
+    }
+}

@@ -1,0 +1,79 @@
+using BubbleGrove.Game.Data;
+
+namespace BubbleGrove.Game.Startup;
+
+/// <summary>First-launch data, the daily first-login marks and the repair of stored progress.</summary>
+public sealed partial class InitGame
+{
+    /// <summary>Stars and score given to a passed level that has no stars (a lost write).</summary>
+    public const int RepairStars = 3, RepairScore = 88888;
+
+    /// <summary>First-launch data: a new player starts with five lives; the stored progress is repaired.</summary>
+    private static void InitData(DataManager dm)
+    {
+        if (TestScript.Instance.GetInt(DataManager.StoredKey(ProgressKeys.LoveCount), -1) < 0) dm.SaveUserDate(ProgressKeys.LoveCount, MaxLives);
+        dm.SaveUserDate("DB_HideSettingBtnUI", 0);
+        dm.SaveUserDate("DB_FacebookLogin", 0);
+        if (bChinaVersion)
+        {
+            if (dm.GetUserDataI("DB_24hRewardTime") < 1) dm.SaveUserDate("DB_24hRewardTime", Util.GetNowTime());
+            XiuzhengData();
+            if (dm.GetUserDataI("DB_newUser1218") == 0) dm.SaveUserDate("DB_newUser1218", 1);
+            dm.SaveUserDate("DB_Sign7State", dm.GetUserDataI("DB_Sign7") > 7 ? 1 : 0);
+            var first = dm.GetUserDataI("DB_InitFistLoginGameDay");
+            dm.SaveUserDate("DB_NewTask1UIObjState", Util.GetNowTime() - first > 863999 ? 1 : 0);
+        }
+        if (dm.GetUserDataI("DB_NewUser50") == 0) dm.SaveUserDate("DB_NewUser50", 1);
+    }
+
+    /// <summary>
+    /// Repairs progress a stopped write left behind: every passed level below the highest without
+    /// stars gets 3 stars, and the highest passed level, when its stars were lost, 1 star; the
+    /// stored chapter follows the next level to play.
+    /// </summary>
+    public static void XiuzhengData()
+    {
+        var dm = DataManager.Instance;
+        var um = UserManager.Instance;
+        var n = um.StoredPassLevel();
+        for (var level = 1; level < n; level++)
+        {
+            if (dm.GetUserDataI(ProgressKeys.LevelStar(level)) != 0) continue;
+            dm.SaveUserDate(ProgressKeys.LevelStar(level), RepairStars);
+            dm.SaveUserDate(ProgressKeys.LevelScore(level), RepairScore);
+        }
+        if (n >= 1 && dm.GetUserDataI(ProgressKeys.LevelStar(n)) == 0)
+        {
+            dm.SaveUserDate(ProgressKeys.LevelStar(n), 1);
+            if (dm.GetUserDataI(ProgressKeys.LevelScore(n)) < 1) dm.SaveUserDate(ProgressKeys.LevelScore(n), 1);
+        }
+        um.ReadClamped(ProgressKeys.MapId, 0, GameDefine.NUM_MAP - 1);
+        if (n != 0 && n + 1 < GameDefine.MaxLevel) dm.SaveUserDate(ProgressKeys.MapId, um.GetMapForLevelID(n + 1) - 1);
+    }
+
+    /// <summary>The first start of a day: the shop's random list every 8 hours, the first-start moments and the sign-in day.</summary>
+    private static void InitFistLoginGameDay(DataManager dm)
+    {
+        var now = Util.GetNowTime();
+        if (now - dm.GetUserDataI("DB_RDaojuList_Time") > 28800)
+        {
+            dm.SaveUserDate("DB_RDaojuList_Time", now);
+            dm.SaveUserDate("DB_RDaojuList", "");
+        }
+        if (dm.GetUserDataI("DB_InitFistLoginGameDayOppoAd") == 0) dm.SaveUserDate("DB_InitFistLoginGameDayOppoAd", now);
+        if (dm.GetUserDataI("DB_InitFistLoginGameDay") == 0) dm.SaveUserDate("DB_InitFistLoginGameDay", now);
+        if (dm.GetUserDataS("DB_InitFistLoginGameDayT").Length == 0) dm.SaveUserDate("DB_InitFistLoginGameDayT", Util.GetNowTime_Day());
+        if (dm.GetUserDataS("DB_FistLoginSignRewardDay").Length == 0)
+            dm.SaveUserDate("DB_FistLoginSignRewardDay", Engine.Core.GameHost.Current.Clock.Now.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture));
+        if (dm.GetUserDataI("DB_Sign7") == 0) dm.SaveUserDate("DB_Sign7", 1);
+    }
+
+    /// <summary>Marks the first start of today; the sign-in panel then opens by itself.</summary>
+    public static void OneDayOneSigninUI()
+    {
+        var dm = DataManager.Instance;
+        var key = "DB_ToDayFirstLogin" + Util.GetNowTime_Day();
+        if (dm.GetUserDataI(key) == 0) dm.SaveUserDate("ToDayAutoSingnin", 1);
+        dm.SaveUserDate(key, 1);
+    }
+}
