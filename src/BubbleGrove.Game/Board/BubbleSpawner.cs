@@ -184,7 +184,8 @@ public sealed partial class BubbleSpawner : Component
             initMoveLevelUp = true;
             scroll.MoveLevelUp();
         }
-        if (Input.GetMouseButton(0))
+        // A press counts as well as a hold: a click released within the same frame is never seen held.
+        if (Input.GetMouseButton(0) || Input.GetMouseButtonDown(0))
         {
             if (!initEnd) return;
             if (initMoveLevelUp && scroll != null && !scroll.isMoveEnd) scroll.quickMove();

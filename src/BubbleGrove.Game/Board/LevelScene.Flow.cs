@@ -30,7 +30,12 @@ public static partial class LevelScene
 
         var flyLayer = PixelLayer("FlyFatherObj", camera.transform, 50);
         var ui = PixelLayer("MubiaoUI", camera.transform, 60);
-        var plateAt = new Vector3(rightPx - 102, topPx - 50, 0);
+        // The plate sits on a plank that runs on from the score bar to the right edge, so the top
+        // display is one band and no bubble shows between or above its pieces.
+        var shelfHeight = MapMoveSpawner.TopHudDepth * 100;
+        var shelf = Sprite(ui.transform, "MubiaoShelf", "Img/hud/top_bar", new Vector3(rightPx - 110, topPx - shelfHeight / 2, 1), new Vector2(240, shelfHeight), -1);
+        shelf.sortingLayer = SortingLayers.Effects;
+        var plateAt = new Vector3(rightPx - 102, topPx - 44, 0);
         var plate = Sprite(ui.transform, "MubiaoPlate", "Img/flow/goal_plate", plateAt, new Vector2(188, 76), 0);
         plate.sortingLayer = SortingLayers.Effects;
         var counter = new GameObject("Counter", ui.transform);

@@ -131,7 +131,8 @@ public static partial class LevelScene
         s.size = size;
         s.cornerRadius = corner;
         s.color = color;
-        s.sortingLayer = SortingLayers.Board;
+        // Over the board: bubbles scrolling past during the opening slide pass behind the buckets.
+        s.sortingLayer = SortingLayers.Shooter;
         s.sortingOrder = -40 + order;
         return s;
     }

@@ -18,8 +18,22 @@ public sealed class MapMoveSpawner : Component
     /// <summary>The scroll controller of the running level scene, or null.</summary>
     public static MapMoveSpawner? Instance { get => instance.Value; private set => instance.Value = value; }
 
-    /// <summary>The camera never rises above this height.</summary>
-    public const float TopLimit = 0.64f;
+    /// <summary>How far the top display reaches down from the screen's top edge, in world units.</summary>
+    public const float TopHudDepth = 0.84f;
+
+    /// <summary>
+    /// The camera never rises above this height. Resting here, the top of row 0 lies this many
+    /// units below the screen's top edge: just under the top display, with a small gap.
+    /// </summary>
+    public const float TopLimit = TopHudDepth + 0.08f;
+
+    /// <summary>
+    /// Boards whose lowest bubble is in this row or above rest at the top limit, whole on screen,
+    /// with the lowest row still well above the shooter. Deeper boards follow their lowest bubble,
+    /// which puts row 0 wholly above the screen's top edge (row 11 would leave it on screen under
+    /// the top display).
+    /// </summary>
+    public const int ShortBoardRows = 12;
 
     /// <summary>The camera rests this far below the lowest bubble's row.</summary>
     public const float LowOffset = 0.227f;
@@ -90,7 +104,7 @@ public sealed class MapMoveSpawner : Component
         var flyLevel = board?.BubbleFlyObj != null && RemoveController.bwhileturestart;
         if (flyLevel && BubbleFlyObjrow != -1 && BubbleFlyObjrow + 6 < lowrow && board != null)
             lineY = board.GetSquare(BubbleFlyObjrow + 6, BubbleFlyObjcol).transform.position.Y;
-        if (!flyLevel && lowest <= 10) lineY = TopLimit;
+        if (!flyLevel && lowest <= ShortBoardRows) lineY = TopLimit;
         if (flyLevel && BubbleFlyObjrow is >= 0 and <= 6) lineY = TopLimit;
 
         var cam = Cam;

@@ -14,9 +14,9 @@ public class ScrollTests
     private static float CamY => Camera.main!.transform.position.Y;
 
     [Theory]
-    [InlineData(10, 0.64f)]
-    [InlineData(3, 0.64f)]
-    [InlineData(11, float.NaN)]
+    [InlineData(12, MapMoveSpawner.TopLimit)]
+    [InlineData(3, MapMoveSpawner.TopLimit)]
+    [InlineData(13, float.NaN)]
     [InlineData(40, float.NaN)]
     public void Opening_scroll_rests_at_the_lowest_bubble(int lowest, float expected)
     {
@@ -53,35 +53,44 @@ public class ScrollTests
         Assert.Equal(rest, CamY, 4);
     }
 
-    [Fact]
-    public void A_tap_finishes_the_opening_scroll_at_ten_units_a_second_but_not_on_the_pause_button()
+    public enum Touch { Hold, TapInOneFrame, HoldOnPause }
+
+    [Theory]
+    [InlineData(Touch.Hold, 10f)]
+    [InlineData(Touch.TapInOneFrame, 10f)]
+    [InlineData(Touch.HoldOnPause, 3f)]
+    public void A_touch_finishes_the_opening_scroll_at_ten_units_a_second_but_not_on_the_pause_button(Touch touch, float speed)
     {
-        double Opening(bool onPause)
+        using var w = new BoardWorld();
+        w.WriteLevel(1, BoardWorld.Level(BoardWorld.Rows(2) + ",B:60:4"));
+        var board = w.Open(1);
+        // The pause button rides with the camera like the heads-up display.
+        var pause = new GameObject("PauseBtn", Camera.main!.transform);
+        pause.transform.localPosition = new Vector3(3, 5.8f, 100);
+        pause.AddComponent<CircleCollider2D>().radius = 0.4f;
+        pause.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
+        Assert.True(w.Host.RunUntil(() => !MapMoveSpawner.Instance!.isMoveEnd, 2));
+        w.Host.RunFor(1.0);
+        var click = touch == Touch.HoldOnPause ? HeadlessHost.WorldToClick(Camera.main!, pause.transform.position) : new Vector2(360, 600);
+        if (touch == Touch.TapInOneFrame)
         {
-            using var w = new BoardWorld();
-            w.WriteLevel(1, BoardWorld.Level(BoardWorld.Rows(2) + ",B:60:4"));
-            var board = w.Open(1);
-            // The pause button rides with the camera like the heads-up display.
-            var pause = new GameObject("PauseBtn", Camera.main!.transform);
-            pause.transform.localPosition = new Vector3(3, 5.8f, 100);
-            pause.AddComponent<CircleCollider2D>().radius = 0.4f;
-            pause.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
-            Assert.True(w.Host.RunUntil(() => !MapMoveSpawner.Instance!.isMoveEnd, 2));
-            w.Host.RunFor(1.0);
-            var click = onPause ? HeadlessHost.WorldToClick(Camera.main!, pause.transform.position) : new Vector2(360, 600);
-            w.Host.PointerDown(click.X, click.Y);
-            var start = w.Host.Time.timeD;
-            Assert.True(w.Host.RunUntil(() => MapMoveSpawner.Instance!.isMoveEnd, 30));
-            var took = w.Host.Time.timeD - start;
-            w.Host.PointerUp(click.X, click.Y);
-            Assert.True(w.Host.RunUntil(() => board.initReady, 2));
-            return took;
+            // Down and up between two frames: the button is never seen held.
+            w.Host.Script.Enqueue(s =>
+            {
+                s.PointerPosition = InputScript.FromScreenshotSpace(click.X, click.Y);
+                s.PointerPressed = true;
+                s.PointerReleased = true;
+            });
         }
-        var rest = RowY(60) - MapMoveSpawner.LowOffset;
-        var left = MathF.Abs(0.64f - 3f - rest);
-        // Three units done in the first second; the rest at 10 a second when tapped, at 3 when not.
-        Assert.InRange(Opening(false), left / 10 - 0.05, left / 10 + 0.05);
-        Assert.InRange(Opening(true), left / 3 - 0.05, left / 3 + 0.05);
+        else w.Host.PointerDown(click.X, click.Y);
+        var start = w.Host.Time.timeD;
+        Assert.True(w.Host.RunUntil(() => MapMoveSpawner.Instance!.isMoveEnd, 30));
+        var took = w.Host.Time.timeD - start;
+        w.Host.PointerUp(click.X, click.Y);
+        Assert.True(w.Host.RunUntil(() => board.initReady, 2));
+        // Three units done in the first second; the rest at the expected speed.
+        var left = MathF.Abs(MapMoveSpawner.TopLimit - 3f - (RowY(60) - MapMoveSpawner.LowOffset));
+        Assert.InRange(took, left / speed - 0.05, left / speed + 0.05);
     }
 
     [Fact]

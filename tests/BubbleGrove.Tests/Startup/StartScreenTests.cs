@@ -7,6 +7,7 @@ using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Startup;
 using BubbleGrove.Tests.Data;
+using BubbleGrove.Tests.Hud;
 
 namespace BubbleGrove.Tests.Startup;
 
@@ -157,8 +158,20 @@ public class StartScreenTests
             Assert.NotNull(board.ready_2);
             var lowest = lm.LTbubble.Max(c => c.row);
             var camY = BubbleGrove.Engine.Rendering.Camera.main!.transform.position.Y;
-            var expected = lowest <= 10 ? MapMoveSpawner.TopLimit : BubbleSpawner.GetPosByRowAndCol(lowest, 0).Y - MapMoveSpawner.LowOffset;
+            var expected = lowest <= MapMoveSpawner.ShortBoardRows ? MapMoveSpawner.TopLimit : BubbleSpawner.GetPosByRowAndCol(lowest, 0).Y - MapMoveSpawner.LowOffset;
             Assert.Equal(expected, camY, 3);
+
+            // The top row is wholly below the top display, or wholly above the screen: never on
+            // screen under the display's pieces or between them.
+            var hudBottom = TopDisplay.BottomEdge();
+            var cam = BubbleGrove.Engine.Rendering.Camera.main!;
+            var row0 = cam.WorldToDraw(board.GetSquare(0, 0).transform.position).Y;
+            var shown = row0 - BubbleRadiusPx >= hudBottom;
+            var gone = row0 + BubbleRadiusPx <= 0;
+            Assert.True(shown || gone, $"level {n}: row 0 spans {row0 - BubbleRadiusPx:0}..{row0 + BubbleRadiusPx:0} px, the top display ends at {hudBottom:0} px");
+            if (lowest <= MapMoveSpawner.ShortBoardRows) Assert.True(shown, $"level {n}: a short board hides row 0");
         }
     }
+
+    private const float BubbleRadiusPx = 32;
 }
