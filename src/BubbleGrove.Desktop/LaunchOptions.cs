@@ -16,6 +16,7 @@ internal sealed class LaunchOptions
                               (default: $XDG_DATA_HOME/bubble-grove, else ~/.local/share/bubble-grove)
           --seed N            seed of the game's randomness (a play with the same input repeats exactly)
           --level N           go straight into level N
+          --level-dir DIR     play the level files in DIR (Level_<n>.json) instead of the shipped ones
           --panel KIND        with --level: open this panel (TipWin, Lose, QuitUI, ...) once the level is playable
           --language CODE     use this language instead of the stored one (also --lang)
           --size WxH          open the window at this size (default: 0.7 of the monitor's height)
@@ -34,6 +35,7 @@ internal sealed class LaunchOptions
 
     public bool Help { get; private set; }
     public string? DataDir { get; private set; }
+    public string? LevelDir { get; private set; }
     public int? Seed { get; private set; }
     public int? Level { get; private set; }
     public string? Panel { get; private set; }
@@ -75,6 +77,7 @@ internal sealed class LaunchOptions
                 case "--render-test": o.RenderTest = true; break;
                 case "--data-dir": o.DataDir = Path.GetFullPath(Value()); break;
                 case "--seed": o.Seed = Whole(arg, Value(), int.MinValue); break;
+                case "--level-dir": o.LevelDir = Path.GetFullPath(Value()); break;
                 case "--level": o.Level = Whole(arg, Value(), 1); break;
                 case "--panel": o.Panel = PanelKind(arg, Value()); break;
                 case "--language" or "--lang": o.Language = NonEmpty(arg, Value()); break;
@@ -85,6 +88,8 @@ internal sealed class LaunchOptions
                 default: throw new UsageException($"unknown option '{args[i]}'");
             }
         }
+        if (o.LevelDir != null && !Directory.Exists(o.LevelDir))
+            throw new UsageException($"level folder '{o.LevelDir}' not found");
         if (o.Script != null && !File.Exists(o.Script))
             throw new UsageException($"script file '{o.Script}' not found");
         return o;

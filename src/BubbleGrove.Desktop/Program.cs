@@ -50,7 +50,7 @@ internal static class Program
     private static int Run(RaylibWindow window, LaunchOptions options, InputScript? script)
     {
         var contentRoot = options.RenderTest ? RenderTestScene.PrepareContent() : null;
-        using var host = new GameHost(new HostOptions { DataDir = options.DataDir, Seed = options.Seed, ContentRoot = contentRoot });
+        using var host = new GameHost(new HostOptions { DataDir = options.DataDir, Seed = options.Seed, ContentRoot = contentRoot, LevelDir = options.LevelDir });
         host.Log.OpenFile(Path.Combine(host.DataDir, "game.log"));
         host.Renderer = window.CreateRenderer(host);
         host.ContainComponentErrors();

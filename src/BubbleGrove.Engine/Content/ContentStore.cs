@@ -21,6 +21,11 @@ public sealed class ContentStore
     /// <summary>The content folder.</summary>
     public string Root { get; }
 
+    /// <summary>The folder of level files played instead of the shipped ones ("Data/level/..."), or null.</summary>
+    public string? LevelDir { get; init; }
+
+    private const string LevelPrefix = "Data/level/";
+
     /// <summary>
     /// The content folder next to the program (copied at build), else the nearest content/
     /// above the working directory or the program (running from a checkout).
@@ -45,6 +50,16 @@ public sealed class ContentStore
     {
         if (!IsSafeRelative(path)) return null;
         var exts = extensions.Length > 0 ? extensions : TextExtensions;
+        if (LevelDir != null && path.StartsWith(LevelPrefix, StringComparison.Ordinal))
+        {
+            // A level folder of its own replaces the shipped levels entirely, so a missing file is missing.
+            foreach (var ext in exts)
+            {
+                var own = Path.Combine(LevelDir, path[LevelPrefix.Length..] + ext);
+                if (File.Exists(own)) return own;
+            }
+            return null;
+        }
         foreach (var ext in exts)
         {
             var full = Path.Combine(Root, path + ext);

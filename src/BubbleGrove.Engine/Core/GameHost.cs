@@ -84,7 +84,7 @@ public class GameHost : IDisposable
 
     public GameHost(HostOptions options)
     {
-        Content = new ContentStore(options.ContentRoot ?? ContentStore.FindDefaultRoot());
+        Content = new ContentStore(options.ContentRoot ?? ContentStore.FindDefaultRoot()) { LevelDir = options.LevelDir };
         DataDir = options.DataDir ?? DefaultDataDir();
         Random = new GameRandom(options.Seed ?? Environment.TickCount);
         InputSource = options.InputSource ?? new NoInput();
@@ -254,6 +254,9 @@ public class GameHost : IDisposable
 public sealed class HostOptions
 {
     public string? ContentRoot { get; init; }
+
+    /// <summary>A folder of level files played instead of the shipped ones.</summary>
+    public string? LevelDir { get; init; }
     public string? DataDir { get; init; }
     public int? Seed { get; init; }
     public IInputSource? InputSource { get; init; }

@@ -26,6 +26,6 @@ public static class LevelContentCheck
             for (var k = 0; k < list.Count; k++)
                 if (!BubbleSpawner.IsValidPos(list[k].row, list[k].col))
                     return $"\"{name}[{k}]\" lies outside the board (row {list[k].row}, column {list[k].col})";
-        return null;
+        return ElementRecordCheck.Find(lm);
     }
 }

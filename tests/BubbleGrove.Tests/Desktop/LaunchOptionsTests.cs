@@ -75,6 +75,7 @@ public class LaunchOptionsTests
     [InlineData("WIDTHxHEIGHT", "--size", "-720x1280")]
     [InlineData("needs a value", "--language", " ")]
     [InlineData("not found", "--script", "/no/such/script.txt")]
+    [InlineData("not found", "--level-dir", "/no/such/levels")]
     [InlineData("panel kind", "--panel", "Shop")]
     [InlineData("panel kind", "--panel", "12")]
     public void Bad_command_lines_are_refused_with_a_reason(string reason, params string[] args)
