@@ -18,7 +18,8 @@ internal sealed class LaunchOptions
           --level N           go straight into level N
           --level-dir DIR     play the level files in DIR (Level_<n>.json) instead of the shipped ones
           --panel KIND        with --level: open this panel (TipWin, Lose, QuitUI, ...) once the level is playable
-          --language CODE     use this language instead of the stored one (also --lang)
+          --language CODE     use this language for this run: zh-CN, en, fr, de, ja, ko, es,
+                              pt, ru, th or zh-TW (also --lang)
           --size WxH          open the window at this size (default: 0.7 of the monitor's height)
           --frames N          run N frames, then exit
           --screenshot FILE   save the last frame as a 720x1280 PNG when the game ends
@@ -80,7 +81,7 @@ internal sealed class LaunchOptions
                 case "--level-dir": o.LevelDir = Path.GetFullPath(Value()); break;
                 case "--level": o.Level = Whole(arg, Value(), 1); break;
                 case "--panel": o.Panel = PanelKind(arg, Value()); break;
-                case "--language" or "--lang": o.Language = NonEmpty(arg, Value()); break;
+                case "--language" or "--lang": o.Language = LanguageCode(arg, Value()); break;
                 case "--size": o.WindowSize = Size(arg, Value()); break;
                 case "--frames": o.Frames = Whole(arg, Value(), 1); break;
                 case "--screenshot": o.Screenshot = NonEmpty(arg, Value()); break;
@@ -118,6 +119,11 @@ internal sealed class LaunchOptions
         Enum.TryParse<BubbleGrove.Game.UI.UIPanelType>(text, false, out var kind) && Enum.IsDefined(kind) && !int.TryParse(text, out _)
             ? text
             : throw new UsageException($"option {option} needs a panel kind such as TipWin, Lose or QuitUI, not '{text}'");
+
+    // A short code or a column name; the list of codes says what is accepted.
+    private static string LanguageCode(string option, string text) =>
+        BubbleGrove.Game.UI.LanguageNames.FromCode(text)
+        ?? throw new UsageException($"option {option} needs one of the language codes {string.Join(", ", BubbleGrove.Game.UI.LanguageNames.Codes)}, not '{text}'");
 
     private static string NonEmpty(string option, string text) =>
         string.IsNullOrWhiteSpace(text) ? throw new UsageException($"option {option} needs a value") : text;

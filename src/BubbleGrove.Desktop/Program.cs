@@ -71,7 +71,11 @@ internal static class Program
         try
         {
             if (options.RenderTest) RenderTestScene.Build(host);
-            else GameBoot.Start(host, new BootOptions { Level = options.Level, Language = options.Language, Panel = options.Panel });
+            else GameBoot.Start(host, new BootOptions
+            {
+                Level = options.Level, Language = options.Language, Panel = options.Panel,
+                SystemLocale = DeviceLanguage.FromEnvironment(Environment.GetEnvironmentVariable),
+            });
             window.Run(host, options.Frames);
         }
         catch (Exception e)

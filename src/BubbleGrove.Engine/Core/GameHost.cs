@@ -67,6 +67,12 @@ public class GameHost : IDisposable
     public System.Numerics.Vector2 MeasureText(string? font, string text, float fontSize) =>
         Renderer?.MeasureText(font, text, fontSize) ?? new System.Numerics.Vector2(text.Length * fontSize * 0.55f, fontSize);
 
+    /// <summary>
+    /// Font families ("Font/NotoSansJP") tried in order for the characters a text's own font
+    /// lacks; the first is the current language's face.
+    /// </summary>
+    public IReadOnlyList<string> FontFallbacks { get; set; } = [];
+
     /// <summary>Log sinks of this host.</summary>
     public GameLog Log { get; }
 

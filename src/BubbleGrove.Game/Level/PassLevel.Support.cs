@@ -40,23 +40,6 @@ internal static class FlowTasks
     public static void SetPassTask1(string sType, int iCount) => UserManager.Instance.SetPassTask1(sType, iCount);
 }
 
-/// <summary>
-/// The texts of the level's end by key: the shared texts first, then the few words only these
-/// screens use (the Next button, the level-up badge) until the language table holds them.
-/// </summary>
-internal static class FlowText
-{
-    private static readonly Dictionary<string, string> Own = new(StringComparer.Ordinal)
-    {
-        ["WinNextText"] = "Next",
-        ["LevelUpText"] = "Level Up!",
-    };
-
-    /// <summary>The text of a key with its parameters filled in.</summary>
-    public static string Get(string key, params object?[] args) =>
-        GameText.Has(key) || !Own.TryGetValue(key, out var own) ? GameText.Get(key, args) : GameText.Fill(own, args);
-}
-
 /// <summary>The flow's effects, drawn as small particle animations and registered in code.</summary>
 public static class FlowEffects
 {
@@ -112,7 +95,7 @@ internal static class FlowArt
         var label = new GameObject("LevelUpText", go.transform);
         label.transform.localPosition = new Vector3(0, -0.05f, -1);
         var t = label.AddComponent<TextRenderer>();
-        t.text = FlowText.Get("LevelUpText");
+        t.text = GameText.Get("LevelUpText");
         t.font = Engine.UI.Text.DefaultBoldFont;
         t.fontSize = 46;
         t.color = Color.FromBytes(255, 248, 210);

@@ -137,7 +137,7 @@ public sealed class WinPanmove : Component
             PayManager.action.AddGB(n);
         }
         iNowScores = lm.iNowScore;
-        if (LevelTexten != null) LevelTexten.text = FlowText.Get("WinLevelText");
+        if (LevelTexten != null) LevelTexten.text = GameText.Get("WinLevelText");
         if (LevelNumberen != null) LevelNumberen.text = PassLevel.Num(lm.iNowSelectLevelIndex);
     }
 
@@ -238,7 +238,7 @@ public sealed class WinPanmove : Component
         var t = ButtonNext.transform;
         t.localScale = new Vector3(0.01f, 0.01f, 1);
         t.ScaleTo(Vector3.One, 0.3f).SetEase(Ease.OutBack).SetTarget(ButtonNext);
-        if (ButtonNextText != null) ButtonNextText.text = FlowText.Get("WinNextText");
+        if (ButtonNextText != null) ButtonNextText.text = GameText.Get("WinNextText");
     }
 
     /// <summary>Records the win: the flags the map reads, the music, "ui_win" and the stored result.</summary>

@@ -24,26 +24,30 @@ public sealed class PlaceholderPanel : PlaceholderPanelBase
         _ => UIType.POP,
     };
 
-    // Kinds whose names are pinyin or edition words get a title a player understands.
+    // Kinds whose names are pinyin or edition words get a title a player understands: the
+    // key "PanelTitle_" followed by this word.
     private static readonly Dictionary<UIPanelType, string> titles = new()
     {
         [UIPanelType.Play] = "Level", [UIPanelType.Play2] = "Level", [UIPanelType.Play3] = "Level",
-        [UIPanelType.yuyanPanel] = "Language", [UIPanelType.zhencePanel] = "Privacy", [UIPanelType.wanfaPanel] = "How to Play",
+        [UIPanelType.yuyanPanel] = "Language", [UIPanelType.zhencePanel] = "Privacy", [UIPanelType.wanfaPanel] = "HowToPlay",
         [UIPanelType.set1Panel] = "Settings", [UIPanelType.maplistPanel] = "Chapters", [UIPanelType.okbuyPanel] = "Confirm",
-        [UIPanelType.ChinaShop] = "Shop", [UIPanelType.BuyDaoju] = "Buy Item", [UIPanelType.BuyLivesChinaUI] = "Buy Lives",
-        [UIPanelType.BuySkillUIChina] = "Buy Booster", [UIPanelType.BuySkillUI] = "Buy Boosters", [UIPanelType.BuyGangUI] = "Buy Bucket Power",
-        [UIPanelType.SaleAdUI] = "Special Offer", [UIPanelType.SaleAd2UI] = "Special Offer", [UIPanelType.SaleAd3UI] = "Special Offer",
-        [UIPanelType.Reward24UI] = "Daily Gift", [UIPanelType.SignReward7UI] = "7-Day Gift", [UIPanelType.SignRewardUI] = "Daily Sign-in",
-        [UIPanelType.Qiandao7Panel] = "7-Day Sign-in", [UIPanelType.LotteryUI] = "Lucky Wheel", [UIPanelType.PackSkillIconUI] = "Backpack",
-        [UIPanelType.cdkeyUI] = "Redeem Code", [UIPanelType.MapRewardUI] = "Star Reward", [UIPanelType.HuaHelp] = "Garden Help",
-        [UIPanelType.TarniAdShowPanel] = "Video", [UIPanelType.NewTask1UI] = "Beginner Tasks", [UIPanelType.RateUsUI] = "Rate Us",
+        [UIPanelType.ChinaShop] = "Shop", [UIPanelType.BuyDaoju] = "BuyItem", [UIPanelType.BuyLivesChinaUI] = "BuyLives",
+        [UIPanelType.BuySkillUIChina] = "BuyBooster", [UIPanelType.BuySkillUI] = "BuyBoosters", [UIPanelType.BuyGangUI] = "BuyBucketPower",
+        [UIPanelType.SaleAdUI] = "SpecialOffer", [UIPanelType.SaleAd2UI] = "SpecialOffer", [UIPanelType.SaleAd3UI] = "SpecialOffer",
+        [UIPanelType.Reward24UI] = "DailyGift", [UIPanelType.SignReward7UI] = "Gift7", [UIPanelType.SignRewardUI] = "DailySignIn",
+        [UIPanelType.Qiandao7Panel] = "SignIn7", [UIPanelType.LotteryUI] = "LuckyWheel", [UIPanelType.PackSkillIconUI] = "Backpack",
+        [UIPanelType.cdkeyUI] = "RedeemCode", [UIPanelType.MapRewardUI] = "StarReward", [UIPanelType.HuaHelp] = "GardenHelp",
+        [UIPanelType.TarniAdShowPanel] = "Video", [UIPanelType.NewTask1UI] = "BeginnerTasks", [UIPanelType.RateUsUI] = "RateUs",
         [UIPanelType.NONE] = "Notice",
     };
 
-    /// <summary>A readable title for a kind: its player-facing name, else its name in words ("VideoRewardPanel" → "Video Reward").</summary>
+    /// <summary>Text key of a kind's title, or null for a kind titled by its own name.</summary>
+    public static string? TitleKey(UIPanelType kind) => titles.TryGetValue(kind, out var word) ? "PanelTitle_" + word : null;
+
+    /// <summary>A readable title for a kind: its player-facing name in the current language, else its name in words ("VideoRewardPanel" → "Video Reward").</summary>
     public static string Title(UIPanelType kind)
     {
-        if (titles.TryGetValue(kind, out var known)) return known;
+        if (TitleKey(kind) is { } key && GameText.TryGet(key) is { Length: > 0 } known) return known;
         var name = kind.ToString();
         foreach (var tail in new[] { "Panel", "UI" })
             if (name.Length > tail.Length && name.EndsWith(tail, StringComparison.Ordinal)) name = name[..^tail.Length];

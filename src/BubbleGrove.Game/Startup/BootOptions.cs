@@ -9,6 +9,9 @@ public sealed class BootOptions
     /// <summary>A panel kind to open once the level is playable (to look at a panel over a level).</summary>
     public string? Panel { get; init; }
 
-    /// <summary>Language column to use instead of the stored or device language.</summary>
+    /// <summary>Language column to use for this run instead of the stored or device language (not stored).</summary>
     public string? Language { get; init; }
+
+    /// <summary>The system locale ("fr_FR.UTF-8"); null when the platform names none.</summary>
+    public string? SystemLocale { get; init; }
 }

@@ -25,6 +25,9 @@ public static class GameBoot
         host.Scenes.Register(GameScene, _ => BuildLevel());
         // The level scene needs the bubble table in its first frame, so the tables come first.
         InitGame.LoadTables();
+        InitGame.DeviceLocale = options.SystemLocale;
+        InitGame.ForcedLanguage = options.Language;
+        InitGame.InitLanguage();
         var init = new GameObject("InitGame");
         init.AddComponent<InitGame>();
         if (options.Level is int level)

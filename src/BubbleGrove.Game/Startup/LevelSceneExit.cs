@@ -5,6 +5,8 @@ using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Board;
 
+using BubbleGrove.Game.UI;
+
 namespace BubbleGrove.Game.Startup;
 
 /// <summary>
@@ -56,7 +58,7 @@ public sealed class LevelSceneExit : Component
         if (bg.sprite == null) { bg.color = Color.FromBytes(250, 240, 214); bg.cornerRadius = 36; }
 
         var title = Child(panel, "Title", new Vector2(520, 70), new Vector2(0, 200)).AddComponent<Text>();
-        title.text = "This level can't be played";
+        title.text = GameText.Get("LevelErrorTitle");
         title.fontSize = 38;
         title.bold = true;
         title.color = Color.FromBytes(120, 52, 24);
@@ -74,7 +76,7 @@ public sealed class LevelSceneExit : Component
         face.type = ImageType.Sliced;
         button.AddComponent<Button>().onClick.AddListener(BackToStart);
         var label = Child(button, "Label", new Vector2(300, 116), new Vector2(0, 4)).AddComponent<Text>();
-        label.text = "Back";
+        label.text = GameText.Get("LevelErrorBack");
         label.fontSize = 46;
         label.bold = true;
         label.color = Color.white;

@@ -6,6 +6,7 @@ using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
+using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Startup;
 
@@ -51,6 +52,9 @@ public sealed class LoginScene : Component
         loadingText ??= root.Find("bg/Loading/Text")?.gameObject.GetComponent<Text>();
         playButton ??= root.Find("bg/PlayBtn")?.gameObject.GetComponent<Button>();
         playButton?.onClick.AddListener(PlayGame);
+        CheckLanguage();
+        if (root.Find("bg/PlayBtn/Label")?.gameObject.GetComponent<Text>() is { } play) BaseUIAnimation.SetLanguageFont("Login_Play", play, isLoginData: true);
+        if (root.Find("bg/Tagline")?.gameObject.GetComponent<Text>() is { } tagline) BaseUIAnimation.SetLanguageFont("Login_Tagline", tagline, isLoginData: true);
         StartCoroutine(LoadingDots());
         StartCoroutine(AsyncLoading());
     }
@@ -66,10 +70,33 @@ public sealed class LoginScene : Component
         var k = 0;
         while (!isLoadingEnd)
         {
-            if (loadingText != null) loadingText.text = LoadingTexts[k % LoadingTexts.Length];
+            if (loadingText != null) loadingText.text = LoadingWord() + new string('.', k % LoadingTexts.Length);
             k++;
             yield return Wait.Seconds(0.5f);
         }
+    }
+
+    // The word of the current language; the dots follow it as in LoadingTexts.
+    private static string LoadingWord()
+    {
+        var word = GameText.GetLogin("Login_Loading");
+        return word.Length > 0 ? word : LoadingTexts[0];
+    }
+
+    /// <summary>Sets the current language from a column name, as the start-up's <see cref="InitGame.SetLang"/>.</summary>
+    public static void SetLang(string sLanguage) => InitGame.SetLang(sLanguage);
+
+    /// <summary>
+    /// The start screen's language step: restores the stored language (or the one forced for
+    /// this run), maps the device language once ("DB_FirstLanguage2"), and loads its font.
+    /// </summary>
+    public static void CheckLanguage()
+    {
+        var stored = InitGame.ForcedLanguage ?? DataManager.Instance.GetUserDataS(BaseUIAnimation.StoredLanguageKey);
+        if (stored.Length > 0) SetLang(stored);
+        InitGame.CheckLanguage("DB_FirstLanguage2");
+        if (InitGame.ForcedLanguage != null) SetLang(InitGame.ForcedLanguage);
+        BaseUIAnimation.LoadLanguage(InitGame.getLanguage(BaseUIAnimation.LanguageTp), store: InitGame.ForcedLanguage == null);
     }
 
     /// <summary>The bar: the shown percentage climbs by one a frame towards the target.</summary>

@@ -2,6 +2,8 @@ using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Engine.UI;
+using BubbleGrove.Game.Data;
+using System.Globalization;
 
 namespace BubbleGrove.Game.UI;
 
@@ -72,11 +74,73 @@ public static class BaseUIAnimation
             .SetLoops(-1);
     }
 
-    /// <summary>Shows a text of the language table in a text control, "LEVELID" filled with the parameter.</summary>
-    public static void SetLanguageFont(string key, Text? text, string parameter = "")
+    private static readonly HostSlot<string> language = new("English");
+    private static readonly HostSlot<int> languageTp = new(0);
+    private static readonly HostSlot<string> font = new(LanguageNames.LatinFont);
+
+    /// <summary>Column name of the current language in the language tables.</summary>
+    public static string Language { get => language.Value; set => language.Value = value; }
+
+    /// <summary>Number of the current language (<see cref="LanguageType"/>).</summary>
+    public static int LanguageTp { get => languageTp.Value; set => languageTp.Value = value; }
+
+    /// <summary>The font family of the current language.</summary>
+    public static string CurrentFont => font.Value;
+
+    /// <summary>
+    /// Makes a font the current one, sets <see cref="Language"/> from <see cref="LanguageTp"/>,
+    /// loads that language's style table and stores the choice under "DB_Language".
+    /// </summary>
+    public static void LoadLanguage(string fontName, bool store = true)
+    {
+        font.Value = fontName;
+        Language = LanguageNames.ColumnOf(LanguageTp);
+        var host = GameHost.Current;
+        host.FontFallbacks = [fontName, .. LanguageNames.Fonts.Where(f => f != fontName)];
+        var dm = DataManager.Instance;
+        var styles = "LanguageStyle_" + Language;
+        if (host.Content.Exists("Data/" + styles)) dm.dDataLanguageStyle = dm.LoadData("Data/", styles, false, "");
+        if (store) dm.SaveUserDate(StoredLanguageKey, Language);
+    }
+
+    /// <summary>Stored key of the chosen language's column name.</summary>
+    public const string StoredLanguageKey = "DB_Language";
+
+    /// <summary>
+    /// Shows a text of the language table (or of the start screen's table with
+    /// <paramref name="isLoginData"/>) in a text control: "&lt;BR&gt;" breaks the line, "LEVELID"
+    /// becomes <paramref name="LEVELID"/>; with <paramref name="isMaxFont"/> the key's row of the
+    /// style table sets size, colours and outline.
+    /// </summary>
+    public static void SetLanguageFont(string key, Text? text, string LEVELID = "", bool isMaxFont = false, bool isLoginData = false)
     {
         if (text == null) return;
-        text.text = parameter.Length > 0 ? GameText.Get(key, parameter) : GameText.Get(key);
+        object?[] args = LEVELID.Length > 0 ? [LEVELID] : [];
+        text.text = isLoginData ? GameText.GetLogin(key, args) : GameText.Get(key, args);
+        if (isMaxFont) ApplyStyle(key, text);
+    }
+
+    /// <summary>Applies a style row: "FontSize", "Color" and "outColor" (red-green-blue 0 to 255 joined by "-") and "outline" (distance).</summary>
+    public static void ApplyStyle(string key, Text text)
+    {
+        if (!DataManager.Instance.dDataLanguageStyle.TryGetValue(key, out var row)) return;
+        if (row.TryGetValue("FontSize", out var size) && int.TryParse(size, NumberStyles.Integer, CultureInfo.InvariantCulture, out var px) && px > 0)
+            text.fontSize = px;
+        if (row.TryGetValue("Color", out var c) && ParseColor(c) is { } color) text.color = color;
+        if (row.TryGetValue("outColor", out var oc) && ParseColor(oc) is { } outline) text.outlineColor = outline;
+        if (row.TryGetValue("outline", out var ow) && float.TryParse(ow, NumberStyles.Float, CultureInfo.InvariantCulture, out var w) && w >= 0)
+            text.outlineWidth = w;
+    }
+
+    /// <summary>A colour written as "r-g-b" (0 to 255 each), or null when the cell is not one.</summary>
+    public static Color? ParseColor(string cell)
+    {
+        var parts = cell.Split('-');
+        if (parts.Length != 3) return null;
+        var v = new byte[3];
+        for (var i = 0; i < 3; i++)
+            if (!byte.TryParse(parts[i].Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out v[i])) return null;
+        return Color.FromBytes(v[0], v[1], v[2]);
     }
 
     /// <summary>Shows one granted item over the current screen.</summary>

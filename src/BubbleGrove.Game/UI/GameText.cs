@@ -2,92 +2,38 @@ using System.Globalization;
 using System.Text;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.UI;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.UI;
 
 /// <summary>
-/// Words shown for a text key. Until the language table arrives every key the level screens use
-/// has an English text here; the language system later plugs itself in through <see cref="Source"/>.
-/// A text may hold "{0}", "{1}" ... (or the table's "LEVELID", the same as "{0}") for the
-/// parameters and "&lt;BR&gt;" for a line break. A line whose parameter was not given is left
-/// out, so "Great!\n+{0}" without a score shows "Great!". A key with no text shows nothing
-/// (and is logged once): the player never sees a bare key.
+/// Words shown for a text key: the cell of the key's row in the "Language" table (or the start
+/// screen's "LanguageLogin") under the current language's column. A text may hold "{0}", "{1}"
+/// ... (or "LEVELID", the same as "{0}") for the parameters and "&lt;BR&gt;" for a line break;
+/// a line whose parameter was not given is left out, so "Great!\n+{0}" without a score shows
+/// "Great!". A key no table knows shows nothing (and is logged once): the player never sees a
+/// bare key.
 /// </summary>
 public static class GameText
 {
-    private static readonly HostSlot<Func<string, string?>?> source = new();
     private static readonly HostSlot<HashSet<string>?> reported = new();
-
-    /// <summary>A language table consulted before the built-in English texts (null: English only).</summary>
-    public static Func<string, string?>? Source
-    {
-        get => source.Value;
-        set => source.Value = value;
-    }
-
-    /// <summary>The built-in English texts by key.</summary>
-    public static IReadOnlyDictionary<string, string> English => english;
-
-    private static readonly Dictionary<string, string> english = new()
-    {
-        // Level results
-        ["TipWinUITitle"] = "Level Complete!",
-        ["TipFailUITitle"] = "Level Failed",
-        ["WinLevelText"] = "Level",
-        ["WinLevelText1"] = "Level",
-        ["WinScoreText"] = "Score",
-        ["LoseLevelText1"] = "Score",
-        ["LoseUILevelTitle"] = "Level {0}",
-        ["LoseUILevelFailedText"] = "You ran out of shots!",
-        ["LoseUILevelRestartText"] = "Retry",
-        ["LoseUIBossTitle"] = "Garden Boss",
-
-        // Continue offer
-        ["BuyBubbleTtitle"] = "Out of Shots!",
-        ["BuybubbleText1"] = "Keep going with 5 more shots!",
-        ["BuybubbleText2"] = "+5",
-        ["BuyBubbleRemark5"] = "So close! Don't give up now.",
-        ["BuyBubbleFree"] = "Free",
-
-        // Pause menu and leaving
-        ["QuitUITitle"] = "Quit Level?",
-        ["QuitUIRemark"] = "You will lose this attempt.",
-        ["QuitUIQuitbtn"] = "Quit",
-        ["QuitUIContinuebtn"] = "Continue",
-        ["QuitUIRestart1"] = "Paused",
-        ["QuitUIRestart2"] = "Restart",
-        ["QuitGame1"] = "Do you really want to leave the game?",
-        ["QuitUIMusic"] = "Music",
-        ["QuitUISound"] = "Sound",
-
-        // Level start
-        ["ReadGoUI"] = "Ready? Go!<BR>Rescue {0} elves",
-
-        // Heads-up display
-        ["ComboText"] = "Combo",
-        ["BubbleBuyTipText"] = "Only a few shots left!",
-        ["KillBubble1"] = "Good!<BR>+{0}",
-        ["KillBubble2"] = "Combo!<BR>+{0}",
-        ["KillBubble3"] = "Great!<BR>+{0}",
-        ["KillBubble4"] = "Excellent!<BR>+{0}",
-        ["KillBubble5"] = "Amazing!<BR>+{0}",
-        ["KillBubble6"] = "Fantastic!<BR>+{0}",
-        ["KillBubble7"] = "Super!<BR>+{0}",
-        ["KillBubble8"] = "Awesome!<BR>+{0}",
-        ["KillBubble9"] = "Unbelievable!<BR>+{0}",
-        ["KillBubble10"] = "Perfect!<BR>+{0}",
-
-        // Shared
-        ["VideoTitle"] = "Video",
-        ["VideoCountdown"] = "Your reward arrives in {0}",
-        ["PanelSoon"] = "Coming soon",
-        ["CloseBtn"] = "Close",
-    };
 
     /// <summary>The text of a key with its parameters filled in; "" when the key has no text.</summary>
     public static string Get(string key, params object?[] args)
     {
-        var raw = Raw(key);
+        var raw = Raw(key, false);
+        if (raw == null)
+        {
+            Report(key);
+            return "";
+        }
+        return Fill(raw, args);
+    }
+
+    /// <summary>The text of a key of the start screen's table (then the main table), parameters filled in.</summary>
+    public static string GetLogin(string key, params object?[] args)
+    {
+        var raw = Raw(key, true);
         if (raw == null)
         {
             Report(key);
@@ -99,17 +45,40 @@ public static class GameText
     /// <summary>The text of a key without parameters, or null when no table knows it (the layout hook).</summary>
     public static string? TryGet(string key)
     {
-        var raw = Raw(key);
+        var raw = Raw(key, false);
         return raw == null ? null : Fill(raw, []);
     }
 
     /// <summary>Whether a table knows the key.</summary>
-    public static bool Has(string key) => Raw(key) != null;
+    public static bool Has(string key) => Raw(key, false) != null;
 
     /// <summary>Makes screen layouts show the words of their text keys (once per game).</summary>
     public static void Install() => UiLayout.TextForKey = TryGet;
 
-    private static string? Raw(string key) => Source?.Invoke(key) ?? english.GetValueOrDefault(key);
+    /// <summary>
+    /// The cell of a key in the current language. A language name that is not a column of the
+    /// table (a device language such as "it" between its choice and the font load) reads the
+    /// column of the current language number, then English.
+    /// </summary>
+    private static string? Raw(string key, bool loginFirst)
+    {
+        var dm = DataManager.Instance;
+        EnsureLoaded(dm);
+        var first = loginFirst ? dm.dLoginDataLanguage : dm.dDataLanguage;
+        var second = loginFirst ? dm.dDataLanguage : dm.dLoginDataLanguage;
+        if (!first.TryGetValue(key, out var row) && !second.TryGetValue(key, out row)) return null;
+        if (row.TryGetValue(BaseUIAnimation.Language, out var s)) return s;
+        if (row.TryGetValue(LanguageNames.ColumnOf(BaseUIAnimation.LanguageTp), out s)) return s;
+        return row.GetValueOrDefault("English");
+    }
+
+    // Texts asked for before the start-up loaded the tables (a tool, a test of one screen) read them now.
+    private static void EnsureLoaded(DataManager dm)
+    {
+        var content = GameHost.Current.Content;
+        if (dm.dDataLanguage.Count == 0 && content.Exists("Data/Language")) dm.dDataLanguage = dm.LoadData("Data/", "Language", false, "");
+        if (dm.dLoginDataLanguage.Count == 0 && content.Exists("Data/LanguageLogin")) dm.dLoginDataLanguage = dm.LoadData("Data/", "LanguageLogin", false, "");
+    }
 
     private static void Report(string key)
     {

@@ -41,12 +41,13 @@ public sealed class BoardWorld : IDisposable
     /// <summary>Writes a level file under the name the loader looks for.</summary>
     public void Write(string relative, string text) => content.Write(relative, text);
 
-    // The level start notice opens over every level, so the shipped panel list and layouts come along.
+    // The level start notice opens over every level, so the shipped panel list, layouts and texts come along.
     private void CopyPanels()
     {
         var root = ContentStore.FindDefaultRoot();
         content.Write("UIPanelType.json", File.ReadAllText(Path.Combine(root, "UIPanelType.json")));
-        content.Write("Data/SystemConfig.txt", File.ReadAllText(Path.Combine(root, "Data", "SystemConfig.txt")));
+        foreach (var table in new[] { "SystemConfig", "Language", "LanguageLogin" })
+            content.Write($"Data/{table}.txt", File.ReadAllText(Path.Combine(root, "Data", table + ".txt")));
         foreach (var f in Directory.EnumerateFiles(Path.Combine(root, "Prefabs", "UI", "Panels"), "*.json"))
             content.Write("Prefabs/UI/Panels/" + Path.GetFileName(f), File.ReadAllText(f));
     }

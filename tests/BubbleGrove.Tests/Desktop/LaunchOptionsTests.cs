@@ -21,7 +21,7 @@ public class LaunchOptionsTests
             Assert.Equal(90, o.Frames);
             Assert.Equal("/tmp/a.png", o.Screenshot);
             Assert.Equal(script, o.Script);
-            Assert.Equal("de", o.Language);
+            Assert.Equal("German", o.Language);
             Assert.Equal((540, 960), o.WindowSize);
             Assert.True(o.RenderTest);
             Assert.False(o.Help);
@@ -53,9 +53,17 @@ public class LaunchOptionsTests
     {
         var o = LaunchOptions.Parse(args);
         Assert.Equal(12, o.Level);
-        Assert.Equal("fr", o.Language);
+        Assert.Equal("French", o.Language);
         Assert.Equal((180, 320), o.WindowSize);
     }
+
+    [Theory]
+    [InlineData("zh-tw", "Traditional_Chinese")]
+    [InlineData("zh_CN", "Simplified_Chinese")]
+    [InlineData("Thai", "Thai")]
+    [InlineData("PT", "Portuguese")]
+    public void A_language_is_a_short_code_or_a_column_name_in_any_case(string code, string column) =>
+        Assert.Equal(column, LaunchOptions.Parse(["--language", code]).Language);
 
     [Theory]
     [InlineData("--help")]
@@ -73,7 +81,8 @@ public class LaunchOptionsTests
     [InlineData("WIDTHxHEIGHT", "--size", "720")]
     [InlineData("WIDTHxHEIGHT", "--size", "100x100")]
     [InlineData("WIDTHxHEIGHT", "--size", "-720x1280")]
-    [InlineData("needs a value", "--language", " ")]
+    [InlineData("language codes zh-CN, en, fr, de, ja, ko, es, pt, ru, th, zh-TW, not ' '", "--language", " ")]
+    [InlineData("language codes zh-CN, en, fr, de, ja, ko, es, pt, ru, th, zh-TW, not 'it'", "--language", "it")]
     [InlineData("not found", "--script", "/no/such/script.txt")]
     [InlineData("not found", "--level-dir", "/no/such/levels")]
     [InlineData("panel kind", "--panel", "Shop")]

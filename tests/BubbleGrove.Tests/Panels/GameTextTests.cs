@@ -6,14 +6,20 @@ namespace BubbleGrove.Tests.Panels;
 public class GameTextTests
 {
     [Theory]
-    [InlineData("LoseUILevelTitle", new object[] { 57 }, "Level 57")]
-    [InlineData("KillBubble3", new object[] { 120 }, "Great!\n+120")]
-    [InlineData("KillBubble3", new object[0], "Great!")]
-    [InlineData("LoseUILevelTitle", new object[0], "Level")]
-    [InlineData("TipWinUITitle", new object[0], "Level Complete!")]
-    public void Parameters_fill_in_and_missing_ones_leave_their_line(string key, object[] args, string expected)
+    [InlineData("English", "LoseUILevelTitle", new object[] { 57 }, "Level 57")]
+    [InlineData("English", "KillBubble3", new object[] { 120 }, "Great!\n+120")]
+    [InlineData("English", "KillBubble3", new object[0], "Great!")]
+    [InlineData("English", "LoseUILevelTitle", new object[0], "Level")]
+    [InlineData("English", "TipWinUITitle", new object[0], "Level Complete!")]
+    [InlineData("German", "ReadGoUI", new object[] { 4 }, "Bereit? Los!\nRette 4 Elfen")]
+    [InlineData("Simplified_Chinese", "LoseUILevelTitle", new object[] { 12 }, "第12关")]
+    // A name that is no column (a device language between its choice and the font) reads the number's column.
+    [InlineData("it", "QuitUIQuitbtn", new object[0], "Quit")]
+    public void Texts_come_from_the_current_column_with_parameters_and_breaks(string language, string key, object[] args, string expected)
     {
         using var host = new HeadlessHost();
+        BaseUIAnimation.Language = language;
+        BaseUIAnimation.LanguageTp = LanguageNames.NumberOf(language) ?? 1;
         Assert.Equal(expected, GameText.Get(key, args));
     }
 
@@ -23,29 +29,12 @@ public class GameTextTests
         using var host = new HeadlessHost();
         Assert.Equal("", GameText.Get("NoSuchKey"));
         Assert.Null(GameText.TryGet("NoSuchKey"));
+        Assert.Single(host.Log.Lines, l => l.Contains("NoSuchKey"));
     }
 
     [Fact]
-    public void A_language_source_wins_and_its_table_marks_are_read()
+    public void Bars_become_commas_and_the_level_marker_is_filled()
     {
-        using var host = new HeadlessHost();
-        GameText.Source = k => k == "QuitUITitle" ? "Quitter|vraiment ?<BR>Niveau LEVELID" : null;
-        Assert.Equal("Quitter,vraiment ?\nNiveau 4", GameText.Get("QuitUITitle", 4));
-        Assert.Equal("Continue", GameText.Get("QuitUIContinuebtn"));
-    }
-
-    [Fact]
-    public void Every_key_the_level_screens_use_has_a_text()
-    {
-        var keys = new[]
-        {
-            "TipWinUITitle", "TipFailUITitle", "BuyBubbleTtitle", "BuybubbleText1", "BuybubbleText2", "BuyBubbleRemark5",
-            "LoseLevelText1", "LoseUILevelTitle", "LoseUILevelFailedText", "LoseUILevelRestartText", "QuitUIContinuebtn",
-            "QuitUITitle", "QuitUIQuitbtn", "QuitUIRemark", "QuitUIRestart1", "QuitUIRestart2", "QuitGame1", "ReadGoUI",
-            "WinLevelText", "WinLevelText1", "ComboText", "BubbleBuyTipText",
-        };
-        using var host = new HeadlessHost();
-        foreach (var k in keys.Concat(Enumerable.Range(1, 10).Select(i => "KillBubble" + i)))
-            Assert.False(string.IsNullOrWhiteSpace(GameText.Get(k, 1)), k);
+        Assert.Equal("Quitter,vraiment ?\nNiveau 4", GameText.Fill("Quitter|vraiment ?<BR>Niveau LEVELID", [4]));
     }
 }
