@@ -28,6 +28,9 @@ public sealed partial class DataManager : Singleton<DataManager>
     /// <summary>Stores a string under the key name.</summary>
     public void SaveUserDate(string sKey, string sDate) => TestScript.Instance.SetString(StoredKey(sKey), sDate);
 
+    /// <summary>Runs several stored writes (a price paid and the goods it buys) as one commit.</summary>
+    public void Atomically(Action writes) => TestScript.Instance.Atomically(writes);
+
     /// <summary>The integer under the key name, 0 when absent.</summary>
     public int GetUserDataI(string sKey) => TestScript.Instance.GetInt(StoredKey(sKey), 0);
 

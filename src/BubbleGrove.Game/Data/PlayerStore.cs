@@ -5,7 +5,8 @@ namespace BubbleGrove.Game.Data;
 
 /// <summary>
 /// The player's stored settings: typed values under string keys in one SQLite file, one slot
-/// per (key, type). Every write is its own committed transaction. Not thread-safe: the game
+/// per (key, type). Every write is its own committed transaction, unless it runs inside
+/// <see cref="Atomically"/>. Not thread-safe: the game
 /// touches it from the main thread only.
 /// </summary>
 /// <remarks>
@@ -115,6 +116,51 @@ public sealed class PlayerStore : IDisposable
     {
         ArgumentNullException.ThrowIfNull(value);
         Write(key, Slot.String, value);
+    }
+
+    private int transactionDepth;
+
+    /// <summary>
+    /// Runs <paramref name="writes"/> as one transaction: every write inside it is committed together
+    /// when it returns, or none is when it throws (or the process dies before the end). Nested calls
+    /// join the outer transaction.
+    /// </summary>
+    public void Atomically(Action writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        if (transactionDepth > 0)
+        {
+            writes();
+            return;
+        }
+        Run("BEGIN IMMEDIATE");
+        transactionDepth = 1;
+        try
+        {
+            writes();
+            Run("COMMIT");
+        }
+        catch
+        {
+            Run("ROLLBACK");
+            throw;
+        }
+        finally
+        {
+            transactionDepth = 0;
+        }
+    }
+
+    private void Run(string sql)
+    {
+        try
+        {
+            Execute(connection, sql);
+        }
+        catch (SqliteException e)
+        {
+            throw new PreferenceWriteException(e);
+        }
     }
 
     /// <summary>Removes every stored value.</summary>

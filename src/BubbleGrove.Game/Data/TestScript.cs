@@ -37,6 +37,9 @@ public sealed class TestScript : Singleton<TestScript>, IDisposable
     /// <summary>Writes a string through to the store at once.</summary>
     public void SetString(string key, string value) => store.SetString(key, value);
 
+    /// <summary>Runs several writes as one commit: all of them land, or none does.</summary>
+    public void Atomically(Action writes) => store.Atomically(writes);
+
     /// <summary>Does nothing: the store needs no preparation.</summary>
     public void InitData()
     {

@@ -146,9 +146,6 @@ public sealed partial class GameUI
         _BuyBubbleBtnObj = null;
     }
 
-    /// <summary>Applies the boosters picked for this level once play begins (boosters in play are not built yet: nothing to apply).</summary>
-    public void InitUserSkillAni() { }
-
     /// <summary>Waits a moment, then opens the level start notice.</summary>
     public IEnumerator OpenReadyGoUI()
     {

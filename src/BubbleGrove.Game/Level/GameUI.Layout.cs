@@ -109,6 +109,10 @@ public sealed partial class GameUI
         ShowGameTextObj = PraiseStyle(Txt(template, "", 44, Color.FromBytes(255, 226, 80), Color.FromBytes(106, 38, 8), 4));
         template.SetActive(false);
 
+        // The booster buttons sit in a row under the goal counter, clear of the walls the shots bank off.
+        SkillFather = Node(root, "SkillFather", new(1, 1), new(0.5f, 0.5f), new(-160, -134), new(3 * SkillSpacing, SkillSize)).transform;
+        SkillShowParent = Node(root, "SkillShow", Vector2.Zero, Vector2.One, new(0.5f, 0.5f), Vector2.Zero, Vector2.Zero).transform;
+
         BubbleCountObj = Node(root, "BubbleCountObj", new(1, 0), new(0.5f, 0.5f), new(-96, 178), new(128, 128));
         Img(BubbleCountObj, "Img/hud/shots_plate");
         var count = Node(BubbleCountObj.transform, "BubbleCountText", Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new(0, 3), Vector2.Zero);

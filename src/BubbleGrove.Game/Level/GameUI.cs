@@ -158,6 +158,7 @@ public sealed partial class GameUI : Component
 
         PlayLevelMusic();
         LoadBubbleCount(true);
+        LoadSkill();
         ComboViewObj?.SetActive(false);
         bgImage ??= GameObject.Find("Main Camera/Backdrop")?.GetComponent<SpriteRenderer>();
         fx_combleObj_Father ??= Camera.main?.transform;

@@ -4,11 +4,21 @@ using BubbleGrove.Game.Data;
 namespace BubbleGrove.Game.Pay;
 
 /// <summary>
-/// The purchase manager's spends and gold grants as far as the level screens need them: gems
-/// ("DB_GOLD") and gold ("DB_GB") in the player store. Store purchases are not part of it yet.
+/// The purchase manager: gems ("DB_GOLD") and gold ("DB_GB") in the player store, what they are
+/// spent on, and the booster stock. A spend and the goods it buys are written in one commit, so a
+/// crash between them loses neither the price nor the goods. The game sells nothing for real money.
 /// </summary>
-public sealed class PayManager : Singleton<PayManager>
+public sealed partial class PayManager : Singleton<PayManager>
 {
+    /// <summary>Stored gems.</summary>
+    public const string GemsKey = "DB_GOLD";
+
+    /// <summary>Stored gold.</summary>
+    public const string GoldKey = "DB_GB";
+
+    /// <summary>Stored leaves of the lucky wheel.</summary>
+    public const string LeavesKey = "DB_LvyeZhuanpan";
+
     /// <summary>The purchase manager (the same for the whole game).</summary>
     public static PayManager action => Instance;
 
@@ -21,21 +31,22 @@ public sealed class PayManager : Singleton<PayManager>
     private static DataManager Data => DataManager.Instance;
 
     /// <summary>Gems held.</summary>
-    public int Gems => Data.GetUserDataI("DB_GOLD");
+    public int Gems => Data.GetUserDataI(GemsKey);
 
     /// <summary>Gold held.</summary>
-    public int Gold => Data.GetUserDataI("DB_GB");
+    public int Gold => Data.GetUserDataI(GoldKey);
 
-    /// <summary>Pays <paramref name="iMoney"/> gems; a price above the gems held pays nothing and returns false.</summary>
-    public bool ExpendGDP(int iMoney)
-    {
-        if (iMoney <= 0) return true;
-        var held = Gems;
-        if (iMoney > held) return false;
-        Data.SaveUserDate("DB_GOLD", held - iMoney);
-        GoldChanged?.Invoke();
-        return true;
-    }
+    /// <summary>Leaves held.</summary>
+    public int Leaves => Data.GetUserDataI(LeavesKey);
+
+    /// <summary>
+    /// Pays <paramref name="iMoney"/> gems and counts them for the "Use_diamond" task. A negative
+    /// price or one above the gems held pays nothing and returns false; 0 is free.
+    /// </summary>
+    public bool ExpendGDP(int iMoney) => PayFor(iMoney, 0, null);
+
+    /// <summary>Spends gold; a negative amount or more than held spends nothing and returns false.</summary>
+    public bool UseGB(int GB) => PayFor(0, GB, null);
 
     /// <summary>Pays for the continue offer's <paramref name="iBubble"/> shots; the shots are added by the offer.</summary>
     public bool BuyBubble(int iMoney, int iBubble)
@@ -46,21 +57,85 @@ public sealed class PayManager : Singleton<PayManager>
         return true;
     }
 
-    /// <summary>Adds gold (and gems, for grants that carry both).</summary>
+    /// <summary>Pays for a challenge run.</summary>
+    public bool DarePay(int iMoney) => ExpendGDP(iMoney);
+
+    /// <summary>Pays for a lottery spin in gems and gold; the wheel delivers its prize itself.</summary>
+    public bool PayZhuanpan(int iMoney, int GB, int iNunb) => PayFor(iMoney, GB, null);
+
+    /// <summary>Pays for a bucket's full gauge, filled by <paramref name="deliver"/> after the payment.</summary>
+    public bool BuyGang(int iMoney, Action? deliver = null)
+    {
+        if (!PayFor(iMoney, 0, null)) return false;
+        deliver?.Invoke();
+        return true;
+    }
+
+    /// <summary>Pays for an item in gems and gold; the caller hands the item over.</summary>
+    public bool BuyDaoju(int iMoney, int GB) => PayFor(iMoney, GB, null);
+
+    /// <summary>
+    /// Spends <paramref name="iMoney"/> gems and <paramref name="GB"/> gold and adds
+    /// <paramref name="iNunb"/> of booster <paramref name="iSkillType"/>, all in one commit.
+    /// Refused (nothing spent, nothing added) when either price is negative or above what is held.
+    /// </summary>
+    public bool BuySkill(int iSkillType, int iMoney, int GB, int iNunb)
+    {
+        if (!IsBooster(iSkillType) || iNunb < 1) return false;
+        if (!PayFor(iMoney, GB, () => WriteSkill(iSkillType, iNunb))) return false;
+        LoadSkill(iSkillType >= 4 ? iSkillType : 100);
+        return true;
+    }
+
+    /// <summary>Adds gold (and gems, for grants that carry both); totals never fall below 0.</summary>
     public void AddGB(int GB, int iGold = 0)
     {
-        if (GB != 0) Data.SaveUserDate("DB_GB", Math.Max(0, Gold + GB));
-        if (iGold != 0) Data.SaveUserDate("DB_GOLD", Math.Max(0, Gems + iGold));
+        if (GB != 0) Data.SaveUserDate(GoldKey, Math.Max(0, Gold + GB));
+        if (iGold != 0) Data.SaveUserDate(GemsKey, Math.Max(0, Gems + iGold));
         GoldChanged?.Invoke();
     }
 
-    /// <summary>Spends gold; more than held spends nothing and returns false.</summary>
-    public bool UseGB(int GB)
+    /// <summary>Adds gems as a reward (<paramref name="remark"/> names the source in the log).</summary>
+    public void AwardAddGold(int iGold, string remark)
     {
-        var held = Gold;
-        if (GB > held) return false;
-        if (GB > 0) Data.SaveUserDate("DB_GB", held - GB);
+        if (iGold == 0) return;
+        Data.SaveUserDate(GemsKey, Math.Max(0, Gems + iGold));
+        Debug.Log("Gems +" + iGold + " (" + remark + ").");
+        GoldChanged?.Invoke();
+    }
+
+    /// <summary>Adds leaves of the lucky wheel.</summary>
+    public void Addlvye(int iCount) => Data.SaveUserDate(LeavesKey, Math.Max(0, Leaves + iCount));
+
+    /// <summary>Refreshes the open gold and gem counters (counting up when <paramref name="bType"/>).</summary>
+    public void LoadGold(bool bType) => GoldChanged?.Invoke();
+
+    /// <summary>
+    /// Pays gems and gold and writes the goods (<paramref name="goods"/>: the stored writes of what
+    /// is bought) in one commit; the gem task counter rises with the gems paid. Nothing happens and
+    /// false is returned when a price is negative or above what is held.
+    /// </summary>
+    public bool PayFor(int gems, int gold, Action? goods)
+    {
+        if (gems < 0 || gold < 0) return false;
+        var heldGems = Gems;
+        var heldGold = Gold;
+        if (gems > heldGems || gold > heldGold) return false;
+        Data.Atomically(() =>
+        {
+            if (gems > 0)
+            {
+                Data.SaveUserDate(GemsKey, heldGems - gems);
+                UserManager.Instance.SetPassTask("Use_diamond", gems);
+            }
+            if (gold > 0) Data.SaveUserDate(GoldKey, heldGold - gold);
+            SpendWritten?.Invoke();
+            goods?.Invoke();
+        });
         GoldChanged?.Invoke();
         return true;
     }
+
+    /// <summary>Raised inside a spend's commit, after the price is written and before the goods are.</summary>
+    public event Action? SpendWritten;
 }

@@ -16,6 +16,7 @@ public sealed partial class InitGame
         dm.SaveUserDate("DB_FacebookLogin", 0);
         if (bChinaVersion)
         {
+            Pay.PayManager.action.OpenSkill();
             if (dm.GetUserDataI("DB_24hRewardTime") < 1) dm.SaveUserDate("DB_24hRewardTime", Util.GetNowTime());
             XiuzhengData();
             if (dm.GetUserDataI("DB_newUser1218") == 0) dm.SaveUserDate("DB_newUser1218", 1);

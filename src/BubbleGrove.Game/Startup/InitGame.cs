@@ -3,6 +3,7 @@ using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Pay;
 
 namespace BubbleGrove.Game.Startup;
 
@@ -81,6 +82,7 @@ public sealed partial class InitGame : Component
         dm.LocalStaticLoadDataForLogin();
         dm.LocalStaticLoadDataAudio();
         dm.LocalStaticLoadData(LevelManager.bWwwDataFlag);
+        PriceBook.Instance.Check();
         tablesLoaded.Value = true;
     }
 }

@@ -81,8 +81,9 @@ public class GoldenReplayTests
             {
                 if (!Run(() => Ended() != null || CanFire(board), 60)) { outcome = "stuck"; break; }
                 if (Ended() is { } end) { outcome = end; break; }
+                // Aims fall below the band of booster buttons under the goal counter, which take their clicks.
                 var x = 40 + aims.Next(640);
-                var y = 120 + aims.Next(700);
+                var y = 180 + aims.Next(640);
                 host.Click(x, y);
                 frames += 2;
                 if (!Run(() => Ended() != null || CanFire(board), 60)) { outcome = "stuck"; break; }

@@ -1,0 +1,285 @@
+using System.Collections;
+using System.Globalization;
+using BubbleGrove.Engine.Content;
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.Timing;
+using BubbleGrove.Engine.Tweening;
+using BubbleGrove.Engine.UI;
+using BubbleGrove.Game.Audio;
+using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Pay;
+using BubbleGrove.Game.UI;
+
+namespace BubbleGrove.Game.Level;
+
+/// <summary>
+/// The boosters of the display: the three in-play buttons in a row under the goal counter, and
+/// the start-of-level show that applies the boosters picked on the level panel in the order
+/// 1, 2, 3, 0, each after the previous one finished.
+/// </summary>
+public sealed partial class GameUI
+{
+    /// <summary>Levels on which a picked start-of-level booster (0 to 3) is free: its tutorial level.</summary>
+    public static readonly int[] FreeBoosterLevels = [81, 16, 28, 61];
+
+    /// <summary>Shots booster 3 adds.</summary>
+    public const int AddedShots = 10;
+
+    /// <summary>Seconds the shown booster's effect waits before it flies to its place, and the flight.</summary>
+    public const float FlyDelay = 1.17f, FlyTime = 0.8f;
+
+    /// <summary>Seconds of the effect's "hit" on arrival.</summary>
+    public const float HitTime = 0.25f;
+
+    /// <summary>Seconds the aim-guide and bucket boosters' effect shows.</summary>
+    public const float GlowTime = 3f;
+
+    /// <summary>Boosters 0 to 3 to apply in this level (bucket gauge, long aim, three waiting, ten shots).</summary>
+    public bool bGangSkill, bMaxLine, bBubble3, bAddBubble;
+
+    /// <summary>The three in-play buttons.</summary>
+    public readonly List<SkillView> LSelectSkillObj = new();
+
+    /// <summary>Where the buttons live, and the parent of the start-of-level show.</summary>
+    public Transform? SkillFather, SkillShowParent;
+
+    /// <summary>Boosters shown so far in this level's start-of-level show, in order.</summary>
+    public readonly List<int> shownBoosters = new();
+
+    /// <summary>Makes the three in-play buttons and reads their counts.</summary>
+    public void LoadSkill()
+    {
+        foreach (var view in LSelectSkillObj)
+            if (!view.gameObject.IsDestroyed) GameObject.Destroy(view.gameObject);
+        LSelectSkillObj.Clear();
+        if (SkillFather == null) return;
+        for (var t = 1; t <= 3; t++)
+        {
+            var view = BuildSkillButton(SkillFather, t);
+            view.LoadSkillType(t);
+            LSelectSkillObj.Add(view);
+        }
+    }
+
+    /// <summary>Rereads button counts: 1 to 3 one button, 4 to 6 that booster's button, 100 all.</summary>
+    public void ResSkillCount(int i) => PayManager.action.LoadSkill(i);
+
+    /// <summary>Spends the boosters picked for this level (their tutorial levels excepted) and starts their show.</summary>
+    public void InitUserSkillAni()
+    {
+        GameOutUseSkill();
+        NextSkillStep(-1);
+    }
+
+    /// <summary>Takes the picked boosters 0 to 3 out of the stock and sets the flags of those to apply.</summary>
+    public void GameOutUseSkill()
+    {
+        var dm = DataManager.Instance;
+        var level = LevelManager.Instance.iNowSelectLevelIndex;
+        for (var n = 0; n <= 3; n++)
+        {
+            var key = "DB_Skill_Select_" + n;
+            if (dm.GetUserDataI(key) != 1) continue;
+            dm.SaveUserDate(key, 0);
+            if (level != FreeBoosterLevels[n]) PayManager.action.DeleteSkill(n);
+            switch (n)
+            {
+                case 0: bGangSkill = true; break;
+                case 1: bMaxLine = true; break;
+                case 2: bBubble3 = true; break;
+                default: bAddBubble = true; break;
+            }
+            Debug.Log("UseSkill free " + (n == 0 ? 7 : n));
+        }
+    }
+
+    // The order of the show is 1, 2, 3, 0; each step starts the next chosen one when it ends.
+    private void NextSkillStep(int after)
+    {
+        int[] order = [1, 2, 3, 0];
+        var from = after < 0 ? 0 : Array.IndexOf(order, after) + 1;
+        for (var i = from; i < order.Length; i++)
+        {
+            var n = order[i];
+            if (!BoosterFlag(n)) continue;
+            StartCoroutine(SkillStep(n));
+            return;
+        }
+    }
+
+    private bool BoosterFlag(int n) => n switch { 0 => bGangSkill, 1 => bMaxLine, 2 => bBubble3, _ => bAddBubble };
+
+    private IEnumerator SkillStep(int n)
+    {
+        bUseSkill = true;
+        shownBoosters.Add(n);
+        GameAudio.PlaySound("ui_target_item");
+        UserManager.Instance.SetPassTask("SKILL" + n.ToString(CultureInfo.InvariantCulture), 1);
+        ShowBoosterIcon(n);
+        var board = BubbleSpawner.Instance;
+        switch (n)
+        {
+            case 1:
+            {
+                var glow = MakeEffect("fx_prop1_MaxLine", n, glow: true);
+                board?.useSkill1();
+                yield return Wait.Seconds(GlowTime);
+                GameObject.Destroy(glow);
+                break;
+            }
+            case 2 or 3:
+            {
+                var fx = MakeEffect(n == 2 ? "fx_prop2_Bubble3" : "fx_prop3_addBubble", n, glow: false);
+                yield return Wait.Seconds(FlyDelay);
+                fx.transform.LocalMoveTo(FlyTarget(n), FlyTime).SetEase(Ease.InOutSine);
+                yield return Wait.Seconds(FlyTime);
+                if (n == 2) board?.useSkill2();
+                fx.transform.ScaleTo(1.4f, HitTime / 2).SetEase(Ease.OutSine);
+                yield return Wait.Seconds(HitTime);
+                if (n == 3)
+                {
+                    var lm = LevelManager.Instance;
+                    lm.iBubbleCount += AddedShots;
+                    lm.iBubbleUseCount = 0;
+                    LoadBubbleCount(false);
+                }
+                fx.SetActive(false);
+                GameObject.Destroy(fx, 5f);
+                break;
+            }
+            default:
+            {
+                var glow = MakeEffect("fx_prop1_MaxLine", n, glow: true);
+                yield return Wait.Seconds(GlowTime);
+                GameObject.Destroy(glow);
+                FillBoosterBucket(skilliRand);
+                break;
+            }
+        }
+        bUseSkill = false;
+        NextSkillStep(n);
+    }
+
+    /// <summary>
+    /// Booster 0: fills one bucket's gauge, preferring bucket 1, 2, 4 or 5 by the level's draw
+    /// <paramref name="r"/> (below 15, 55, 85, else), else the first of 2, 4, 1, 5 that has a gauge.
+    /// Returns the bucket filled, or 0.
+    /// </summary>
+    public static int FillBoosterBucket(int r)
+    {
+        var buckets = new Dictionary<int, MuTong>();
+        foreach (var root in GameHost.Current.Scenes.ActiveScene.Roots)
+            foreach (var mt in root.GetComponentsInChildren<MuTong>(true))
+                buckets[mt.mtIndex] = mt;
+        var lm = LevelManager.Instance;
+        bool HasGauge(int i) => buckets.TryGetValue(i, out var mt) && (mt.isSkill || lm.GetGangSkill(i));
+        var preferred = r < 15 ? 1 : r < 55 ? 2 : r < 85 ? 4 : 5;
+        var pick = HasGauge(preferred) ? preferred : Array.Find([2, 4, 1, 5], HasGauge);
+        if (pick == 0) return 0;
+        var bucket = buckets[pick];
+        bucket.isSkill = true;
+        bucket.AddSkill();
+        return pick;
+    }
+
+    // The booster's picture grows, settles, shrinks a little and leaves growing and fading.
+    private void ShowBoosterIcon(int n)
+    {
+        if (SkillShowParent == null) return;
+        var go = RectTransform.Create("SkillImgObj", SkillShowParent, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(ShowPoint.X, ShowPoint.Y), BaseUIAnimation.RewardIconSize).gameObject;
+        var img = go.AddComponent<Image>();
+        img.sprite = Resources.LoadSprite(BoosterPicture(n));
+        img.raycastTarget = false;
+        go.transform.localScale = new Vector3(0, 0, 1);
+        var t = go.transform;
+        Tweens.Sequence()
+            .Append(t.ScaleTo(1.5f, 0.17f).SetEase(Ease.OutSine))
+            .Append(t.ScaleTo(1f, 0.17f).SetEase(Ease.InSine))
+            .AppendInterval(0.83f)
+            .Append(t.ScaleTo(0.8f, 0.17f).SetEase(Ease.OutSine))
+            .Append(t.ScaleTo(2f, 0.17f).SetEase(Ease.InSine));
+        img.FadeTo(0f, 0.5f).SetDelay(1.3f).SetEase(Ease.OutSine);
+        GameObject.Destroy(go, 5f);
+    }
+
+    /// <summary>The picture of booster n (its reward icon).</summary>
+    public static string BoosterPicture(int n) => BaseUIAnimation.RewardIconPrefix + Rewards.ChinaPay.KindOfBooster(n);
+
+    /// <summary>Where the show starts: above the middle of the board, in the show layer's bottom-centred units.</summary>
+    public static readonly Vector3 ShowPoint = new(0, 700, 0);
+
+    // Booster 2 flies to the third waiting place of the shooter, booster 3 to the shot counter.
+    private static Vector3 FlyTarget(int n) => n == 2 ? new Vector3(-120, 150, 0) : new Vector3(264, 178, 0);
+
+    private GameObject MakeEffect(string name, int n, bool glow)
+    {
+        var go = RectTransform.Create(name, SkillShowParent, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(ShowPoint.X, ShowPoint.Y), glow ? new Vector2(360, 360) : new Vector2(96, 80)).gameObject;
+        var img = go.AddComponent<Image>();
+        img.sprite = Resources.LoadSprite(glow ? "Img/panels/reward_glow" : BoosterPicture(n));
+        img.raycastTarget = false;
+        go.transform.SetAsFirstSibling();
+        if (glow)
+        {
+            go.transform.localScale = new Vector3(0.4f, 0.4f, 1);
+            go.transform.ScaleTo(1.1f, 0.6f).SetEase(Ease.OutSine);
+            go.transform.RotateBy(-120, GlowTime);
+            img.FadeTo(0f, 0.6f).SetDelay(GlowTime - 0.6f);
+        }
+        return go;
+    }
+
+    // One button: a round plate with the booster's icon, a count badge (or a "+" badge) and a time badge.
+    private static SkillView BuildSkillButton(Transform parent, int t)
+    {
+        var go = Node(parent, "SkillObj" + t, new(0.5f, 0.5f), new(0.5f, 0.5f), new((t - 2) * SkillSpacing, 0), new(SkillSize, SkillSize));
+        var face = Img(go, "Img/hud/shots_plate");
+        face.raycastTarget = true;
+        var view = go.AddComponent<SkillView>();
+        view.Face = face;
+        var button = go.AddComponent<Button>();
+        button.onClick.AddListener(view.SkillClick);
+        var icon = Node(go.transform, "Icon", new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(70, 58));
+        view.IconSp = Img(icon, BoosterPicture(t + 3));
+        view.IconSp.preserveAspect = true;
+
+        var badge = Node(go.transform, "ViewCountObj", new(1, 0), new(0.5f, 0.5f), new(-8, 10), new(36, 36));
+        Dot(badge, Color.FromBytes(226, 64, 46));
+        var count = Node(badge.transform, "SkillCountText", Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new(0, 1), Vector2.Zero);
+        view.SkillCountText = Txt(count, "0", 22, Color.white, Brown, 2);
+        view.ViewCountObj = badge;
+
+        var plus = Node(go.transform, "NullSpriteBg", new(1, 0), new(0.5f, 0.5f), new(-8, 10), new(36, 36));
+        Dot(plus, Color.FromBytes(74, 176, 58));
+        Txt(Node(plus.transform, "Plus", Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new(0, 2), Vector2.Zero), "+", 28, Color.white, Color.FromBytes(20, 70, 20), 2);
+        view.NullBadge = plus;
+
+        var time = Node(go.transform, "bag_icon_timelimit", new(0, 1), new(0.5f, 0.5f), new(12, -10), new(44, 24));
+        var plate = time.AddComponent<Image>();
+        plate.color = Color.FromBytes(255, 176, 40);
+        plate.cornerRadius = 12;
+        plate.raycastTarget = false;
+        Txt(Node(time.transform, "Label", Vector2.Zero, Vector2.One, new(0.5f, 0.5f), Vector2.Zero, Vector2.Zero), "time", 14, Color.white, Brown, 1.5f);
+        time.SetActive(false);
+        view.bag_icon_timelimit = time;
+        return view;
+    }
+
+    // A round badge with a light rim.
+    private static void Dot(GameObject go, Color color)
+    {
+        var rim = go.AddComponent<Image>();
+        rim.color = Color.FromBytes(255, 246, 216);
+        rim.cornerRadius = 18;
+        rim.raycastTarget = false;
+        var inner = Node(go.transform, "Fill", Vector2.Zero, Vector2.One, new(0.5f, 0.5f), Vector2.Zero, new(-6, -6));
+        var fill = inner.AddComponent<Image>();
+        fill.color = color;
+        fill.cornerRadius = 15;
+        fill.raycastTarget = false;
+    }
+
+    /// <summary>Size of an in-play booster button and the distance between two, in canvas pixels.</summary>
+    public const float SkillSize = 80, SkillSpacing = 86;
+}
