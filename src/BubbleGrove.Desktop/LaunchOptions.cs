@@ -28,7 +28,8 @@ internal sealed class LaunchOptions
           --render-test       draw a fixed board of sample pictures, shapes and texts instead of the game
           --help              show this text
 
-        Exit codes: 0 done, 1 no display or a screenshot could not be written, 2 bad options.
+        Exit codes: 0 done; 1 no display, a screenshot could not be written or the game stopped on an error;
+        2 bad options, a bad script or an unusable --data-dir; 3 a broken table in the game's content.
         """;
 
     /// <summary>Smallest window the game lets itself be shrunk to.</summary>
@@ -76,9 +77,9 @@ internal sealed class LaunchOptions
             {
                 case "--help" or "-h": o.Help = true; break;
                 case "--render-test": o.RenderTest = true; break;
-                case "--data-dir": o.DataDir = Path.GetFullPath(Value()); break;
+                case "--data-dir": o.DataDir = FolderPath(arg, Value()); break;
                 case "--seed": o.Seed = Whole(arg, Value(), int.MinValue); break;
-                case "--level-dir": o.LevelDir = Path.GetFullPath(Value()); break;
+                case "--level-dir": o.LevelDir = FolderPath(arg, Value()); break;
                 case "--level": o.Level = Whole(arg, Value(), 1); break;
                 case "--panel": o.Panel = PanelKind(arg, Value()); break;
                 case "--language" or "--lang": o.Language = LanguageCode(arg, Value()); break;
@@ -115,10 +116,23 @@ internal sealed class LaunchOptions
         throw new UsageException($"option {option} needs WIDTHxHEIGHT of at least {MinWindowWidth}x{MinWindowHeight} pixels, not '{text}'");
     }
 
+    // Only a kind's own name: the enum parser would also take numbers and comma lists of names.
     private static string PanelKind(string option, string text) =>
-        Enum.TryParse<BubbleGrove.Game.UI.UIPanelType>(text, false, out var kind) && Enum.IsDefined(kind) && !int.TryParse(text, out _)
+        Enum.GetNames<BubbleGrove.Game.UI.UIPanelType>().Contains(text, StringComparer.Ordinal)
             ? text
             : throw new UsageException($"option {option} needs a panel kind such as TipWin, Lose or QuitUI, not '{text}'");
+
+    private static string FolderPath(string option, string text)
+    {
+        try
+        {
+            return Path.GetFullPath(NonEmpty(option, text));
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new UsageException($"option {option} needs a folder path, not '{text}'");
+        }
+    }
 
     // A short code or a column name; the list of codes says what is accepted.
     private static string LanguageCode(string option, string text) =>

@@ -32,7 +32,13 @@ internal static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
-        if (DisplayProbe.WhyNoDisplay() is { } noDisplay)
+        if (options.DataDir != null && DataFolderCheck.WhyUnusable(options.DataDir) is { } badFolder)
+        {
+            Console.Error.WriteLine($"bubble-grove: the data folder '{options.DataDir}' cannot be used: {badFolder}");
+            return 2;
+        }
+        using var display = DisplayProbe.Hold(out var noDisplay);
+        if (display == null)
         {
             Console.Error.WriteLine($"Bubble Grove needs a display: {noDisplay}; run it under xvfb-run for a virtual screen.");
             return 1;
@@ -70,12 +76,7 @@ internal static class Program
 
         try
         {
-            if (options.RenderTest) RenderTestScene.Build(host);
-            else GameBoot.Start(host, new BootOptions
-            {
-                Level = options.Level, Language = options.Language, Panel = options.Panel,
-                SystemLocale = DeviceLanguage.FromEnvironment(Environment.GetEnvironmentVariable),
-            });
+            if (GameStart.Boot(host, options, Console.Error) is { } stopped) return stopped;
             window.Run(host, options.Frames);
         }
         catch (Exception e)

@@ -86,6 +86,13 @@ public sealed class ContentStore
         return f == null ? null : File.ReadAllBytes(f);
     }
 
+    /// <summary>Size in bytes of a resource file, or null when it does not exist.</summary>
+    public long? LengthOf(string path)
+    {
+        var f = Resolve(path);
+        return f == null ? null : new FileInfo(f).Length;
+    }
+
     /// <summary>Forgets cached texts (tools that rewrite content while the game runs).</summary>
     public void ClearCache() => textCache.Clear();
 

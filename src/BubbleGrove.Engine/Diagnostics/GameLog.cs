@@ -49,17 +49,47 @@ public sealed class GameLog : IDisposable
             if (lines.Count >= 2000) lines.RemoveRange(0, 1000);
             lines.Add(line);
         }
-        if (toConsole)
+        ToConsole(level == LogLevel.Error, line);
+        if (file == null) return;
+        try
         {
-            if (level == LogLevel.Error) Console.Error.WriteLine(line);
+            file.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss} {line}");
+        }
+        catch (IOException e)
+        {
+            // A full disk must not stop the game: the line is dropped and the first loss said once.
+            DroppedLines++;
+            if (DroppedLines == 1) ToConsole(true, $"[warn] The log file cannot be written ({e.Message}); log lines are dropped from now on.");
+        }
+    }
+
+    /// <summary>Lines the log file could not take (a full disk, say).</summary>
+    public int DroppedLines { get; private set; }
+
+    private void ToConsole(bool error, string line)
+    {
+        if (!toConsole) return;
+        try
+        {
+            if (error) Console.Error.WriteLine(line);
             else Console.WriteLine(line);
         }
-        file?.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss} {line}");
+        catch (IOException)
+        {
+            // A closed console is no reason to stop either.
+        }
     }
 
     public void Dispose()
     {
-        file?.Dispose();
+        try
+        {
+            file?.Dispose();
+        }
+        catch (IOException)
+        {
+            // The last buffered line had nowhere to go; it was counted when written.
+        }
         file = null;
     }
 }

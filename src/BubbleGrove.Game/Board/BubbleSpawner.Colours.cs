@@ -77,6 +77,20 @@ public sealed partial class BubbleSpawner
         return key;
     }
 
+    /// <summary>
+    /// Every key the colour rotation can turn <paramref name="key"/> into (the key itself for kinds
+    /// it leaves alone); "@" and the spawn list draw from the plain letters.
+    /// </summary>
+    internal static IEnumerable<string> RotationKeys(string key, bool spawnEntry)
+    {
+        var kind = BubbleKinds.Instance.Find(key);
+        if (key == "@" || (spawnEntry && kind is { type: >= 1 and <= 5 })) return Letters;
+        if (kind is not { type: >= 1 and <= 5 }) return [key];
+        foreach (var (lo, hi, keys) in Families)
+            if (kind.img >= lo && kind.img <= hi) return keys;
+        return [key];
+    }
+
     /// <summary>Makes the moving elf of a moving-board level (not entered in the grid).</summary>
     public void SpawnerInitDataFly(BUBBLEDATA data, bool bBoss)
     {

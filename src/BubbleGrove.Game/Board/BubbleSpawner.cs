@@ -137,11 +137,11 @@ public sealed partial class BubbleSpawner : Component
             LevelLoadFailed?.Invoke(LoadError);
             return false;
         }
-        var fault = LevelContentCheck.Find(lm);
+        var fault = LevelContentCheck.Describe(lm, LevelManager.LevelFileName(lm.iNowSelectLevelIndex));
         if (fault != null)
         {
             lm.bLoadOver = false;
-            LoadError = $"Level file \"Data/level/{LevelManager.LevelFileName(lm.iNowSelectLevelIndex)}\": {fault}.";
+            LoadError = fault;
             Debug.LogError(LoadError);
             LevelLoadFailed?.Invoke(LoadError);
             return false;

@@ -79,6 +79,12 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     /// <summary>The levels of the current challenge run.</summary>
     public List<int> dareLevels = new();
 
+    /// <summary>Largest level file the loader reads; the biggest board fits in a small part of it.</summary>
+    public const int MaxFileBytes = 2 * 1024 * 1024;
+
+    /// <summary>Most cells a cell list may hold: one for every cell of the board.</summary>
+    public const int MaxCells = BubbleSpawner.rows * BubbleSpawner.cols;
+
     /// <summary>Why the last load failed (file and fault), or null after a good load.</summary>
     public string? LastLoadError { get; private set; }
 
@@ -144,7 +150,22 @@ public sealed partial class LevelManager : Singleton<LevelManager>
                 LoadNetData(n);
                 return;
             }
-            var file = GameHost.Current.Content.LoadBytes(path);
+            var content = GameHost.Current.Content;
+            byte[]? file;
+            try
+            {
+                if (content.LengthOf(path) is > MaxFileBytes and var size)
+                {
+                    Fail(path, $"the file holds {size:N0} bytes, more than the {MaxFileBytes / (1024 * 1024)} MB a level file may hold");
+                    return;
+                }
+                file = content.LoadBytes(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Fail(path, "the file cannot be read (" + e.Message + ")");
+                return;
+            }
             if (file == null)
             {
                 Fail(path, "the level file is missing");
@@ -162,6 +183,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         {
             // Editors may save a byte-order mark; it is not part of the JSON text.
             if (utf8.AsSpan().StartsWith("\uFEFF"u8)) utf8 = utf8[3..];
+            if (FirstBadUtf8(utf8) is { } bad) throw new LevelFormatException($"it is not UTF-8 text (a bad byte at offset {bad})");
             using var doc = JsonDocument.Parse(utf8);
             ReadRecord(doc.RootElement, n, dm);
             if (bwww) dJsonData = www_dJsonData;
@@ -179,6 +201,12 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         catch (LevelFormatException e)
         {
             Fail(path, e.Message);
+            return;
+        }
+        catch (InvalidOperationException)
+        {
+            // A text escape that decodes to half a surrogate pair cannot become a string.
+            Fail(path, "a text holds an escape that is not a whole character");
             return;
         }
 
@@ -218,6 +246,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         var lt = S(type, "LevelType", "Type");
         var lc = S(type, "LevelType", "Number");
 
+        if (chance.GetArrayLength() > MaxCells) throw new LevelFormatException($"\"ObjChance\" holds {chance.GetArrayLength()} entries, more than the {MaxCells} a level may hold");
         var spawn = new List<LevelObject>();
         var k = 0;
         foreach (var entry in chance.EnumerateArray())
@@ -280,7 +309,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
 
     private void Fail(string path, string fault)
     {
-        LastLoadError = $"Level file \"{path}\": {fault}.";
+        LastLoadError = $"Level file \"{FaultText.Quote(path)}\": {fault}.";
         Debug.LogError(LastLoadError);
     }
 
@@ -362,36 +391,54 @@ public sealed partial class LevelManager : Singleton<LevelManager>
             : throw new LevelFormatException($"the member \"{(parent == null ? name : parent + "." + name)}\" is missing");
 
     private static JsonElement Obj(JsonElement n, string what) =>
-        n.ValueKind == JsonValueKind.Object ? n : throw new LevelFormatException($"\"{what}\" must be an object, not {Kind(n)}");
+        n.ValueKind == JsonValueKind.Object ? n : throw new LevelFormatException($"\"{what}\" must be an object, not {FaultText.Kind(n)}");
 
     private static JsonElement Arr(JsonElement n, string what) =>
-        n.ValueKind == JsonValueKind.Array ? n : throw new LevelFormatException($"\"{what}\" must be an array, not {Kind(n)}");
+        n.ValueKind == JsonValueKind.Array ? n : throw new LevelFormatException($"\"{what}\" must be an array, not {FaultText.Kind(n)}");
 
-    private static int Int(JsonElement n, string what) =>
-        n.ValueKind == JsonValueKind.Number && n.TryGetInt32(out var i)
-            ? i
-            : throw new LevelFormatException($"\"{what}\" must be a whole number, not {Kind(n)}");
+    private static int Int(JsonElement n, string what)
+    {
+        if (n.ValueKind != JsonValueKind.Number) throw new LevelFormatException($"\"{what}\" must be a whole number, not {FaultText.Kind(n)}");
+        return FaultText.TryWhole(n, out var i, out var fault) ? i : throw new LevelFormatException($"\"{what}\" {fault}");
+    }
 
     private static string Text(JsonElement n, string what) => n.ValueKind switch
     {
         JsonValueKind.String => n.GetString()!,
         JsonValueKind.Number => n.GetRawText(),
-        _ => throw new LevelFormatException($"\"{what}\" must be text, not {Kind(n)}"),
+        _ => throw new LevelFormatException($"\"{what}\" must be text, not {FaultText.Kind(n)}"),
     };
 
     private static int Decimal(JsonElement n, string what)
     {
         // Whole numbers written as numbers need no text round trip.
-        if (n.ValueKind == JsonValueKind.Number && n.TryGetInt32(out var direct)) return direct;
+        if (n.ValueKind == JsonValueKind.Number) return Int(n, what);
         var t = Text(n, what);
-        return int.TryParse(t, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var i)
-            ? i
-            : throw new LevelFormatException($"\"{what}\" must be a decimal whole number, not \"{t}\"");
+        if (int.TryParse(t, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var i)) return i;
+        var digits = t.Length > 0 && t.AsSpan(t[0] == '-' ? 1 : 0).IndexOfAnyExceptInRange('0', '9') < 0 && t.Length > (t[0] == '-' ? 1 : 0);
+        throw new LevelFormatException(digits
+            ? $"\"{what}\" is too {(t[0] == '-' ? "small" : "large")} (\"{FaultText.Quote(t)}\")"
+            : $"\"{what}\" must be a decimal whole number, not \"{FaultText.Quote(t)}\"");
+    }
+
+    /// <summary>Offset of the first byte that breaks UTF-8, or null when the whole text is UTF-8.</summary>
+    private static int? FirstBadUtf8(ReadOnlySpan<byte> text)
+    {
+        if (System.Text.Unicode.Utf8.IsValid(text)) return null;
+        var rest = text;
+        while (!rest.IsEmpty)
+        {
+            if (System.Text.Rune.DecodeFromUtf8(rest, out _, out var used) != System.Buffers.OperationStatus.Done) break;
+            rest = rest[used..];
+        }
+        return text.Length - rest.Length;
     }
 
     private static List<BUBBLEDATA> Cells(JsonElement a, string list)
     {
-        var result = new List<BUBBLEDATA>(a.GetArrayLength());
+        var count = a.GetArrayLength();
+        if (count > MaxCells) throw new LevelFormatException($"\"{list}\" holds {count} cells, more than the {MaxCells} of the board");
+        var result = new List<BUBBLEDATA>(count);
         var recent = new string?[8];
         var k = 0;
         foreach (var e in a.EnumerateArray())
@@ -438,16 +485,4 @@ public sealed partial class LevelManager : Singleton<LevelManager>
             ? v
             : throw new LevelFormatException($"the member \"{name}\" is missing");
 
-    private static string Kind(JsonElement n) => n.ValueKind switch
-    {
-        JsonValueKind.Object => "an object",
-        JsonValueKind.Array => "an array",
-        JsonValueKind.String => "text",
-        JsonValueKind.Number => "a number with a fraction",
-        JsonValueKind.True or JsonValueKind.False => "true/false",
-        _ => "null",
-    };
 }
-
-/// <summary>A level file that cannot be read, with the member at fault.</summary>
-public sealed class LevelFormatException(string message) : Exception(message);

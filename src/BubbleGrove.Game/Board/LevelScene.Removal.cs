@@ -43,15 +43,26 @@ public static partial class LevelScene
         buckets.transform.localPosition = new Vector3(0, bottom, 100);
         for (var i = 1; i <= 5; i++) MakeBucket(buckets.transform, i, -width / 2 + step * (i - 0.5f), step);
         for (var k = 0; k <= 5; k++) MakeDivider(buckets.transform, -width / 2 + step * k);
-        // Side walls up the screen edges keep bubbles falling near the sides inside the outer buckets.
+        // Side walls keep falling bubbles inside the outer buckets: they reach far above the deepest
+        // board's top row (a bubble cut loose there flies sideways before it falls), and are thick
+        // enough that a fast one cannot pass through them in one physics step.
         foreach (var side in new[] { -1, 1 })
         {
             var wall = new GameObject("wall", buckets.transform);
-            wall.transform.localPosition = new Vector3(side * (width / 2 + 0.25f), cam.orthographicSize, 0);
+            wall.transform.localPosition = new Vector3(side * (width / 2 + WallThickness / 2), WallHeight / 2, 0);
             wall.layer = BubbleFall.RimLayer;
-            wall.AddComponent<BoxCollider2D>().size = new Vector2(0.5f, 2 * cam.orthographicSize);
+            wall.AddComponent<BoxCollider2D>().size = new Vector2(WallThickness, WallHeight);
         }
+        // Whatever still gets below the buckets lands on a floor that takes it off the board, so the
+        // level's end never waits for a bubble falling for ever.
+        var floor = new GameObject("floor", buckets.transform);
+        floor.transform.localPosition = new Vector3(0, -WallThickness, 0);
+        floor.layer = BubbleFall.FirstBucketLayer;
+        floor.AddComponent<BoxCollider2D>().size = new Vector2(width + 4 * WallThickness + 40, WallThickness);
     }
+
+    /// <summary>Height of the side walls above the bottom of the screen, and their thickness (world units).</summary>
+    public const float WallHeight = 200f, WallThickness = 2f;
 
     private static MuTong MakeBucket(Transform parent, int index, float x, float step)
     {

@@ -252,8 +252,9 @@ public sealed partial class RemoveController
             }
         // Only a burst can change what hangs: without one the walk would find the same cells.
         if (burst) loose = LooseCells();
+        // A kind that bursts when cut loose but survives its burst (a boss) keeps its cell: it is not falling.
         foreach (var cell in loose)
-            if (At(cell) is { } b) b.isFall = true;
+            if (At(cell) is { } b && !(b.Kind.down == 1 && !b.isRemove)) b.isFall = true;
         isFallBubble = fallBubble;
     }
 

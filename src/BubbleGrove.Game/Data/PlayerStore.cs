@@ -91,6 +91,33 @@ public sealed class PlayerStore : IDisposable
         }
     }
 
+    /// <summary>
+    /// A store that lives in memory only, holding a copy of <paramref name="copyOf"/> when given:
+    /// the game plays on it when the file cannot be used, and nothing reaches the disk.
+    /// </summary>
+    public static PlayerStore OpenInMemory(PlayerStore? copyOf = null)
+    {
+        var connection = new SqliteConnection("Data Source=:memory:;Pooling=False");
+        connection.Open();
+        try
+        {
+            if (copyOf != null) copyOf.connection.BackupDatabase(connection);
+            else CreateSchema(connection);
+        }
+        catch (SqliteException)
+        {
+            // An unreadable original leaves an empty store rather than none.
+            connection.Dispose();
+            connection = new SqliteConnection("Data Source=:memory:;Pooling=False");
+            connection.Open();
+            CreateSchema(connection);
+        }
+        return new PlayerStore(":memory:", connection);
+    }
+
+    /// <summary>True when the file opened but SQLite may only read it (a read-only file or file system).</summary>
+    public bool IsReadOnly => SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1;
+
     /// <summary>The integer under key, or <paramref name="defaultValue"/> when that slot is empty.</summary>
     public int GetInt(string key, int defaultValue) =>
         Read(key, Slot.Int) is long v ? (int)v : defaultValue;

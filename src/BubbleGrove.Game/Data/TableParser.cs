@@ -24,7 +24,7 @@ public static class TableParser
         for (var c = 1; c < columns.Length - 1; c++)
         {
             if (!names.Add(columns[c]))
-                throw new TableFormatException(file, 2, $"column name '{columns[c]}' appears twice");
+                throw new TableFormatException(file, 2, $"column name '{FaultText.Quote(columns[c])}' appears twice");
         }
 
         var table = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
@@ -38,14 +38,14 @@ public static class TableParser
 
             var key = cells[0];
             if (firstLine.TryGetValue(key, out var earlier))
-                throw new TableFormatException(file, line, $"row key '{key}' repeats the row of line {earlier}");
+                throw new TableFormatException(file, line, $"row key '{FaultText.Quote(key)}' repeats the row of line {earlier}");
             firstLine[key] = line;
 
             var row = new Dictionary<string, string>(StringComparer.Ordinal);
             for (var c = 1; c < cells.Length - 1; c++)
             {
                 if (!row.TryAdd(columns[c], cells[c]))
-                    throw new TableFormatException(file, line, $"cell {c} falls under the column name '{columns[c]}', which is already used");
+                    throw new TableFormatException(file, line, $"cell {c} falls under the column name '{FaultText.Quote(columns[c])}', which is already used");
             }
             table[key] = row;
         }

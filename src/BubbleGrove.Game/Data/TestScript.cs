@@ -11,13 +11,37 @@ public sealed class TestScript : Singleton<TestScript>, IDisposable
     /// <summary>Name of the database file inside the data folder.</summary>
     public const string FileName = "player.db";
 
-    private readonly PlayerStore store;
+    private PlayerStore store;
+    private readonly string filePath;
 
     public TestScript()
     {
         var host = GameHost.Current;
-        store = PlayerStore.Open(Path.Combine(host.DataDir, FileName), host.Clock.UtcNow);
+        filePath = Path.Combine(host.DataDir, FileName);
+        try
+        {
+            store = PlayerStore.Open(filePath, host.Clock.UtcNow);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            store = PlayerStore.OpenInMemory();
+            InMemory(Reason(e));
+            return;
+        }
+        if (store.IsReadOnly)
+        {
+            var copy = PlayerStore.OpenInMemory(store);
+            store.Dispose();
+            store = copy;
+            InMemory("the file is read-only");
+        }
     }
+
+    /// <summary>
+    /// Why the player data is not being saved (the file, and what is wrong with it), or null while
+    /// every write reaches the file. Once set, the game plays on a copy in memory.
+    /// </summary>
+    public string? Problem { get; private set; }
 
     /// <summary>The integer under key, or defaultValue when absent.</summary>
     public int GetInt(string key, int defaultValue) => store.GetInt(key, defaultValue);
@@ -29,13 +53,44 @@ public sealed class TestScript : Singleton<TestScript>, IDisposable
     public string GetString(string key, string defaultValue) => store.GetString(key, defaultValue);
 
     /// <summary>Writes an integer through to the store at once.</summary>
-    public void SetInt(string key, int value) => store.SetInt(key, value);
+    public void SetInt(string key, int value) => Write(s => s.SetInt(key, value));
 
     /// <summary>Writes a float through to the store at once.</summary>
-    public void SetFloat(string key, float value) => store.SetFloat(key, value);
+    public void SetFloat(string key, float value) => Write(s => s.SetFloat(key, value));
 
     /// <summary>Writes a string through to the store at once.</summary>
-    public void SetString(string key, string value) => store.SetString(key, value);
+    public void SetString(string key, string value) => Write(s => s.SetString(key, value));
+
+    // A write the file refuses (a full disk, say) moves the play to a copy in memory; the file
+    // keeps everything committed before.
+    private void Write(Action<PlayerStore> write)
+    {
+        try
+        {
+            write(store);
+        }
+        catch (PreferenceWriteException e)
+        {
+            var copy = PlayerStore.OpenInMemory(store);
+            store.Dispose();
+            store = copy;
+            InMemory(Reason(e));
+            write(store);
+        }
+    }
+
+    private void InMemory(string reason)
+    {
+        Problem = $"Player data \"{filePath}\" cannot be saved ({reason}); this play is kept in memory only.";
+        Debug.LogWarning(Problem);
+    }
+
+    private static string Reason(Exception e)
+    {
+        var inner = e;
+        while (inner.InnerException != null) inner = inner.InnerException;
+        return inner.Message.TrimEnd('.');
+    }
 
     /// <summary>Runs several writes as one commit: all of them land, or none does.</summary>
     public void Atomically(Action writes) => store.Atomically(writes);
@@ -56,7 +111,7 @@ public sealed class TestScript : Singleton<TestScript>, IDisposable
     }
 
     /// <summary>Deletes every stored key (the developer command of the redeem-code box).</summary>
-    public void DeleteAll() => store.DeleteAll();
+    public void DeleteAll() => Write(s => s.DeleteAll());
 
     /// <summary>Closes the database file with the host.</summary>
     public void Dispose() => store.Dispose();

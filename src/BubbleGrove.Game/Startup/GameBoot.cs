@@ -19,6 +19,7 @@ public static class GameBoot
     public static void Start(GameHost host, BootOptions options)
     {
         host.MakeCurrent();
+        DataProblemNotice.Create();
         GameText.Install();
         Panels.QuitUIPanel.ApplyStoredSwitches(host);
         host.Scenes.Register(InitScene, _ => BuildStartScreen());

@@ -52,6 +52,9 @@ public sealed class BoardWorld : IDisposable
             content.Write("Prefabs/UI/Panels/" + Path.GetFileName(f), File.ReadAllText(f));
     }
 
+    /// <summary>Full path of a file in the test's content folder.</summary>
+    public string PathOf(string relative) => content[relative];
+
     /// <summary>Writes a level file under the name the loader looks for.</summary>
     public void WriteLevel(int n, string json) => content.Write("Data/level/" + LevelManager.LevelFileName(n) + ".json", json);
 

@@ -150,10 +150,10 @@ public sealed class PlayerStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_refused_write_raises_and_is_not_swallowed()
+    public void A_refused_write_raises_from_the_store_and_is_not_swallowed()
     {
         using var host = new HeadlessHost(folder.Path);
-        var store = TestScript.Instance;
+        using var store = PlayerStore.Open(DbPath, host.Clock.UtcNow);
         store.SetInt("a", 1);
 
         // Another program holds the write lock.

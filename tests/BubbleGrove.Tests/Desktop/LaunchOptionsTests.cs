@@ -87,6 +87,9 @@ public class LaunchOptionsTests
     [InlineData("not found", "--level-dir", "/no/such/levels")]
     [InlineData("panel kind", "--panel", "Shop")]
     [InlineData("panel kind", "--panel", "12")]
+    [InlineData("panel kind", "--panel", "TipWin,Lose")]
+    [InlineData("needs a value", "--data-dir=")]
+    [InlineData("folder path", "--data-dir", "a\0b")]
     public void Bad_command_lines_are_refused_with_a_reason(string reason, params string[] args)
     {
         var e = Assert.Throws<UsageException>(() => LaunchOptions.Parse(args));

@@ -39,10 +39,30 @@ public class InputAndCameraTests
     [InlineData("move 1", "line 1: 'move' takes 2 numbers")]
     [InlineData("\nclick a b", "line 2: 'a' is not a number")]
     [InlineData("key Hyper", "line 1: unknown key")]
+    [InlineData("frames 1\nwait -1", "line 2: 'wait' takes seconds from 0 to 3600")]
+    [InlineData("wait NaN", "line 1: 'NaN' is not a number")]
+    [InlineData("wait Infinity", "line 1: 'Infinity' is not a number")]
+    [InlineData("frames -5", "line 1: 'frames' takes a whole number")]
+    [InlineData("frames 2.5", "line 1: 'frames' takes a whole number")]
+    [InlineData("frames 1e30", "line 1: 'frames' takes a whole number")]
+    [InlineData("click NaN NaN", "line 1: 'NaN' is not a number")]
+    [InlineData("click 1e30 -1e30", "line 1: the point (1E+30, -1E+30) lies too far off the screen")]
+    [InlineData("drag 10 10 20 20 -1", "line 1: 'drag' takes seconds")]
+    [InlineData("key 999", "line 1: unknown key '999'")]
+    [InlineData("key 0", "line 1: unknown key '0'")]
+    [InlineData("key None", "line 1: unknown key")]
     public void Bad_script_lines_name_the_line(string text, string message)
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse(text));
         Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void A_number_of_millions_of_digits_is_refused_by_a_short_message()
+    {
+        var e = Assert.Throws<FormatException>(() => InputScript.Parse("wait " + new string('9', 5_000_000)));
+        Assert.StartsWith("Script line 1: '9999", e.Message);
+        Assert.True(e.Message.Length < 100, e.Message);
     }
 
     [Fact]

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using BubbleGrove.Engine.RaylibHost;
+
+namespace BubbleGrove.Tests.Desktop;
+
+/// <summary>A test that needs the virtual X server binary; skipped where it is not installed.</summary>
+public sealed class XvfbFactAttribute : FactAttribute
+{
+    public XvfbFactAttribute()
+    {
+        if (!File.Exists("/usr/bin/Xvfb")) Skip = "Xvfb is not installed";
+    }
+}
+
+public class DisplayHoldTests
+{
+    private static Process StartServer(string arguments, out int n)
+    {
+        var free = Enumerable.Range(100 + Environment.ProcessId % 400, 400).First(d => !File.Exists($"/tmp/.X{d}-lock") && !File.Exists($"/tmp/.X11-unix/X{d}"));
+        n = free;
+        var server = Process.Start(new ProcessStartInfo("/usr/bin/Xvfb", $":{free} -nolisten tcp -screen 0 320x240x24 {arguments}")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        })!;
+        var until = DateTime.UtcNow.AddSeconds(20);
+        while (!File.Exists($"/tmp/.X11-unix/X{free}") && DateTime.UtcNow < until && !server.HasExited) Thread.Sleep(20);
+        return server;
+    }
+
+    [XvfbFact]
+    public void A_display_without_OpenGL_is_refused_before_the_window_tries_it()
+    {
+        using var server = StartServer("-extension GLX", out var n);
+        try
+        {
+            Assert.Null(DisplayProbe.Hold(out var why, $":{n}"));
+            Assert.Equal($"the X display ':{n}' offers no OpenGL (its GLX extension is missing)", why);
+        }
+        finally
+        {
+            if (!server.HasExited) server.Kill();
+        }
+    }
+
+    [XvfbFact]
+    public void The_display_check_keeps_a_server_that_quits_with_its_last_client_alive_until_released()
+    {
+        // -terminate: the server quits when its last client goes, as a resetting server drops its screens.
+        using var server = StartServer("-terminate", out var n);
+        try
+        {
+            using var lease = DisplayProbe.Hold(out var why, $":{n}");
+            Assert.True(lease != null, why);
+            // Another client coming and going (what a check that closes its connection does) leaves the server up.
+            DisplayProbe.Hold(out _, $":{n}")!.Dispose();
+            Assert.False(server.WaitForExit(500), "the server quit while the check still held it");
+            lease!.Dispose();
+            Assert.True(server.WaitForExit(10_000), "the server outlived its last client: the test shows nothing");
+        }
+        finally
+        {
+            if (!server.HasExited) server.Kill();
+        }
+    }
+
+    [Fact]
+    public void An_unreachable_display_is_named()
+    {
+        Assert.Null(DisplayProbe.Hold(out var why, ":987654"));
+        Assert.Equal("the X display ':987654' cannot be reached", why);
+    }
+}
