@@ -357,7 +357,9 @@ public sealed partial class GameUI : Component
             2 => ([-0.079f, 0.15f], 1),
             3 when amount < 500 => ([-0.266f, 0f, 0.244f], 1),
             3 => ([-0.136f, 0f, 0.114f], 0.6f),
-            _ => ([-0.428f, -0.145f, 0.15f, 0.452f], 1),
+            4 => ([-0.428f, -0.145f, 0.15f, 0.452f], 1),
+            // Sums of joined numbers: evenly spaced, a little smaller.
+            _ => (Enumerable.Range(0, n).Select(i => (i - (n - 1) / 2f) * 0.25f).ToArray(), 0.85f),
         };
     }
 
@@ -387,10 +389,12 @@ public sealed partial class GameUI : Component
             at = board.GetSquare(b.mBubbleData.row, b.mBubbleData.col).transform.position;
         if (isMuTong)
         {
-            var d = Random.Range(20, 50) / 100f;
-            at += Random.Range(0, 2) == 0 ? new Vector3(-d, -d, 0) : new Vector3(d, d, 0);
+            // The sideways scatter is still drawn, so seeded play keeps its sequence, but a bucket's
+            // number stands over its bucket.
+            _ = Random.Range(20, 50);
+            _ = Random.Range(0, 2);
         }
-        MakeScorePop(Math.Max(0, amount), new Vector3(at.X, at.Y, -30), isMuTong);
+        ScorePops.Show(Math.Max(0, amount), new Vector3(at.X, at.Y, -30), isMuTong ? obj : null);
     }
 
     /// <summary>
@@ -427,36 +431,16 @@ public sealed partial class GameUI : Component
         return t.Minute * 100000 + t.Second * 1000 + t.Millisecond;
     }
 
-    private GameObject MakeScorePop(int amount, Vector3 at, bool bucket)
+    /// <summary>The layer that shows the score numbers (made with the first of them).</summary>
+    public ScorePopLayer ScorePops
     {
-        ScoreParent ??= new GameObject("-ScorePop").transform;
-        var pop = new GameObject("ScoreObj", ScoreParent);
-        pop.transform.position = at;
-        var (xs, scale) = ScoreDigitLayout(amount);
-        var text = amount.ToString(CultureInfo.InvariantCulture);
-        for (var i = 0; i < xs.Length; i++)
+        get
         {
-            var digit = new GameObject("ScoreNumberObj", pop.transform);
-            digit.transform.localPosition = new Vector3(xs[i], 0, 0);
-            digit.transform.localScale = new Vector3(scale, scale, 1);
-            var r = digit.AddComponent<SpriteRenderer>();
-            r.sprite = Resources.LoadSprite(ScoreDigitSprite + text[i]);
-            r.size = new Vector2(0.28f, 0.36f);
-            r.sortingLayer = SortingLayers.Effects;
-            r.sortingOrder = 50;
-            r.FadeTo(0, 1f).SetDelay(0.5f);
+            if (ScoreParent?.gameObject.GetComponent<ScorePopLayer>() is { } layer) return layer;
+            var go = new GameObject("-ScorePop");
+            ScoreParent = go.transform;
+            return go.AddComponent<ScorePopLayer>();
         }
-        var tr = pop.transform;
-        Tweens.Sequence()
-            .AppendInterval(0.35f)
-            .Append(tr.ScaleTo(new Vector3(0.5f, 2f, 1), 0.08f))
-            .Append(tr.ScaleTo(new Vector3(1.2f, 0.9f, 1), 0.08f))
-            .Append(tr.ScaleTo(1f, 0.03f));
-        // Bucket numbers rise clear of the buckets to a fixed height over the shooter.
-        if (bucket && Camera.main is { } cam) tr.MoveYTo(cam.transform.position.Y - 3.25f, 1f).SetDelay(0.05f).SetEase(Ease.OutSine);
-        else tr.MoveYTo(at.Y + 0.5f, 1f).SetDelay(0.15f).SetEase(Ease.OutSine);
-        GameObject.Destroy(pop, 3f);
-        return pop;
     }
 
     // ---- praise texts ------------------------------------------------------------------------
