@@ -245,9 +245,8 @@ public sealed partial class BubbleSpawner
         foreach (var b in changeBuffer)
         {
             if (b.mBubbleData.key.Length == 0) continue;
-            if (b.Kind.attributes == 1 && !b.isCheck) b.ChangeToRandom();
-            if (opendoor && b.SubMenObj != null) b.SubDoor(false, false);
-            b.tianchongRandom();
+            b.Behaviours.AfterShot(b);
+            foreach (var overlay in b.Registry.Overlays) overlay.AfterShot(b, opendoor);
         }
         GetBubbleShow();
         foreach (var ready in new[] { ready_1, ready_2, ready_3 })

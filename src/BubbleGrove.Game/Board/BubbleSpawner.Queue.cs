@@ -53,7 +53,7 @@ public sealed partial class BubbleSpawner
             Trim();
             return;
         }
-        HudHooks.ShowBubbleCount?.Invoke();
+        LevelContext.Current.OnShotsChanged();
         isReadyMove = false;
         var lm = Record;
         var key1 = lm.R1 != 0 ? GetKey(lm.R1) : "";
@@ -212,13 +212,4 @@ public sealed partial class BubbleSpawner
         b.skilldian = src.skilldian;
         b.createfx();
     }
-}
-
-/// <summary>Hooks the level's heads-up display fills in when it exists.</summary>
-public static class HudHooks
-{
-    private static readonly Engine.Core.HostSlot<Action?> showBubbleCount = new(null);
-
-    /// <summary>Shows the shot count (set by the HUD while it exists).</summary>
-    public static Action? ShowBubbleCount { get => showBubbleCount.Value; set => showBubbleCount.Value = value; }
 }

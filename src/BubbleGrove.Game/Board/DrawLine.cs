@@ -167,7 +167,7 @@ public sealed class DrawLine : Component
 
         var tracer = board.Tracer;
         tracer.Load(board);
-        var arrow = bubble.Kind.attributes == 14;
+        var arrow = bubble.Kind.Attr == BubbleAttr.MagicArrow;
         var path = tracer.Trace(origin, direction, countPoint, board.useyanchangxian ? float.PositiveInfinity : ShotTrace.ShortLimit);
         oldmovepos = path.oldmovepos;
 

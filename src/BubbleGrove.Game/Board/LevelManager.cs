@@ -91,13 +91,13 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     /// <summary>Level file name (without folder) for a level number.</summary>
     public static string LevelFileName(int n)
     {
-        if (n >= 80000) return "Level_" + n.ToString(CultureInfo.InvariantCulture);
-        var plain = IsChallengeLevel(n) || n < 102;
+        if (LevelKinds.IsBoss(n)) return "Level_" + n.ToString(CultureInfo.InvariantCulture);
+        var plain = IsChallengeLevel(n) || n < LevelKinds.FirstSplitFileLevel;
         return "Level_" + n.ToString(CultureInfo.InvariantCulture) + (plain ? "" : "_1");
     }
 
     /// <summary>Challenge levels are numbered 10001 to 19999.</summary>
-    public static bool IsChallengeLevel(int n) => n >= 10001 && n <= 19999;
+    public static bool IsChallengeLevel(int n) => LevelKinds.IsChallenge(n);
 
     /// <summary>
     /// Loads a level (-1: the selected one). A missing or malformed file leaves <see cref="bLoadOver"/>
@@ -114,10 +114,10 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         LastLoadError = null;
 
         var n = iLevelID == -1 ? iNowSelectLevelIndex : iLevelID;
-        if (n >= 80000)
+        if (LevelKinds.IsBoss(n))
         {
             var r = Random.Range(1, 11);
-            var key = DataManager.SDBNO + "DB_FirstInHuangchong";
+            var key = DataManager.StoredKey(StoredKeys.FirstBossVisit);
             if (TestScript.Instance.GetInt(key, 0) == 0)
             {
                 TestScript.Instance.SetInt(key, 1);
@@ -133,7 +133,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         bBossHuang = false;
 
         var name = LevelFileName(n);
-        if (n >= 80000) bBossHuang = true;
+        if (LevelKinds.IsBoss(n)) bBossHuang = true;
 
         ijiesuanScore = 1000;
         bstartbubble = bflylevel = bRstart7 = false;
@@ -261,7 +261,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         if (dareIndex == 0) dm.iDareBushu = iBubbleCount;
         if (IsChallengeLevel(n) && dareIndex != 0) iBubbleCount = dm.iDareBushu;
         iFailureAll++;
-        var stored = DataManager.Instance.GetUserDataI("DB_Level" + n.ToString(CultureInfo.InvariantCulture));
+        var stored = DataManager.Instance.GetUserDataI(StoredKeys.Level(n));
         if (stored >= 1) iBubbleCount = stored;
         if (iBubbleCount < 3) iBubbleCount = 3;
 
@@ -316,9 +316,9 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     /// <summary>Development loader: reads the level file from the data folder and loads it.</summary>
     public void LoadNetData(int iLev)
     {
-        var suffix = IsChallengeLevel(iLev) || iLev < 102 ? ".txt" : "_1.txt";
+        var suffix = IsChallengeLevel(iLev) || iLev < LevelKinds.FirstSplitFileLevel ? ".txt" : "_1.txt";
         var file = Path.Combine(GameHost.Current.DataDir, "Data", "level", "Level_" + iLev.ToString(CultureInfo.InvariantCulture) + suffix);
-        if (iLev >= 80000) bBossHuang = true;
+        if (LevelKinds.IsBoss(iLev)) bBossHuang = true;
         if (!File.Exists(file))
         {
             Fail(file, "the level file is missing");
@@ -352,7 +352,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     public void CutBubble()
     {
         iBubbleCount--;
-        HudHooks.ShowBubbleCount?.Invoke();
+        LevelContext.Current.OnShotsChanged();
         if (Level.PassLevel.bWin) return;
         RBubbleSum++;
         if (iBubbleCount != 10 || !isNew) return;

@@ -127,8 +127,7 @@ public sealed class MapMoveSpawner : Component
         {
             foreach (var b in board.BoardBubbles())
             {
-                var a = b.Kind.attributes;
-                if ((a == 100 || a == 101) && b.transform.position.Y < lineY + 5.5f)
+                if (b.Behaviours.FreesElf && b.transform.position.Y < lineY + 5.5f)
                 {
                     isHaveElf = true;
                     break;

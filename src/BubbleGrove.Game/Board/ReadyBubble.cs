@@ -21,7 +21,6 @@ public sealed class ReadyBubble : Component
     /// <summary>Distance at which the flying bubble touches a board bubble.</summary>
     public const float Touch = 0.64f;
 
-    private const int Attr_Fragile = 3, Attr_Arrow = 14, Attr_MagicElf = 15;
 
     private static readonly HostSlot<bool> bjljianSlot = new(true);
 
@@ -110,8 +109,8 @@ public sealed class ReadyBubble : Component
             return;
         }
         var b = Bubble;
-        var attributes = b?.Kind.attributes ?? 0;
-        if (attributes == Attr_Arrow)
+        var attributes = b?.Kind.Attr ?? BubbleAttr.Ordinary;
+        if (attributes == BubbleAttr.MagicArrow)
         {
             GameAudio.PlaySound("skill_super_3");
             var cam = Camera.main;
@@ -124,10 +123,10 @@ public sealed class ReadyBubble : Component
                 b.DelG_fx_mofa_light();
             }
         }
-        else if (attributes == Attr_MagicElf) b?.DelG_fx_mofa_light();
+        else if (attributes == BubbleAttr.MagicElf) b?.DelG_fx_mofa_light();
 
         if (b == null || !LoadedByIce(b) || board.skillBingCount == 3) LevelManager.Instance.CutBubble();
-        PassLevel.action?.BubbleFire();
+        LevelContext.Current.OnShotFired();
         GameGuide.Instance?.shootBubble();
         GameAudio.PlaySound("b_shoot");
     }
@@ -184,7 +183,7 @@ public sealed class ReadyBubble : Component
         endpos = new Vector2(p.X, p.Y);
         var trace = board.Tracer;
         trace.Load(board);
-        var arrow = Bubble?.Kind.attributes == Attr_Arrow;
+        var arrow = Bubble?.Kind.Attr == BubbleAttr.MagicArrow;
         var path = trace.Trace(p, direction, arrow: arrow, mrow: mrow);
         if (!path.Lands) return false;
         row = path.row;
@@ -250,7 +249,7 @@ public sealed class ReadyBubble : Component
 
     private void TouchOnTheWay(BubbleSpawner board, Vector3 q)
     {
-        var arrow = Bubble?.Kind.attributes == Attr_Arrow;
+        var arrow = Bubble?.Kind.Attr == BubbleAttr.MagicArrow;
         var container = board.BallParent;
         List<BubbleObj>? touched = null;
         // Children clearly out of reach in the container's own space are skipped before their
@@ -273,7 +272,7 @@ public sealed class ReadyBubble : Component
             if (b == null || b.isRemove || burstInFlight.Contains(b)) continue;
             var p = go.transform.position;
             if (Vector2.Distance(new Vector2(p.X, p.Y), q.AsVector2()) >= Touch) continue;
-            if (arrow || b.Kind.attributes == Attr_Fragile) (touched ??= new()).Add(b);
+            if (arrow || b.Behaviours.LetsShotsThrough) (touched ??= new()).Add(b);
         }
         if (touched == null) return;
         // Bursting moves bubbles out of the container: collect first, then burst.
@@ -285,7 +284,7 @@ public sealed class ReadyBubble : Component
                 b.RemoveBubble(false, 0, false, true);
                 continue;
             }
-            if (b.mBubbleData.key == "HBoss")
+            if (b.mBubbleData.key == BubbleKeys.Boss)
             {
                 var first = bjljian;
                 bjljian = false;
@@ -331,8 +330,8 @@ public sealed class ReadyBubble : Component
         var b = Bubble;
         if (board == null || b == null) return true;
         transform.SetParent(board.BallParent, true);
-        var attributes = b.Kind.attributes;
-        if (attributes == Attr_Arrow)
+        var attributes = b.Kind.Attr;
+        if (attributes == BubbleAttr.MagicArrow)
         {
             enabled = false;
             RemoveController.Instance?.CheckRemove(gameObject, "");
@@ -341,7 +340,7 @@ public sealed class ReadyBubble : Component
             return true;
         }
 
-        var mkey = attributes == Attr_MagicElf ? MagicElfColour(board) : "";
+        var mkey = attributes == BubbleAttr.MagicElf ? MagicElfColour(board) : "";
         var e = ShotTrace.Mirror(oldPos + direction / 3f);
         enabled = false;
         b.SetBubble(row, col);

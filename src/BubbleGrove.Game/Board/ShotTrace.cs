@@ -48,7 +48,6 @@ public sealed class ShotTrace : IChildListObserver
     /// </summary>
     public const int MaxSteps = 20000;
 
-    private const int Attr_Fragile = 3;
 
     private struct Entry
     {
@@ -280,7 +279,7 @@ public sealed class ShotTrace : IChildListObserver
     {
         var p = e.bubble.transform.position;
         e.pos = new Vector2(p.X, p.Y);
-        e.fragile = e.bubble.Kind.attributes == Attr_Fragile;
+        e.fragile = e.bubble.Behaviours.LetsShotsThrough;
         return e;
     }
 
@@ -412,7 +411,7 @@ public sealed class ShotTrace : IChildListObserver
             {
                 int nr = (int)cell.X, nc = (int)cell.Y;
                 var there = spawner.BubbleArray[nr, nc];
-                if (there is { IsDestroyed: false } && spawner.BubbleAt(nr, nc)?.mBubbleData.key != "G") continue;
+                if (there is { IsDestroyed: false } && spawner.BubbleAt(nr, nc)?.mBubbleData.key != BubbleKeys.Air) continue;
                 var m = spawner.GetSquare(nr, nc).transform.position;
                 var d = Vector2.DistanceSquared(new Vector2(m.X, m.Y), new Vector2(q.X, q.Y));
                 if (d < nearest)
@@ -458,7 +457,7 @@ public sealed class ShotTrace : IChildListObserver
         var there = board!.BubbleArray[r, c];
         if (there == null || there.IsDestroyed) return true;
         var b = board.BubbleAt(r, c);
-        return b == null || b.isRemove || b.Kind.attributes == Attr_Fragile || b.mBubbleData.key == "G";
+        return b == null || b.isRemove || b.Behaviours.GivesWayToShots;
     }
 
     /// <summary>

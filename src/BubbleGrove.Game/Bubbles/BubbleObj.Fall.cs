@@ -20,8 +20,8 @@ public sealed partial class BubbleObj : ITriggerEnter2D
     {
         isFall = true;
         Tweens.Kill(transform);
-        PlayRemoveCloud();
-        PlayRemoveGanran();
+        foreach (var overlay in Registry.Overlays) overlay.OnFall(this);
+        Behaviours.OnFall(this);
         ClearCell();
         var board = BubbleSpawner.Instance;
         if (board != null) transform.SetParent(board.FallParent);
@@ -95,7 +95,7 @@ public sealed partial class BubbleObj : ITriggerEnter2D
         yield return Wait.Seconds(Random.Range(20, 90) / 100f);
         if (gameObject.IsDestroyed) yield break;
         var lm = LevelManager.Instance;
-        GameUI.action?.ShowScore(lm.ijiesuanScore, gameObject, false, true, 0.1f, false);
+        LevelContext.Current.OnScoreEarned(lm.ijiesuanScore, gameObject);
         lm.ijiesuanScore = lm.ijiesuanScore + 1000 > 9998 ? 9999 : lm.ijiesuanScore + 1000;
         var at = transform.position;
         var fx = EffectLibrary.Play("fx_end_pop_boom", new Vector3(at.X, at.Y, -20), BubbleSpawner.Instance?.FXParent);
@@ -110,7 +110,7 @@ public sealed partial class BubbleObj : ITriggerEnter2D
     /// <summary>The catch line of a moving board takes the board bubbles that cross it.</summary>
     public void OnTriggerEnter2D(Collider2D other)
     {
-        if (isFall || PassLevel.bWin || !LevelManager.Instance.bstartbubble || bflyobjstatePeople || !RemoveController.bwhileturestart) return;
+        if (isFall || LevelContext.Current.Won || !LevelManager.Instance.bstartbubble || bflyobjstatePeople || !RemoveController.bwhileturestart) return;
         if (other.gameObject.tag != "flybg") return;
         if (!bflyobjstate)
         {
@@ -119,10 +119,8 @@ public sealed partial class BubbleObj : ITriggerEnter2D
         }
         GameAudio.PlaySound("sfx_bubbles_deadlline");
         FallBubble(true);
-        CatchLineHit?.Invoke();
+        LevelContext.Current.OnCatchLineHit();
         if (RemoveController.Instance is { } rc) rc.isFallBubbleCheck = true;
     }
 
-    /// <summary>The catch-line figure's hit animation (the moving-board display sets it).</summary>
-    public static Action? CatchLineHit;
 }

@@ -14,10 +14,10 @@ public sealed partial class BubbleObj
         BubbleFx.Create("fx_cloud_remove", transform, new Vector3(0, 0, -1), lifetime: 0.876f);
     }
 
-    /// <summary>Clears the web over this bubble ("G" bubbles keep theirs).</summary>
+    /// <summary>Clears the web over this bubble (kinds that keep their web keep it).</summary>
     public void PlayRemoveGanran()
     {
-        if (fx_ganran_obj == null || mBubbleData.key == "G") return;
+        if (fx_ganran_obj == null || Behaviours.KeepsWeb) return;
         PlayFX("fx_ganran_remove", 1f, false, 0);
         DestroyFx(ref fx_ganran_obj);
         fxganranIsRemove = true;

@@ -17,15 +17,6 @@ public sealed partial class BubbleObj
     /// <summary>Seconds a burst bubble takes to shrink to nothing.</summary>
     public const float ShrinkTime = 0.08f;
 
-    /// <summary>
-    /// The burst of a power bubble (lightning, fire, ice, wood, bomb...), run instead of the plain
-    /// pop once its power effects exist; it must end by destroying the bubble.
-    /// </summary>
-    public static Func<BubbleObj, int, IEnumerator>? PowerBurst;
-
-    /// <summary>The power check run as a bubble bursts (powers it carries act on the board).</summary>
-    public static Action<BubbleObj>? checkSkill;
-
     /// <summary>Game time at which this bubble started to shrink away (NaN while it has not).</summary>
     public float burstTime = float.NaN;
 
@@ -42,23 +33,8 @@ public sealed partial class BubbleObj
         var kind = Kind;
         if (kind.img >= 1 && kind.img <= fx_pop_fruits.Length) PlayFX(fx_pop_fruits[kind.img - 1], 1.2f, false, delaytime);
 
-        if (mBubbleData.key == "HBoss")
-        {
-            if (PassLevel.bWin)
-            {
-                GameAudio.PlaySound("sfx_snails_scared");
-            }
-            else
-            {
-                if (bskill)
-                {
-                    GameUI.action?.CutHp(5);
-                    BubbleSpawner.Instance?.Bossobj?.GetComponent<SkeletonAnimation>()?.state.SetAnimation(0, "hit", false);
-                    GameUI.action?.ShowScore(5, gameObject, false, true, 0.1f, false);
-                }
-                return;
-            }
-        }
+        var kinds = Behaviours;
+        if (!kinds.AllowsBurst(this, bskill)) return;
 
         if (mBubbleData.row == -1 && mBubbleData.col == -1)
         {
@@ -66,32 +42,10 @@ public sealed partial class BubbleObj
             return;
         }
 
-        if (isTianChong && !isFallBubble) PassLevel.action?.playTianChong(gameObject, iTianChongIndex);
-
-        if (fx_lian_obj != null)
-        {
-            DestroyFx(ref fx_lian_obj);
-            PlayFX("fx_suo_2_remove", 1f, false, 0);
-            GameAudio.PlaySound("b_lock_destroy");
-            var forced = isFallBubble || isRemoveByJian || isRemoveByTiechi || skillbing || skillhuo || skillbbb || skillmu || skilldian
-                || isRemoveBy2he || isRemoveBy3he || isRemoveBy4he || isRemoveByShangdian || isRemoveByMuQiu || isRemoveByJingling
-                || isRemoveByBing || isRemoveByHuo || isRemoveByzhadan;
-            // A plain burst only breaks the chain: the bubble stays as it is.
-            if (!forced) return;
-        }
-
-        if (fx_suo_obj != null)
-        {
-            DestroyFx(ref fx_suo_obj);
-            PlayFX("fx_suo_1_remove", 1f, false, 0);
-        }
-
-        if (!isFallBubble)
-        {
-            // The dots' flight and the energy's trip to its bucket come with their features.
-            DestroyFx(ref fx_DianDian_obj);
-            DestroyFx(ref DownBubble_energy_glowObj);
-        }
+        kinds.OnBurstBegins(this, isFallBubble);
+        // An overlay may take the burst instead of its bubble (a chain breaks, the bubble stays).
+        foreach (var overlay in Registry.Overlays)
+            if (!overlay.OnBurstAsked(this, isFallBubble)) return;
 
         var board = BubbleSpawner.Instance;
         if (board != null && BubbleSpawner.IsValidPos(mBubbleData.row, mBubbleData.col))
@@ -154,7 +108,7 @@ public sealed partial class BubbleObj
     {
         if (score <= 0) return;
         if (!isAddScore || LevelManager.Instance.bBossHuang) return;
-        GameUI.action?.ShowScore(bwin100fen ? 100 : score, gameObject, false, true, 0.1f, false);
+        LevelContext.Current.OnScoreEarned(bwin100fen ? 100 : score, gameObject);
     }
 
     private void DestroyPowerOverlays()
@@ -164,6 +118,7 @@ public sealed partial class BubbleObj
         DestroyFx(ref fx_skill_3skill); DestroyFx(ref fx_skill_4skill); DestroyFx(ref G_fx_mofa_light);
     }
 
+    /// <summary>Carries a power flag: its burst is a power's.</summary>
     private bool PowerFlag => skillhuo || skillmu || skilldian || skillbing || skillbbb || skillzhadan || skilljingling || skilljiang;
 
     /// <summary>The timed burst of one bubble: waits, clears clouds around, pops in its wave.</summary>
@@ -171,22 +126,21 @@ public sealed partial class BubbleObj
     {
         if (time > 0) yield return Wait.Seconds(time);
         var board = BubbleSpawner.Instance;
-        if (mBubbleData.key != "G" && board != null)
+        var kinds = Behaviours;
+        var overlays = Registry.Overlays;
+        if (kinds.ClearsNeighbourOverlays && board != null)
         {
             foreach (var c in BubbleSpawner.GetAround(mBubbleData.row, mBubbleData.col))
                 if (board.BubbleArray[(int)c.X, (int)c.Y]?.GetComponent<BubbleObj>() is { isRemove: false } n)
-                {
-                    if (n.fx_cloud_obj != null) n.PlayRemoveCloud();
-                    if (n.fx_ganran_obj != null) n.PlayRemoveGanran();
-                }
+                    foreach (var overlay in overlays) overlay.OnNeighbourBurst(n);
         }
 
         var w = iRemoveIndex * 0.05f;
-        if (fx_cloud_obj != null || fx_ganran_obj != null) Runner.StartCoroutine(RemoveOwnOverlays(Math.Max(0, w - 0.02f)));
-        PassLevel.action?.SaveKillBubble();
+        if (CarriesOverlayClearedByOwnBurst(overlays)) Runner.StartCoroutine(RemoveOwnOverlays(Math.Max(0, w - 0.02f)));
+        LevelContext.Current.OnBubbleBurst(gameObject);
         var hadPower = PowerFlag;
         DestroyPowerOverlays();
-        checkSkill?.Invoke(this);
+        Registry.Powers.OnBurstStart(this);
 
         var m = RemoveController.ComboMultiplier(BubbleSpawner.Combo);
         var byPower = isRemoveByShangdian || isRemoveByMuQiu || isRemoveByBing || isRemoveByHuo || isRemoveBy3he || isRemoveBy4he;
@@ -197,11 +151,7 @@ public sealed partial class BubbleObj
             PlayFX("fx_3skill_ball", skill3heTime, false, 0);
             yield return Wait.Seconds(skill3heTime);
         }
-        if (mBubbleData.key == "GR")
-        {
-            fx_zhizhu_obj?.GetComponent<SkeletonAnimation>()?.state.SetAnimation(0, "remove", false);
-            yield return Wait.Seconds(0.333f);
-        }
+        if (kinds.BeforePop(this) is { } wait) yield return wait;
         if (isRemoveBy4he)
         {
             transform.ScaleTo(0, ShrinkTime).SetDelay(1f);
@@ -209,68 +159,23 @@ public sealed partial class BubbleObj
             yield return Wait.Seconds(skill4heTime + 1f);
         }
 
-        var a = Kind.attributes;
-        if (a is >= 10 and <= 13 || hadPower)
+        var burst = new BubbleBurst(this, w, points, m, time, bBoss3Remove);
+        // A bubble carrying a power bursts as that power, whatever its kind.
+        var own = hadPower ? Registry.Powers.BurstWithPoints(burst) : kinds.OnBurst(burst);
+        if (own != null)
         {
-            AddScore(250 * m);
-            if (PowerBurst != null)
-            {
-                yield return PowerBurst(this, a);
-                yield break;
-            }
-            // Until the power's own effect exists, a power bubble pops like any other.
-            yield return ShrinkAfter(w);
-            PlayPop("fx_pop", 0.6f, "b_boom");
+            yield return own;
             yield break;
-        }
-
-        if (a is 100 or 101)
-        {
-            AddScore(points);
-            yield return ShrinkAfter(w);
-            if (mBubbleData.i != 0)
-            {
-                GameObject.Destroy(gameObject);
-                yield break;
-            }
-            PassLevel.action?.CreateFlyBubbleObj(gameObject, a);
-            var at = transform.position;
-            EffectLibrary.Play(a == 101 ? "FXELFIN_big" : "FXELFIN", new Vector3(at.X, at.Y, -20), board?.FXParent);
-            GameObject.Destroy(gameObject);
-            yield break;
-        }
-
-        if (!isRemoveByHuo && !isRemoveByBing)
-        {
-            (string? sound, string fx, float length, bool pointsFirst)? row = mType switch
-            {
-                7 => ("b_air", "fx_kongqi_remove", 0.5f, false),
-                8 => ("b_stone", "fx_shitou_remove", 0.933f, false),
-                9 => (null, "fx_tieci", 0.93f, true),
-                10 => ("b_guadian", "fx_guadian_remove", 1f, false),
-                11 => ("b_ice", "fx_bing_remove", 0.867f, false),
-                19 => (null, "fx_mfjl_remove", 3f, true),
-                _ => null,
-            };
-            if (row is { } r)
-            {
-                if (r.pointsFirst) AddScore(points);
-                if (r.sound != null) GameAudio.PlaySound(r.sound);
-                burstTime = Time.time;
-                transform.ScaleTo(0, ShrinkTime);
-                PlayFX(r.fx, r.length, true, 0);
-                if (!r.pointsFirst) AddScore(points);
-                yield break;
-            }
         }
 
         // Plain burst.
-        if (bBoss3Remove) CheckBoosCutHp?.Invoke(this, 2);
-        if (mType == 17) points = 250 * m;
+        if (bBoss3Remove && board != null && Registry.HasNeighbourBurstListeners)
+            foreach (var c in BubbleSpawner.GetAround(mBubbleData.row, mBubbleData.col))
+                if (board.BubbleAt((int)c.X, (int)c.Y) is { } n) n.Behaviours.OnNeighbourBurst(n, this);
+        points = kinds.PlainPoints(points, m);
         yield return ShrinkAfter(w);
         AddScore(points);
-        if (a == 8) PassLevel.action?.UseBushu(gameObject);
-        if (a == 7) PassLevel.action?.AddBushu(gameObject);
+        kinds.OnPlainBurst(this);
         var loud = isRemoveByShangdian || isRemoveByMuQiu || isRemoveByJingling || isRemoveByzhadan;
         if (time != 0 && !loud)
         {
@@ -283,10 +188,15 @@ public sealed partial class BubbleObj
             PlayPop("fx_pop", 0.6f, isRemoveByTiechi ? "b_spikey" : isRemoveByJingling || isRemoveByDBHUO || isRemoveByShangdian ? null : "b_boom");
     }
 
-    /// <summary>Hurts a boss beside the bubble (bosses bring their own handler).</summary>
-    public static Action<BubbleObj, int>? CheckBoosCutHp;
+    private bool CarriesOverlayClearedByOwnBurst(IReadOnlyList<OverlayBehaviour> overlays)
+    {
+        foreach (var o in overlays)
+            if (o.ClearsOnOwnBurst && o.IsOn(this)) return true;
+        return false;
+    }
 
-    private IEnumerator ShrinkAfter(float w)
+    /// <summary>Waits for the wave, then shrinks the bubble to nothing.</summary>
+    internal IEnumerator ShrinkAfter(float w)
     {
         if (w > 0) yield return Wait.Seconds(w);
         burstTime = Time.time;
@@ -294,7 +204,8 @@ public sealed partial class BubbleObj
         yield return Wait.Seconds(ShrinkTime);
     }
 
-    private void PlayPop(string fx, float length, string? sound)
+    /// <summary>Plays the bubble's pop (sound and effect); the bubble goes once the effect is placed.</summary>
+    internal void PlayPop(string fx, float length, string? sound)
     {
         if (sound != null) GameAudio.PlaySound(sound);
         PlayFX(fx, length, true, 0);
@@ -304,8 +215,8 @@ public sealed partial class BubbleObj
     {
         if (after > 0) yield return Wait.Seconds(after);
         if (gameObject.IsDestroyed) yield break;
-        if (fx_cloud_obj != null) PlayRemoveCloud();
-        if (fx_ganran_obj != null) PlayRemoveGanran();
+        foreach (var overlay in Registry.Overlays)
+            if (overlay.ClearsOnOwnBurst && overlay.IsOn(this)) overlay.OnOwnBurst(this);
     }
 
     /// <summary>
@@ -333,7 +244,7 @@ public sealed partial class BubbleObj
             fx.transform.position = obj switch
             {
                 "fx_zap_remove" => new Vector3(0, cell.Y, -20),
-                "fx_4skill_bg" or "fx_4skill_remove" or "fx_4skill_remove2" or "fx_3skill_bg" => new Vector3(0, SkillAnchorY(board), start.Z),
+                "fx_4skill_bg" or "fx_4skill_remove" or "fx_4skill_remove2" or "fx_3skill_bg" => new Vector3(0, Registry.Powers.AnchorY(), start.Z),
                 "fx_prop4" or "fx_prop5" or "fx_prop6" or "fx_4skill_ball" => start + new Vector3(0, 0, 10),
                 _ => new Vector3(cell.X, cell.Y, -20),
             };
@@ -356,8 +267,4 @@ public sealed partial class BubbleObj
         }
     }
 
-    /// <summary>Height of the board's anchor for the combination effects.</summary>
-    public static Func<float>? skill4BubbleParentY;
-
-    private static float SkillAnchorY(BubbleSpawner? board) => skill4BubbleParentY?.Invoke() ?? Camera.main?.transform.position.Y ?? 0;
 }

@@ -128,6 +128,31 @@ public sealed partial class BubbleObj : Component, IRotationObserver
     private BubbleKind? cachedKind;
     private string? kindKey;
 
+    /// <summary>What the bubble's kind does, from the host's kind registry.</summary>
+    public KindBehaviours Behaviours
+    {
+        get
+        {
+            var kind = Kind;
+            registry ??= BubbleKindRegistry.Instance;
+            if (cachedBehaviours == null || !ReferenceEquals(behavioursKind, kind) || behavioursVersion != registry.Version)
+            {
+                cachedBehaviours = registry.Of(kind);
+                behavioursKind = kind;
+                behavioursVersion = registry.Version;
+            }
+            return cachedBehaviours;
+        }
+    }
+
+    private BubbleKindRegistry? registry;
+    private KindBehaviours? cachedBehaviours;
+    private BubbleKind? behavioursKind;
+    private int behavioursVersion;
+
+    /// <summary>The kind registry of this bubble's host.</summary>
+    internal BubbleKindRegistry Registry => registry ??= BubbleKindRegistry.Instance;
+
     /// <summary>Makes the picture child; called by the board when it creates the object.</summary>
     internal void BuildLook()
     {
@@ -159,7 +184,8 @@ public sealed partial class BubbleObj : Component, IRotationObserver
             return;
         }
         ShowElfCenter(kind);
-        if (data.key == "BBB")
+        var kinds = Behaviours;
+        if (kinds.HidesPicture)
         {
             GameObject.Destroy(render);
             render = null;
@@ -169,7 +195,7 @@ public sealed partial class BubbleObj : Component, IRotationObserver
         {
             ShowPicture(kind.img);
         }
-        CreateAttributeOverlay(kind.attributes, fromChange: false);
+        kinds.OnCreate(this);
     }
 
     /// <summary>Makes the moving elf of a moving-board level.</summary>
@@ -218,39 +244,11 @@ public sealed partial class BubbleObj : Component, IRotationObserver
     /// <summary>Adds the top-layer overlay of the same cell (cloud, chain, lock, dots, doors).</summary>
     public void InitTop(BUBBLEDATA data)
     {
-        var local = new Vector3(0, 0, -1);
-        switch (data.key)
-        {
-            case "S":
-                fx_cloud_obj = BubbleFx.Create("fx_cloud", transform, local);
-                break;
-            case "L":
-                fx_lian_obj = BubbleFx.Create("fx_lian", transform, local);
-                break;
-            case "Suo":
-                fx_suo_obj = BubbleFx.Create("fx_suo", transform, local);
-                break;
-            case "YunDian":
-                fx_DianDian_obj = BubbleFx.Create("fx_dost", transform, local);
-                break;
-            case "Men":
-            case "Men1":
-                SubMenObj = BubbleFx.Create("SubMen", transform, local);
-                SubDoor(data.key == "Men", true);
-                break;
-        }
+        Registry.OverlayFor(data.key)?.OnCreate(this, data.key);
     }
 
     /// <summary>Adds the bottom-layer booster energy ("MF1" to "MF4").</summary>
-    public void InitDown(BUBBLEDATA data)
-    {
-        if (data.key.Length == 3 && data.key.StartsWith("MF", StringComparison.Ordinal) && data.key[2] is >= '1' and <= '4')
-        {
-            iDownType = data.key[2] - '0';
-            DownBubble_energy_glowObj = BubbleFx.Create("DownBubble_energy_glow", transform, new Vector3(0, 0, 1));
-            BubbleFx.SetSkin(DownBubble_energy_glowObj, iDownType.ToString(CultureInfo.InvariantCulture));
-        }
-    }
+    public void InitDown(BUBBLEDATA data) => Registry.OverlayFor(data.key)?.OnCreate(this, data.key);
 
     /// <summary>Sets up a door (binit) or toggles it; an open door lets the bubble join groups.</summary>
     public void SubDoor(bool bopen, bool binit)
@@ -272,32 +270,22 @@ public sealed partial class BubbleObj : Component, IRotationObserver
     public void ChangeTo(string key, bool bBossChange)
     {
         if (key == mBubbleData.key) return;
-        if (key == "BB" && render != null) render.transform.localPosition += new Vector3(0, 0.05f, 0);
-        if (key == "JL") render?.SetActive(false);
+        var kind = BubbleKinds.Instance.Get(key);
+        var next = Registry.Of(kind);
+        next.BeforeChangeInto(this);
         if (bBossChange)
         {
             skillhuo = skillmu = skilldian = skillbing = false;
             DestroyFx(ref fx_skill_3skill); DestroyFx(ref fx_skillhuo); DestroyFx(ref fx_skilldian); DestroyFx(ref fx_skillbing);
             DestroyFx(ref fx_skillmu); DestroyFx(ref fx_skilljingxiang); DestroyFx(ref fx_zd); DestroyFx(ref fx_mfjz); DestroyFx(ref fx_mfjl);
         }
-        var kind = BubbleKinds.Instance.Get(key);
-        if (fx_skilljingxiang != null)
-        {
-            var mirror = obj_fx_jingxiang_remove;
-            mirror.SetActive(true);
-            BubbleFx.PlayOnceThenHide(mirror, "add");
-        }
-        else if (kind.type > 5)
-        {
-            var fx = key switch { "BB" => "fx_prop4", "JZ" => "fx_prop5", "JL" => "fx_prop6", _ => null };
-            if (fx != null) BubbleFx.Create(fx, transform, Vector3.Zero, lifetime: 10f);
-        }
-        DestroyFx(ref fx_skilljingxiang);
+        if (!Behaviours.OnChangeAway(this) && kind.type >= BubbleTypes.FirstNonPlain && next.ChangeEffect is { } fx)
+            BubbleFx.Create(fx, transform, Vector3.Zero, lifetime: 10f);
         mBubbleData.key = key;
         isCheck = true;
         mType = kind.type;
         ShowPicture(kind.img);
-        CreateAttributeOverlay(kind.attributes, fromChange: true);
+        next.OnChange(this);
 
         var powers = (skillhuo ? 1 : 0) + (skilldian ? 1 : 0) + (skillbing ? 1 : 0) + (skillmu ? 1 : 0);
         if (powers >= 3)
@@ -331,8 +319,7 @@ public sealed partial class BubbleObj : Component, IRotationObserver
     /// <summary>A shooter bubble whose colour left the board takes a dealt colour (power kinds keep theirs).</summary>
     public void ReadyBubbleChange()
     {
-        var a = Kind.attributes;
-        if (a is >= 10 and <= 15 or 20) return;
+        if (Behaviours.KeepsKeyInShooter) return;
         var spawner = BubbleSpawner.Instance;
         if (spawner == null) return;
         mBubbleData.key = spawner.GetBubbleRandomKey();
@@ -405,63 +392,8 @@ public sealed partial class BubbleObj : Component, IRotationObserver
 
     internal bool uprightQueued;
 
-    private void CreateAttributeOverlay(int attributes, bool fromChange)
-    {
-        switch (attributes)
-        {
-            case 2 when !fromChange:
-                fx_skilljingxiang = BubbleFx.Create("fx_jingxian", transform, Vector3.Zero);
-                break;
-            case 9 when !fromChange:
-                fx_ganran_dye_obj = BubbleFx.Create("fx_ganran_dye", transform, Vector3.Zero);
-                break;
-            case 10:
-                skillhuo = true;
-                fx_skillhuo ??= BubbleFx.Create("fx_skill_fire", transform, new Vector3(0, 0, -3));
-                break;
-            case 11:
-                skilldian = true;
-                fx_skilldian ??= BubbleFx.Create("fx_skill_zap", transform, new Vector3(0, 0, -5));
-                break;
-            case 12:
-                if (fromChange && BubbleSpawner.Instance is { } sp) sp.skillBingCount = 1;
-                skillbing = true;
-                fx_skillbing ??= BubbleFx.Create("fx_skill_ice", transform, new Vector3(0, 0, -2));
-                break;
-            case 13:
-                skillmu = true;
-                fx_skillmu ??= BubbleFx.Create("fx_skill_wood", transform, new Vector3(0, 0, -4));
-                break;
-            case 14:
-                skilljiang = true;
-                fx_mfjz ??= MagicOverlay("fx_mfjz_obj", fromChange);
-                break;
-            case 15:
-                skilljingling = true;
-                fx_mfjl ??= MagicOverlay("fx_mfjl_obj", fromChange);
-                break;
-            case 20:
-                skillzhadan = true;
-                fx_zd ??= MagicOverlay("fx_zd_obj", fromChange);
-                break;
-            case 30 when !fromChange:
-                fx_zhizhu_obj = BubbleFx.Create("fx_zhizhu", transform, Vector3.Zero);
-                BubbleFx.SetSkin(fx_zhizhu_obj, "static");
-                break;
-            case 31 when !fromChange:
-                isTianChong = true;
-                fx_tianchong_obj = BubbleFx.Create("fx_tianchong", transform, Vector3.Zero);
-                BuildGanList();
-                tianchongRandom();
-                break;
-            case 32:
-                skillbbb = true;
-                fx_skilljiguang ??= BubbleFx.Create("fx_skill_jiguang", transform, new Vector3(0, 0, -3));
-                break;
-        }
-    }
-
-    private GameObject MagicOverlay(string template, bool withGlow)
+    /// <summary>The look of a shot power: its overlay, shown smaller and with the magic glow when <paramref name="withGlow"/>.</summary>
+    internal GameObject MagicOverlay(string template, bool withGlow)
     {
         var fx = BubbleFx.Create(template, transform, Vector3.Zero);
         if (withGlow)
@@ -476,7 +408,8 @@ public sealed partial class BubbleObj : Component, IRotationObserver
         return fx;
     }
 
-    private void BuildGanList()
+    /// <summary>The gauges a fill bubble may feed: the level's gauge switches in order.</summary>
+    internal void BuildGanList()
     {
         var lm = LevelManager.Instance;
         ganList.Clear();
@@ -492,7 +425,8 @@ public sealed partial class BubbleObj : Component, IRotationObserver
         picture.sprite = BubbleFx.BubbleSprite(img);
     }
 
-    private static void DestroyFx(ref GameObject? fx)
+    /// <summary>Destroys an overlay and forgets it.</summary>
+    internal static void DestroyFx(ref GameObject? fx)
     {
         if (fx == null) return;
         GameObject.Destroy(fx);

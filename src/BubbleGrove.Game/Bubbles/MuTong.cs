@@ -41,9 +41,6 @@ public sealed class MuTong : Component
     /// <summary>The bucket's tap handler.</summary>
     public MuTong2? handler;
 
-    /// <summary>Tutorial hooks for the gauge (the tutorial sets them).</summary>
-    public static Action? SkillOk, useSkill;
-
     private Tween? fillMove;
 
     protected override void Start() => StartCoroutine(StartGauge());
@@ -101,7 +98,7 @@ public sealed class MuTong : Component
             points = 100 * (BubbleSpawner.Instance != null ? RemoveController.ComboMultiplier(BubbleSpawner.Combo) : 1);
         }
         mtScore += points;
-        if (!LevelManager.Instance.bBossHuang) GameUI.action?.ShowScore(points, gameObject, true, true, 0.1f, false);
+        if (!LevelManager.Instance.bBossHuang) LevelContext.Current.OnScoreEarned(points, gameObject, bucket: true);
         if (isSkill && !win)
         {
             if (mtScore < iScore)
@@ -114,7 +111,7 @@ public sealed class MuTong : Component
                 SetFill(FullHeight);
                 if (jinenglightprefabe == null)
                 {
-                    SkillOk?.Invoke();
+                    LevelContext.Current.OnGaugeFull(mtIndex);
                     Glow();
                 }
             }
@@ -136,7 +133,7 @@ public sealed class MuTong : Component
     {
         if (jinenglightprefabe != null) GameObject.Destroy(jinenglightprefabe);
         jinenglightprefabe = null;
-        useSkill?.Invoke();
+        LevelContext.Current.OnGaugeUsed(mtIndex);
         shouzhi?.SetActive(false);
         handler?.lizifly?.SetActive(false);
         if (mask != null)

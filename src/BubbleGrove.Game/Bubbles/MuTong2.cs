@@ -14,9 +14,6 @@ public sealed class MuTong2 : Component
     /// <summary>Sparkles shown while the gauge is full.</summary>
     public GameObject? lizifly;
 
-    /// <summary>Opens the offer to buy a full gauge (the shop panel sets it); nothing happens without it.</summary>
-    public static Action<MuTong>? OpenBuyGang;
-
     protected override void Update()
     {
         if (!Input.GetMouseButtonUp(0)) return;
@@ -36,7 +33,7 @@ public sealed class MuTong2 : Component
             if (!board.isCanUseSkill()) return;
             board.buyskillGang = mutong;
             GameUI.iGangType = mutong.mtIndex;
-            if (!PassLevel.bWin) OpenBuyGang?.Invoke(mutong);
+            if (!LevelContext.Current.Won) LevelContext.Current.OnGaugeOfferAsked(mutong.mtIndex);
             return;
         }
         if (!board.isCanUseGanSkill(mutong.mtIndex)) return;

@@ -204,7 +204,7 @@ public sealed partial class RemoveController
         foreach (var cell in NoLinkBubbleList)
         {
             var i = (int)cell.X * Cols + (int)cell.Y;
-            if (cellState[i] == Holds && heldMark[i] != mark && board.BubbleAt((int)cell.X, (int)cell.Y)!.Kind.attributes == 5)
+            if (cellState[i] == Holds && heldMark[i] != mark && board.BubbleAt((int)cell.X, (int)cell.Y)!.Behaviours.HoldsLooseBubbles)
             {
                 heldMark[i] = mark;
                 walk[walkCount++] = i;

@@ -41,73 +41,8 @@ public sealed partial class RemoveController : Component
     public int shootIndex;
     public bool bMoveNextBubble = true, binit = true, bBoss3Change;
 
-    /// <summary>
-    /// Reactions of a neighbour N to the shot S by N's attributes code. The codes in
-    /// <see cref="EarlyReactions"/> are tried before the stone test, these after it; later
-    /// features (dye, bosses...) add their codes here.
-    /// </summary>
-    public static readonly Dictionary<int, Action<RemoveController, BubbleObj, BubbleObj, List<BubbleObj>>> Reactions = new();
-
-    /// <summary>Reactions tried before the stone test.</summary>
-    public static readonly Dictionary<int, Action<RemoveController, BubbleObj, BubbleObj, List<BubbleObj>>> EarlyReactions = new();
-
-    /// <summary>
-    /// The booster-shot handling of a power shot; returns true when the resolution ends at once.
-    /// Without one the power shot simply bursts where it landed.
-    /// </summary>
-    public static Func<RemoveController, BubbleObj, bool>? PowerShot;
-
-    /// <summary>The colour sweep of a magic-elf shot, given the colour key it acts on.</summary>
-    public static Action<RemoveController, BubbleObj, string>? MagicSweep;
-
     /// <summary>The marks of the shot being resolved.</summary>
     public ShotMarks marks;
-
-    static RemoveController()
-    {
-        EarlyReactions[3] = (rc, s, n, _) => n.RemoveBubble(false, 0, false, true);
-        EarlyReactions[4] = (rc, s, n, around) =>
-        {
-            foreach (var g in around)
-                if (g.mBubbleData.key == "G") g.RemoveBubble(false, 0, false, true);
-            if (!s.isRemove)
-            {
-                s.isRemoveByTiechi = true;
-                s.RemoveBubble(false, 0, false, true);
-            }
-            GameAudio.PlaySound("b_spikey");
-        };
-        EarlyReactions[5] = (rc, s, n, _) =>
-        {
-            n.RemoveBubble(false, 0, false, true);
-            rc.marks.hangingPoint = true;
-            rc.marks.reaction = true;
-        };
-        EarlyReactions[6] = (rc, s, n, _) =>
-        {
-            n.RemoveBubble(false, 0, false, true);
-            rc.ShotBursts(s, 0);
-        };
-        EarlyReactions[31] = (rc, s, n, _) =>
-        {
-            n.RemoveBubble(false, 0, false, true);
-            rc.ShotBursts(s, 0);
-            rc.marks.reaction = true;
-        };
-        Action<RemoveController, BubbleObj, BubbleObj, List<BubbleObj>> power = (rc, s, n, _) =>
-        {
-            var delay = rc.CameraDelay(Math.Max(s.transform.position.Y, n.transform.position.Y));
-            rc.ShotBursts(s, delay);
-            n.RemoveBubble(false, delay, false, true);
-            rc.marks.reaction = true;
-        };
-        foreach (var code in new[] { 10, 12, 13, 32 }) Reactions[code] = power;
-        Reactions[11] = (rc, s, n, _) =>
-        {
-            n.RemoveBubble(false, rc.CameraDelay(n.transform.position.Y), false, true);
-            rc.marks.reaction = true;
-        };
-    }
 
     protected override void Awake() => Instance = this;
 
@@ -139,19 +74,10 @@ public sealed partial class RemoveController : Component
 
         if (s.skillhuo || s.skillmu || s.skilldian || s.skillbing || s.skillbbb || s.skillzhadan)
         {
-            if (PowerShot != null)
-            {
-                if (PowerShot(this, s)) return;
-            }
-            else
-            {
-                ShotBursts(s, 0);
-            }
+            if (s.Registry.Powers.Shot(this, s)) return;
             marks.reaction = true;
         }
-        var attributes = s.Kind.attributes;
-        if (attributes == 15) MagicSweep?.Invoke(this, s, mkey);
-        if (attributes == 14) marks.reaction = true;
+        s.Behaviours.OnLanded(this, s, mkey);
 
         var group = findClearBubble(s);
         var members = new List<BubbleObj>(group.Count);
@@ -164,7 +90,7 @@ public sealed partial class RemoveController : Component
 
         React(board, s);
         Feedback(s, members);
-        Mirrors(board, members);
+        GroupBurstsBeside(board, members);
 
         foreach (var m in members) m.RemoveBubble(false, 0, false, true);
 
@@ -206,12 +132,8 @@ public sealed partial class RemoveController : Component
         foreach (var n in around)
         {
             if (n.isCheck || n.gameObject.IsDestroyed) continue;
-            if (n.fx_cloud_obj != null) n.PlayRemoveCloud();
-            if (n.fx_ganran_obj != null) n.PlayRemoveGanran();
-            var a = n.Kind.attributes;
-            if (EarlyReactions.TryGetValue(a, out var early)) early(this, s, n, around);
-            else if (n.mType == 8) GameAudio.PlaySound("b_stone");
-            else if (Reactions.TryGetValue(a, out var late)) late(this, s, n, around);
+            foreach (var overlay in n.Registry.Overlays) overlay.OnHit(n);
+            n.Behaviours.OnHit(this, s, n, around);
         }
     }
 
@@ -255,7 +177,7 @@ public sealed partial class RemoveController : Component
 
         var elves = 0;
         foreach (var m in group)
-            if (m.mType < 6 && m.Kind.attributes is 100 or 101) elves++;
+            if (m.mType < BubbleTypes.FirstNonPlain && m.Behaviours.FreesElf) elves++;
         if (elves >= 3)
         {
             GameAudio.PlaySound("combo1");
@@ -280,16 +202,14 @@ public sealed partial class RemoveController : Component
         BubbleSpawner.Instance?.SetBubbleCheck();
     }
 
-    private static readonly string[] PlainKeys = { "A", "B", "C", "D", "E" };
-
-    private static void Mirrors(BubbleSpawner board, List<BubbleObj> group)
+    // Plain bubbles of the group tell the bubbles beside them (mirrors take their colour).
+    private static void GroupBurstsBeside(BubbleSpawner board, List<BubbleObj> group)
     {
         foreach (var b in group)
         {
-            if (b.mType is < 1 or > 5) continue;
+            if (!BubbleTypes.IsPlain(b.mType)) continue;
             foreach (var c in BubbleSpawner.GetAround(b.mBubbleData.row, b.mBubbleData.col))
-                if (board.BubbleAt((int)c.X, (int)c.Y) is { isCheck: false } n && n.Kind.attributes == 2)
-                    n.ChangeTo(PlainKeys[b.mType - 1], false);
+                if (board.BubbleAt((int)c.X, (int)c.Y) is { isCheck: false } n) n.Behaviours.OnGroupBurstBeside(n, b);
         }
     }
 
@@ -366,9 +286,8 @@ public sealed partial class RemoveController : Component
         return 1;
     }
 
-    /// <summary>A bubble joins a group of its own kind unless it is chained, webbed or behind a closed door.</summary>
-    public static bool CanJoin(BubbleObj b, int mType) =>
-        b.mType == mType && b.fx_lian_obj == null && b.fx_ganran_obj == null && (b.SubMenObj == null || b.bMenOpen);
+    /// <summary>A bubble joins a group of its own kind unless an overlay keeps it out (chain, web, closed door).</summary>
+    public static bool CanJoin(BubbleObj b, int mType) => b.mType == mType && !b.Registry.BlocksGroup(b);
 
     // One stamp grid per thread of play: a fresh stamp marks cells without clearing the grid.
     [ThreadStatic] private static int[,]? stampGrid;

@@ -207,9 +207,9 @@ public sealed partial class DataManager
         }
         LMapEndBtnID = new List<int>(LMapStarBtnID);
 
-        var passed = GetUserDataI("DB_iNowPassLevelID");
+        var passed = GetUserDataI(StoredKeys.PassedLevel);
         if (passed != 0 && passed + 1 < GameDefine.NUM_MAP * GameDefine.NUM_LEVEL_PER_MAP)
-            SaveUserDate("DB_iNowMapID", dDataLevel_Map[passed + 1] - 1);
+            SaveUserDate(StoredKeys.MapId, dDataLevel_Map[passed + 1] - 1);
     }
 
     // Tables of features not shipped yet are left empty instead of stopping the start-up.

@@ -12,12 +12,12 @@ public sealed partial class DataManager : Singleton<DataManager>
     public const string SDBNO = "168";
 
     /// <summary>
-    /// The stored key of a key name: <see cref="SDBNO"/> + name, except "DB_AgreeServer" and
+    /// The stored key of a key name: <see cref="SDBNO"/> + name, except <see cref="StoredKeys.AgreeServer"/> and
     /// "IsClearAd", which are stored bare. Code that calls <see cref="TestScript"/> with its own
     /// default builds the key here too.
     /// </summary>
     public static string StoredKey(string sKey) =>
-        sKey is "DB_AgreeServer" or "IsClearAd" ? sKey : SDBNO + sKey;
+        sKey is StoredKeys.AgreeServer or "IsClearAd" ? sKey : SDBNO + sKey;
 
     /// <summary>Stores an integer under the key name.</summary>
     public void SaveUserDate(string sKey, int iDate) => TestScript.Instance.SetInt(StoredKey(sKey), iDate);

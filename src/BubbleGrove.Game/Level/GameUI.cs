@@ -106,7 +106,10 @@ public sealed partial class GameUI : Component
     protected override void Awake()
     {
         action = this;
-        HudHooks.ShowBubbleCount = ShowBubbleCountText;
+        context = LevelContext.Current;
+        context.ShotsChanged += ShowBubbleCountText;
+        context.ScoreEarned += OnScoreEarned;
+        context.BossHit += OnBossHit;
         var lm = LevelManager.Instance;
         lm.LevelLoaded += OnLevelLoaded;
         lm.BossLevelDetected += CheckBossLevel;
@@ -117,9 +120,20 @@ public sealed partial class GameUI : Component
         var lm = LevelManager.Instance;
         lm.LevelLoaded -= OnLevelLoaded;
         lm.BossLevelDetected -= CheckBossLevel;
-        if (action != this) return;
-        action = null;
-        HudHooks.ShowBubbleCount = null;
+        context.ShotsChanged -= ShowBubbleCountText;
+        context.ScoreEarned -= OnScoreEarned;
+        context.BossHit -= OnBossHit;
+        if (action == this) action = null;
+    }
+
+    private LevelContext context = null!;
+
+    private void OnScoreEarned(int points, GameObject? at, bool bucket) => ShowScore(points, at, bucket, true, 0.1f, false);
+
+    private void OnBossHit(int hp, GameObject at)
+    {
+        CutHp(hp);
+        ShowScore(hp, at, false, true, 0.1f, false);
     }
 
     // The loader refills the record (a boss variant, a challenge level reloaded in place).
@@ -164,7 +178,7 @@ public sealed partial class GameUI : Component
         fx_combleObj_Father ??= Camera.main?.transform;
         ShowCaptions();
 
-        if (InitGame.bChinaVersion && level >= 21) dm.SaveUserDate("DB_ThisLoginPlay", 0);
+        if (InitGame.bChinaVersion && level >= 21) dm.SaveUserDate(StoredKeys.ThisLoginPlay, 0);
         lm.RBubbleSum = 0;
         buyBuyBuShu = 0;
         buyBuShuCount = 0;
@@ -180,12 +194,12 @@ public sealed partial class GameUI : Component
         if (LEVELNBTEXT != null) LEVELNBTEXT.text = LevelManager.Instance.iNowSelectLevelIndex.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Shows the top bar of the level's kind: the boss bar from level 80000, else the score bar.</summary>
+    /// <summary>Shows the top bar of the level's kind: the boss bar on boss levels, else the score bar.</summary>
     public void CheckBossLevel()
     {
         TopBg?.SetActive(false);
         TopBgBoss?.SetActive(false);
-        if (LevelManager.Instance.iNowSelectLevelIndex < 80000)
+        if (!LevelKinds.IsBoss(LevelManager.Instance.iNowSelectLevelIndex))
         {
             TopBg?.SetActive(true);
         }
@@ -406,21 +420,21 @@ public sealed partial class GameUI : Component
         yield return Engine.Timing.Wait.Seconds(PassLevel.bWin ? 0 : dtime);
         var dm = DataManager.Instance;
         var now = NowTimeFF();
-        if (!int.TryParse(dm.GetUserDataS("DB_ShowScoreLastTime"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var last))
+        if (!int.TryParse(dm.GetUserDataS(StoredKeys.ShowScoreLastTime), NumberStyles.Integer, CultureInfo.InvariantCulture, out var last))
         {
             last = now;
-            dm.SaveUserDate("DB_ShowScoreLastTime", now.ToString(CultureInfo.InvariantCulture));
+            dm.SaveUserDate(StoredKeys.ShowScoreLastTime, now.ToString(CultureInfo.InvariantCulture));
         }
         if (now - last < 300)
         {
             ShowScoreNow(amount, obj, isMuTong);
             yield break;
         }
-        dm.SaveUserDate("DB_ShowScoreLastTime", now.ToString(CultureInfo.InvariantCulture));
+        dm.SaveUserDate(StoredKeys.ShowScoreLastTime, now.ToString(CultureInfo.InvariantCulture));
         var b = obj != null && !obj.IsDestroyed ? obj.GetComponent<BubbleObj>() : null;
         if (b == null || BubbleSpawner.Instance is not { } board) yield break;
         foreach (var c in BubbleSpawner.GetAround(b.mBubbleData.row, b.mBubbleData.col))
-            if (board.BubbleAt((int)c.X, (int)c.Y) is { mBubbleData: { key: "HBoss", i: 0 } } boss)
+            if (board.BubbleAt((int)c.X, (int)c.Y) is { mBubbleData: { key: BubbleKeys.Boss, i: 0 } } boss)
                 ShowScoreNow(amount, boss.gameObject, isMuTong);
     }
 
@@ -634,7 +648,7 @@ public sealed partial class GameUI : Component
     {
         if (bPlay) return;
         (bPlay, bCombo) = (true, false);
-        var dare = LevelManager.Instance.iNowSelectLevelIndex is >= 10000 and <= 19999;
+        var dare = LevelKinds.IsChallenge(LevelManager.Instance.iNowSelectLevelIndex);
         Engine.Audio.AudioService.Of(Host).PlayMusic(dare ? "music_dare" : "music_level", 0.19f);
     }
 
@@ -642,7 +656,7 @@ public sealed partial class GameUI : Component
     {
         if (bCombo) return;
         (bPlay, bCombo) = (false, true);
-        var dare = LevelManager.Instance.iNowSelectLevelIndex is >= 10001 and <= 19999;
+        var dare = LevelKinds.IsChallenge(LevelManager.Instance.iNowSelectLevelIndex);
         Engine.Audio.AudioService.Of(Host).PlayMusic(dare ? "music_dare_combo" : "music_level_combo", 0.2f);
     }
 
@@ -652,9 +666,9 @@ public sealed partial class GameUI : Component
     public void bossHpInit()
     {
         var dm = DataManager.Instance;
-        if (dm.GetUserDataI("DB_FirstInHuangchong1") == 0)
+        if (dm.GetUserDataI(StoredKeys.FirstBossBar) == 0)
         {
-            dm.SaveUserDate("DB_FirstInHuangchong1", 1);
+            dm.SaveUserDate(StoredKeys.FirstBossBar, 1);
             iBossHp = 10;
         }
         if (LevelGameBossHp != null) LevelGameBossHp.fillAmount = iBossHp / 100f;

@@ -65,7 +65,7 @@ public sealed partial class PassLevel
         }
         BubbleSpawner.Instance?.initReadyBubble(true, !gain);
         GameUI.action?.ShowBubbleCountText();
-        HudHooks.ShowBubbleCount?.Invoke();
+        LevelContext.Current.OnShotsChanged();
         GameObject.Destroy(copy);
     }
 

@@ -20,21 +20,17 @@ namespace BubbleGrove.Game.Level;
 public sealed partial class PassLevel : Component
 {
     private static readonly SceneSlot<PassLevel> actionSlot = new();
-    private static readonly HostSlot<bool> win = new(false);
-    private static readonly HostSlot<bool> gameStart = new(false);
-    private static readonly HostSlot<bool> over = new(false);
-
     /// <summary>Set once the level is lost for good (the loss panel opened).</summary>
-    public static bool bOver { get => over.Value; set => over.Value = value; }
+    public static bool bOver { get => LevelContext.Current.Lost; set => LevelContext.Current.Lost = value; }
 
     /// <summary>The level flow of the running level scene, or null.</summary>
     public static PassLevel? action { get => actionSlot.Value; set => actionSlot.Value = value; }
 
     /// <summary>Set the moment the level's goal is complete (or the boss is beaten); cleared at start.</summary>
-    public static bool bWin { get => win.Value; set => win.Value = value; }
+    public static bool bWin { get => LevelContext.Current.Won; set => LevelContext.Current.Won = value; }
 
     /// <summary>Set once the level's start notice has closed and play has begun.</summary>
-    public static bool bGameStart { get => gameStart.Value; set => gameStart.Value = value; }
+    public static bool bGameStart { get => LevelContext.Current.Started; set => LevelContext.Current.Started = value; }
 
     /// <summary>Goal units arrived at the goal target, needed, and released (counted when the flight starts).</summary>
     public int iNowMubiaoCount, iMubiaoSum, iNowMubiaoTmpCount;
@@ -101,6 +97,12 @@ public sealed partial class PassLevel : Component
         action = this;
         bWin = false;
         bOver = false;
+        context = LevelContext.Current;
+        context.ShotFired += BubbleFire;
+        context.BubbleBurst += OnBubbleBurst;
+        context.ElfFreed += CreateFlyBubbleObj;
+        context.FillToken += playTianChong;
+        context.ShotsAltered += OnShotsAltered;
         // A challenge level reloaded in place refreshes the goal with its record.
         LevelManager.Instance.LevelLoaded += InitMubiao;
     }
@@ -110,7 +112,22 @@ public sealed partial class PassLevel : Component
     protected override void OnDestroy()
     {
         LevelManager.Instance.LevelLoaded -= InitMubiao;
+        context.ShotFired -= BubbleFire;
+        context.BubbleBurst -= OnBubbleBurst;
+        context.ElfFreed -= CreateFlyBubbleObj;
+        context.FillToken -= playTianChong;
+        context.ShotsAltered -= OnShotsAltered;
         if (action == this) action = null;
+    }
+
+    private LevelContext context = null!;
+
+    private void OnBubbleBurst(GameObject bubble) => SaveKillBubble();
+
+    private void OnShotsAltered(GameObject bubble, int shots)
+    {
+        if (shots > 0) AddBushu(bubble);
+        else UseBushu(bubble);
     }
 
     /// <summary>Prepares the goal display from the level record: "0/N", the narrow-count shift and the icon.</summary>
@@ -211,7 +228,7 @@ public sealed partial class PassLevel : Component
         }
         if (n is 13 or 17 or 27)
         {
-            var key = DataManager.StoredKey("DB_iMaxGuide_" + Num(n));
+            var key = DataManager.StoredKey(StoredKeys.MaxGuide(n));
             var seen = TestScript.Instance.GetInt(key, 0);
             TestScript.Instance.SetInt(key, 1);
             if (seen == 0 && !InitGame.bChinaVersion && OpenSkillTip())
@@ -266,7 +283,7 @@ public sealed partial class PassLevel : Component
             Panels.LevelExit.ToMap();
             yield break;
         }
-        lm.iNowSelectLevelIndex = lm.dareLevels[lm.dareIndex] + 10000;
+        lm.iNowSelectLevelIndex = lm.dareLevels[lm.dareIndex] + LevelKinds.ChallengeBase;
         if (LevelManager.bWwwDataFlag)
         {
             lm.bLoadOver = false;
@@ -326,8 +343,8 @@ public sealed partial class PassLevel : Component
     public void SaveUserTask()
     {
         var dm = DataManager.Instance;
-        dm.SaveUserDate("DB_iKillBubbleCount", dm.GetUserDataI("DB_iKillBubbleCount") + iKillBubbleCount);
-        dm.SaveUserDate("DB_iDownGangCount", dm.GetUserDataI("DB_iDownGangCount") + iDownGangCount);
+        Stored.KilledBubbles.Set(Stored.KilledBubbles.Get() + iKillBubbleCount);
+        Stored.BucketBubbles.Set(Stored.BucketBubbles.Get() + iDownGangCount);
         FlowTasks.SetPassTask("KillBubble", iKillBubbleCount);
         FlowTasks.SetPassTask("CollectBubble", iDownGangCount);
         FlowTasks.SetPassTask1("KillBubble", iKillBubbleCount);

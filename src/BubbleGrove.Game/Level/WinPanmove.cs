@@ -239,6 +239,7 @@ public sealed class WinPanmove : Component
         t.localScale = new Vector3(0.01f, 0.01f, 1);
         t.ScaleTo(Vector3.One, 0.3f).SetEase(Ease.OutBack).SetTarget(ButtonNext);
         if (ButtonNextText != null) ButtonNextText.text = GameText.Get("WinNextText");
+        LevelContext.Current.OnEndShowDone();
     }
 
     /// <summary>Records the win: the flags the map reads, the music, "ui_win" and the stored result.</summary>

@@ -120,7 +120,7 @@ public sealed class LosePanel : LosePanelBase
         }
         var lm = LevelManager.Instance;
         // A garden boss level returns to the player's place on the map.
-        if (lm.iNowSelectLevelIndex >= 80000) lm.iNowSelectLevelIndex = Math.Max(1, dm.GetUserDataI("DB_iNowPassLevelID"));
+        if (LevelKinds.IsBoss(lm.iNowSelectLevelIndex)) lm.iNowSelectLevelIndex = Math.Max(1, Stored.PassedLevel.Get());
         Ads.Instance.HideBanner();
         dm.ChangeSceneType = LevelExit.MapSceneType;
         dm.bPayState = false;

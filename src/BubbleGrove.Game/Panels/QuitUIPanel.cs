@@ -16,7 +16,7 @@ namespace BubbleGrove.Game.Panels;
 /// </summary>
 public sealed class QuitUIPanel : QuitUIPanelBase
 {
-    public const string MusicKey = "DB_MusicSwitch", SoundKey = "DB_SoundSwitch";
+    public const string MusicKey = StoredKeys.MusicSwitch, SoundKey = StoredKeys.SoundSwitch;
     public const string MusicOffPicture = "Img/setting/setting_btn_sound", SoundOffPicture = "Img/setting/setting_btn_effect";
 
     private static readonly SceneSlot<QuitUIPanel> instance = new();

@@ -39,10 +39,10 @@ public sealed class ReadyGoUIPanel : ReadyGoUIPanelBase
         var lm = LevelManager.Instance;
         BaseUIAnimation.SetLanguageFont("ReadGoUI", detail.ReadGoUI_Text, lm.iLevelCount > 0 ? lm.iLevelCount.ToString(CultureInfo.InvariantCulture) : "");
         var dm = DataManager.Instance;
-        if (dm.GetUserDataI("DB_Skill_Select_0") == 1) GameUI.skilliRand = Random.Range(1, 101);
+        if (dm.GetUserDataI(StoredKeys.SkillSelectFirst) == 1) GameUI.skilliRand = Random.Range(1, 101);
         for (var n = 0; n <= 3; n++)
         {
-            var key = "DB_Skill_SelectNew_" + n;
+            var key = StoredKeys.SkillSelectNew(n);
             if (dm.GetUserDataI(key) != 1) continue;
             dm.SaveUserDate(key, 0);
             // Boosters 1 and 2 (longer aim guide, three waiting bubbles) start with the boosters

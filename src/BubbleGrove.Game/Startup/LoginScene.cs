@@ -103,7 +103,7 @@ public sealed class LoginScene : Component
     private IEnumerator AsyncLoading()
     {
         var dm = DataManager.Instance;
-        if (dm.GetUserDataI("DB_FirstLoginGame") == 0)
+        if (Stored.FirstLoginGame.Get() == 0)
         {
             // A very first launch goes straight into level 1.
             LevelManager.Instance.iNowSelectLevelIndex = 1;
@@ -124,8 +124,8 @@ public sealed class LoginScene : Component
         while (targetScene != null && !InitGame.bStartFlag) yield return null;
         if (targetScene != null && !leaving)
         {
-            dm.SaveUserDate("DB_FirstLoginGame", 1);
-            dm.SaveUserDate("DB_ThisLoginEnterGame", 0);
+            Stored.FirstLoginGame.Set(1);
+            dm.SaveUserDate(StoredKeys.ThisLoginEnterGame, 0);
             Leave(targetScene);
         }
     }
@@ -141,7 +141,7 @@ public sealed class LoginScene : Component
     {
         if (InitGame.Action == null || !InitGame.bStartFlag || leaving) return;
         var dm = DataManager.Instance;
-        if (dm.GetUserDataI("DB_InitFistLoginAd1") == 0) dm.SaveUserDate("DB_InitFistLoginAd1", 1);
+        if (dm.GetUserDataI(StoredKeys.InitFirstLoginAd) == 0) dm.SaveUserDate(StoredKeys.InitFirstLoginAd, 1);
         StartCoroutine(GoGame());
     }
 
@@ -151,8 +151,8 @@ public sealed class LoginScene : Component
         yield return Wait.Seconds(0.1f);
         GameAudio.PlaySound("ButtonClick");
         var dm = DataManager.Instance;
-        dm.SaveUserDate("DB_FirstLoginMap", 0);
-        dm.SaveUserDate("DB_FirstLoginGame", 1);
+        dm.SaveUserDate(StoredKeys.FirstLoginMap, 0);
+        Stored.FirstLoginGame.Set(1);
         // The map comes later: Play opens the selected level.
         Leave(GameBoot.GameScene);
     }

@@ -1,0 +1,114 @@
+using BubbleGrove.Engine.Core;
+
+namespace BubbleGrove.Game.Board;
+
+/// <summary>
+/// The running level scene's flags and announcements. The board, the bubbles and the shooter
+/// announce what happened here; the level flow, the heads-up display and the panels listen. This
+/// keeps the folders one way: a lower layer never calls into a higher one. One context exists
+/// per level scene (made on first use, gone with the scene).
+/// </summary>
+public sealed class LevelContext
+{
+    private static readonly SceneSlot<LevelContext> slot = new();
+
+    /// <summary>The context of the current scene, made on first use.</summary>
+    public static LevelContext Current
+    {
+        get
+        {
+            var c = slot.Value;
+            if (c == null) slot.Value = c = new LevelContext();
+            return c;
+        }
+    }
+
+    /// <summary>The level's goal is complete (or its boss beaten): its end has begun. Becoming true tells <see cref="LevelWon"/>.</summary>
+    public bool Won
+    {
+        get => won;
+        set
+        {
+            if (won == value) return;
+            won = value;
+            if (value) LevelWon?.Invoke();
+        }
+    }
+
+    /// <summary>The level is lost for good (the loss panel opened). Becoming true tells <see cref="LevelLost"/>.</summary>
+    public bool Lost
+    {
+        get => lost;
+        set
+        {
+            if (lost == value) return;
+            lost = value;
+            if (value) LevelLost?.Invoke();
+        }
+    }
+
+    private bool won, lost;
+
+    /// <summary>The start notice has closed and play has begun.</summary>
+    public bool Started { get; set; }
+
+    /// <summary>A shot left the shooter.</summary>
+    public event Action? ShotFired;
+
+    /// <summary>A bubble started its burst (counted once per bubble).</summary>
+    public event Action<GameObject>? BubbleBurst;
+
+    /// <summary>Points were earned at an object: (points, where, earned by a bucket).</summary>
+    public event Action<int, GameObject?, bool>? ScoreEarned;
+
+    /// <summary>An elf bubble burst and its elf is free: (the bubble, its behaviour code).</summary>
+    public event Action<GameObject, int>? ElfFreed;
+
+    /// <summary>A fill bubble burst and sends a token to a bucket: (the bubble, gauge 1 to 4).</summary>
+    public event Action<GameObject, int>? FillToken;
+
+    /// <summary>The shot count changed; the display redraws it.</summary>
+    public event Action? ShotsChanged;
+
+    /// <summary>A bubble that gives or takes shots burst: (the bubble, shots won or lost).</summary>
+    public event Action<GameObject, int>? ShotsAltered;
+
+    /// <summary>The boss was hit: (health points lost, the object hit).</summary>
+    public event Action<int, GameObject>? BossHit;
+
+    /// <summary>A board bubble crossed the catch line of a moving board.</summary>
+    public event Action? CatchLineHit;
+
+    /// <summary>A bucket's gauge filled up (its power is ready): the bucket's gauge number.</summary>
+    public event Action<int>? GaugeFull;
+
+    /// <summary>A bucket's power was handed to the shooter.</summary>
+    public event Action<int>? GaugeUsed;
+
+    /// <summary>The player tapped a bucket whose gauge is not full: the offer to fill it may open.</summary>
+    public event Action<int>? GaugeOfferAsked;
+
+    /// <summary>The level was won.</summary>
+    public event Action? LevelWon;
+
+    /// <summary>The level was lost.</summary>
+    public event Action? LevelLost;
+
+    /// <summary>The end of a won level (fireworks, stars) is over.</summary>
+    public event Action? EndShowDone;
+
+    public void OnShotFired() => ShotFired?.Invoke();
+    public void OnBubbleBurst(GameObject bubble) => BubbleBurst?.Invoke(bubble);
+    public void OnScoreEarned(int points, GameObject? at, bool bucket = false) => ScoreEarned?.Invoke(points, at, bucket);
+    public void OnElfFreed(GameObject bubble, int code) => ElfFreed?.Invoke(bubble, code);
+    public void OnFillToken(GameObject bubble, int gauge) => FillToken?.Invoke(bubble, gauge);
+    public void OnShotsChanged() => ShotsChanged?.Invoke();
+    public void OnShotsAltered(GameObject bubble, int shots) => ShotsAltered?.Invoke(bubble, shots);
+    public void OnBossHit(int hp, GameObject at) => BossHit?.Invoke(hp, at);
+    public void OnCatchLineHit() => CatchLineHit?.Invoke();
+    public void OnGaugeFull(int gauge) => GaugeFull?.Invoke(gauge);
+    public void OnGaugeUsed(int gauge) => GaugeUsed?.Invoke(gauge);
+    public void OnGaugeOfferAsked(int gauge) => GaugeOfferAsked?.Invoke(gauge);
+
+    public void OnEndShowDone() => EndShowDone?.Invoke();
+}

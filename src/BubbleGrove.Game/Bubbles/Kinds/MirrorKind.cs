@@ -1,0 +1,25 @@
+using BubbleGrove.Engine.Core;
+
+namespace BubbleGrove.Game.Bubbles;
+
+/// <summary>Mirror: turns into the colour of a plain bubble bursting beside it.</summary>
+internal sealed class MirrorKind : BubbleBehaviour
+{
+    public override void OnCreate(BubbleObj bubble) =>
+        bubble.fx_skilljingxiang = BubbleFx.Create("fx_jingxian", bubble.transform, Vector3.Zero);
+
+    public override void OnGroupBurstBeside(BubbleObj self, BubbleObj member)
+    {
+        if (BubbleTypes.IsPlain(member.mType)) self.ChangeTo(BubbleKeys.PlainOf(member.mType), false);
+    }
+
+    public override bool OnChangeAway(BubbleObj bubble)
+    {
+        if (bubble.fx_skilljingxiang == null) return false;
+        var fx = bubble.obj_fx_jingxiang_remove;
+        fx.SetActive(true);
+        BubbleFx.PlayOnceThenHide(fx, "add");
+        BubbleObj.DestroyFx(ref bubble.fx_skilljingxiang);
+        return true;
+    }
+}
