@@ -25,6 +25,7 @@ internal sealed class LaunchOptions
           --screenshot FILE   save the last frame as a 720x1280 PNG when the game ends
           --script FILE       play scripted input from FILE instead of the mouse
                               (commands: wait, frames, move, down, up, click, drag, key, screenshot)
+          --uncapped          draw frames as fast as the machine can (no vsync, no 60 cap) and log the frame rate
           --render-test       draw a fixed board of sample pictures, shapes and texts instead of the game
           --help              show this text
 
@@ -48,6 +49,9 @@ internal sealed class LaunchOptions
 
     /// <summary>Window size in screen pixels asked for with --size; null sizes the window to the monitor.</summary>
     public (int Width, int Height)? WindowSize { get; private set; }
+
+    /// <summary>Draws frames as fast as the machine can instead of 60 a second (no vsync), and logs the frame rate.</summary>
+    public bool Uncapped { get; private set; }
 
     /// <summary>Draws a fixed scene of sample draw commands instead of the game (a visual check of the renderer).</summary>
     public bool RenderTest { get; private set; }
@@ -77,6 +81,7 @@ internal sealed class LaunchOptions
             {
                 case "--help" or "-h": o.Help = true; break;
                 case "--render-test": o.RenderTest = true; break;
+                case "--uncapped": o.Uncapped = true; break;
                 case "--data-dir": o.DataDir = FolderPath(arg, Value()); break;
                 case "--seed": o.Seed = Whole(arg, Value(), int.MinValue); break;
                 case "--level-dir": o.LevelDir = FolderPath(arg, Value()); break;

@@ -44,7 +44,7 @@ internal static class Program
             return 1;
         }
 
-        using var window = RaylibWindow.Open(Title, options.WindowSize, out var error);
+        using var window = RaylibWindow.Open(Title, options.WindowSize, out var error, options.Uncapped);
         if (window == null)
         {
             Console.Error.WriteLine($"Bubble Grove needs a display: {error}; run it under xvfb-run for a virtual screen.");
@@ -77,7 +77,7 @@ internal static class Program
         try
         {
             if (GameStart.Boot(host, options, Console.Error) is { } stopped) return stopped;
-            window.Run(host, options.Frames);
+            window.Run(host, options.Frames, options.Uncapped ? FrameRateLine(host) : null);
         }
         catch (Exception e)
         {
@@ -86,6 +86,21 @@ internal static class Program
         }
         if (options.Screenshot != null && !SaveScreenshot(window, host, options.Screenshot)) failedShots++;
         return failedShots == 0 ? 0 : 1;
+    }
+
+    // Every five seconds of an uncapped run: the frames drawn per second since the last line.
+    private static Action FrameRateLine(GameHost host)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var frames = 0;
+        return () =>
+        {
+            frames++;
+            if (clock.Elapsed.TotalSeconds < 5) return;
+            host.Log.Write(LogLevel.Info, $"{frames / clock.Elapsed.TotalSeconds:0} frames a second");
+            frames = 0;
+            clock.Restart();
+        };
     }
 
     private static bool SaveScreenshot(RaylibWindow window, GameHost host, string file)

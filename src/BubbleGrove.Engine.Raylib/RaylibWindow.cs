@@ -22,13 +22,17 @@ public sealed class RaylibWindow : IDisposable
     /// Opens the window at <paramref name="size"/>, else sized to the monitor; null (with the
     /// reason) when there is no screen to open it on.
     /// </summary>
-    public static RaylibWindow? Open(string title, (int Width, int Height)? size, out string? error)
+    /// <remarks><paramref name="uncapped"/> draws as many frames as the machine can (no vsync, no 60 cap), to measure.</remarks>
+    public static RaylibWindow? Open(string title, (int Width, int Height)? size, out string? error, bool uncapped = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Opened hidden at the design size, then sized to the monitor (only known once open) and shown.
-        // Multisampling smooths the edges of the scaled picture where the driver offers it; vsync
-        // stops tearing, and the frame cap below holds 60 where vsync is not honoured.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // No multisampling: every frame is drawn into a plain render texture, so the window's samples
+        // would only cost time. Vsync stops tearing, and the frame cap below holds 60 where vsync is
+        // not honoured.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        if (!uncapped) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow((int)Camera.DesignWidth, (int)Camera.DesignHeight, title);
         if (!Raylib.IsWindowReady())
         {
@@ -44,7 +48,7 @@ public sealed class RaylibWindow : IDisposable
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         // Escape is the game's Back key, not Raylib's quit key.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(uncapped ? 0 : 60);
         error = null;
         return new RaylibWindow();
     }

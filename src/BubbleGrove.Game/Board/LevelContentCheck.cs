@@ -48,7 +48,10 @@ public static class LevelContentCheck
         return ElementRecordCheck.Find(lm);
     }
 
-    /// <summary>A colour the rotation can deal for this level that the bubble table has no row for, or null.</summary>
+    /// <summary>
+    /// A key this level can put on the board that the bubble table has no row for, or null: the
+    /// colours the rotation deals, and what colour changers turn into (a dealt key and "1").
+    /// </summary>
     public static string? FindTableFault(LevelManager lm)
     {
         var kinds = BubbleKinds.Instance;
@@ -56,8 +59,17 @@ public static class LevelContentCheck
             if (Missing(e.key, true, kinds) is { } m) return m;
         foreach (var d in lm.LTbubble)
             if (Missing(d.key, false, kinds) is { } m) return m;
+        var dealt = lm.gemSpawnChance.SelectMany(e => BubbleSpawner.RotationKeys(e.key, true)).ToHashSet(StringComparer.Ordinal);
+        var onBoard = lm.LTbubble.SelectMany(d => BubbleSpawner.RotationKeys(d.key, false)).Concat(dealt);
+        if (!onBoard.Any(k => kinds.Find(k) is { attributes: ColourChangerAttribute })) return null;
+        foreach (var k in dealt)
+            if (!kinds.Has(k + "1"))
+                return $"there is no row \"{FaultText.Quote(k)}1\", and a colour changer of this level can turn into it";
         return null;
     }
+
+    /// <summary>Attribute code of a colour changer: after each shot it takes a dealt colour's changer key.</summary>
+    public const int ColourChangerAttribute = 1;
 
     private static string? Missing(string key, bool spawnEntry, BubbleKinds kinds)
     {

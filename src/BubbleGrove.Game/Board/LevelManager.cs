@@ -195,7 +195,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         }
         catch (JsonException e)
         {
-            Fail(path, "it is not valid JSON (" + e.Message + ")");
+            Fail(path, "it is not valid JSON (" + FaultText.OneLine(e.Message) + ")");
             return;
         }
         catch (LevelFormatException e)
@@ -331,7 +331,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         }
         catch (JsonException e)
         {
-            Fail(file, "it is not valid JSON (" + e.Message + ")");
+            Fail(file, "it is not valid JSON (" + FaultText.OneLine(e.Message) + ")");
             return;
         }
         dJsonData = tree;

@@ -13,6 +13,13 @@ internal static class FaultText
     public static string Quote(string value) =>
         value.Length <= QuoteLength ? value : value[..QuoteLength] + "...";
 
+    /// <summary>A parser's message on one line and at most 160 characters (it may repeat a long stretch of the file).</summary>
+    public static string OneLine(string message)
+    {
+        var flat = message.ReplaceLineEndings(" ");
+        return flat.Length <= 160 ? flat : flat[..160] + "...";
+    }
+
     /// <summary>What a JSON value is, in words: "an object", "a number", "text", ...</summary>
     public static string Kind(JsonElement n) => n.ValueKind switch
     {

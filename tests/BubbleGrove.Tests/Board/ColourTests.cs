@@ -14,7 +14,8 @@ public class ColourTests
         var rotations = new HashSet<int>();
         for (var seed = 1; seed <= 25; seed++)
         {
-            using var w = new BoardWorld(seed);
+            // The colour changer B1 may take the dealt Z, so the table needs Z's changer row too.
+            using var w = new BoardWorld(seed, BoardWorld.BubbleTable + "Z1,11,14,1,0,0,0,\n");
             w.WriteLevel(1, BoardWorld.Level("A:0:0,C:0:1,AJ:0:2,B1:0:3,Z:0:4,AX:0:5,H:0:6", spawn: "A:30,C:30,Z:10"));
             var board = w.Open(1);
             w.Host.Step(2);

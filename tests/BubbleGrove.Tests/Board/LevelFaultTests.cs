@@ -77,6 +77,16 @@ public class LevelFaultTests
     }
 
     [Fact]
+    public void A_colour_changer_that_could_take_a_dealt_key_without_a_changer_row_is_a_table_fault()
+    {
+        using var w = new BoardWorld();
+        w.WriteLevel(4, BoardWorld.Level("B1:0:0,Z:0:1", spawn: "A:30,Z:10"));
+        var board = w.Open(4);
+        w.Host.Step(3);
+        Assert.Equal("Table \"Data/Bubble\": there is no row \"Z1\", and a colour changer of this level can turn into it.", board.LoadError);
+    }
+
+    [Fact]
     public void A_long_bad_value_is_quoted_by_its_start_only()
     {
         using var w = new BoardWorld();

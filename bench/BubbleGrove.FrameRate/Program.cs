@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using System.Globalization;
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Engine.RaylibHost;
+using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Level;
+using BubbleGrove.Game.Startup;
+using Raylib_cs;
+
+// Frames a second in a real window (run under xvfb-run): a raw Raylib loop of 500 textured quads,
+// then level 40 of the game through its own renderer while the player aims, and while 350 bubbles
+// fall. Prints each rate, its ratio to the raw loop, and the machine's load beside them.
+// Usage: xvfb-run -a -s "-screen 0 1280x1400x24" dotnet run -c Release --project bench/BubbleGrove.FrameRate -- [seconds]
+var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 3;
+var lease = DisplayProbe.Hold(out var why);
+if (lease == null)
+{
+    Console.Error.WriteLine($"frame-rate bench needs a display: {why}");
+    return 1;
+}
+using var window = RaylibWindow.Open("Bubble Grove frame rate", null, out var error, uncapped: true);
+if (window == null)
+{
+    Console.Error.WriteLine($"frame-rate bench needs a window: {error}");
+    return 1;
+}
+var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "?";
+Console.WriteLine($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {Environment.ProcessorCount} cores, load {load}");
+
+var raw = RawQuads(seconds);
+Console.WriteLine($"raw loop, 500 textured quads: {raw,7:0.0} fps");
+
+var data = Path.Combine(Path.GetTempPath(), "bubble-grove-framerate-" + Environment.ProcessId);
+using (var host = new GameHost(new HostOptions { DataDir = data, Seed = 40 }))
+{
+    host.Renderer = window.CreateRenderer(host);
+    var input = new ScriptedInput();
+    host.InputSource = input;
+    GameBoot.Start(host, new BootOptions { Level = 40 });
+    // Until the shooter is ready (clicks finish the opening slide and the start notice).
+    var ready = Run(window, host, 60, () => BubbleSpawner.Instance is { initReady: true, gameMove: false } && PassLevel.bGameStart,
+        () => { if (!input.Busy) input.Play(InputScript.Parse("frames 20\nclick 360 80")); });
+    if (!ready.done) Console.WriteLine("level 40 did not become playable; the figures below are of its opening");
+
+    // Aiming: the finger held down and sweeping left and right above the shooter.
+    var step = 0;
+    input.Play(InputScript.Parse("down 200 700"));
+    var aim = Run(window, host, seconds, () => false, () =>
+    {
+        var x = 360 + 300 * MathF.Sin(step++ * 0.05f);
+        input.Play(InputScript.Parse(FormattableString.Invariant($"move {x:0} 700")));
+    });
+    Console.WriteLine($"level 40, aiming:            {aim.fps,7:0.0} fps  {aim.fps / raw:0.00} of the raw loop");
+
+    // The heaviest moment: 350 bubbles cut loose at once.
+    var board = BubbleSpawner.Instance!;
+    var falling = board.BoardBubbles().Take(350).ToList();
+    foreach (var b in falling) b.FallBubble(false);
+    var fall = Run(window, host, Math.Min(seconds, 1.0), () => false, () => { });
+    Console.WriteLine($"level 40, {falling.Count} falling:       {fall.fps,7:0.0} fps  {fall.fps / raw:0.00} of the raw loop");
+}
+Directory.Delete(data, recursive: true);
+lease.Dispose();
+return 0;
+
+// Frames of the game for a number of seconds (or until done), with a hook before each frame.
+static (double fps, bool done) Run(RaylibWindow window, GameHost host, double seconds, Func<bool> done, Action before)
+{
+    var clock = Stopwatch.StartNew();
+    var frames = 0;
+    while (clock.Elapsed.TotalSeconds < seconds)
+    {
+        host.MakeCurrent();
+        if (done()) return (frames / clock.Elapsed.TotalSeconds, true);
+        before();
+        window.Run(host, window.FramesRun + 1);
+        frames++;
+    }
+    return (frames / clock.Elapsed.TotalSeconds, false);
+}
+
+static double RawQuads(double seconds)
+{
+    var texture = Raylib.LoadTexture(Path.Combine(BubbleGrove.Engine.Content.ContentStore.FindDefaultRoot(), "Img", "bubbles.png"));
+    var source = new Rectangle(0, 0, 128, 128);
+    var clock = Stopwatch.StartNew();
+    var frames = 0;
+    while (clock.Elapsed.TotalSeconds < seconds && !Raylib.WindowShouldClose())
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.DarkGreen);
+        for (var i = 0; i < 500; i++)
+        {
+            var dest = new Rectangle(i % 20 * 36 + (frames % 8), i / 20 * 50, 64, 64);
+            Raylib.DrawTexturePro(texture, source, dest, System.Numerics.Vector2.Zero, 0, Color.White);
+        }
+        Raylib.EndDrawing();
+        frames++;
+    }
+    var fps = frames / clock.Elapsed.TotalSeconds;
+    Raylib.UnloadTexture(texture);
+    return fps;
+}
