@@ -54,6 +54,9 @@ public sealed partial class GameUI
         foreach (var view in LSelectSkillObj)
             if (!view.gameObject.IsDestroyed) GameObject.Destroy(view.gameObject);
         LSelectSkillObj.Clear();
+        var context = LevelContext.Current;
+        context.GaugeOfferAsked -= OpenGaugeOffer;
+        context.GaugeOfferAsked += OpenGaugeOffer;
         if (SkillFather == null) return;
         for (var t = 1; t <= 3; t++)
         {
@@ -62,6 +65,9 @@ public sealed partial class GameUI
             LSelectSkillObj.Add(view);
         }
     }
+
+    // A tap on a bucket whose gauge is not full offers the full gauge for gems.
+    private static void OpenGaugeOffer(int bucket) => UI.UI.Instance.OpenPanel(UIPanelType.BuyGangUI);
 
     /// <summary>Rereads button counts: 1 to 3 one button, 4 to 6 that booster's button, 100 all.</summary>
     public void ResSkillCount(int i) => PayManager.action.LoadSkill(i);

@@ -51,6 +51,13 @@ public sealed class PanelPreview : Component
             case UIPanelType.QuitUI:
                 lm.bRstart = true;
                 break;
+            case UIPanelType.BuySkillUIChina or UIPanelType.BuySkillUI:
+                // As the in-play bomb button asks for it.
+                Data.DataManager.Instance.iSkillOpenType = 1;
+                break;
+            case UIPanelType.BuyGangUI:
+                GameUI.iGangType = 2;
+                break;
         }
         UI.UI.Instance.OpenPanel(kind);
     }

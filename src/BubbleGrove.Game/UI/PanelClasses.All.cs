@@ -10,6 +10,7 @@ public static partial class PanelClasses
     static partial void RegisterAll()
     {
         RegisterLevelResults();
+        RegisterBoosterPanels();
         // Kinds whose panels are not built yet show a small notice naming them, so opening any kind works.
         foreach (var kind in Enum.GetValues<UIPanelType>())
         {

@@ -102,7 +102,10 @@ public sealed class UI : Singleton<UI>
         }
         else if (panelStack.Count > 0)
         {
-            panelStack.Peek().OnResumeBase();
+            // The mask was raised over the panel below when the closed one opened; bring that panel back above it.
+            var below = panelStack.Peek();
+            if (!below.gameObject.IsDestroyed) below.transform.SetAsLastSibling();
+            below.OnResumeBase();
         }
     }
 

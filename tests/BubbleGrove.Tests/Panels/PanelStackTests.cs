@@ -99,7 +99,7 @@ public class PanelStackTests
     public void A_static_panel_neither_slides_in_nor_out()
     {
         using var w = new PanelWorld();
-        var shop = w.Open<PlaceholderPanel>(UIPanelType.ChinaShop);
+        var shop = w.Open<PlaceholderPanel>(UIPanelType.PayMaskPanel);
         Assert.Equal(UIType.STATIC, shop.GetUIType());
         Assert.Equal(0, Y(shop));
         w.Stack.ClosePanel(true, false);

@@ -162,4 +162,26 @@ public class BoosterPlayTests
         Assert.True(views[2].bag_icon_timelimit!.ActiveSelf);
         Assert.False(views[2].NullBadge!.ActiveSelf);
     }
+
+    [Fact]
+    public void A_tap_on_a_bucket_short_of_full_offers_its_gauge_and_paying_fills_it()
+    {
+        using var w = Level(5, out var board, gang: "0,1,0,0,0", before: () => Data.SaveUserDate("DB_GOLD", 7));
+        Data.dDataSystemConfig = Data.LoadData("Data/", "SystemConfig", false, "");
+        PriceBook.Instance.Check();
+        MuTong? bucket = null;
+        foreach (var root in GameHost.Current.Scenes.ActiveScene.Roots)
+            foreach (var mt in root.GetComponentsInChildren<MuTong>(true))
+                if (mt.mtIndex == 2) bucket = mt;
+        board.buyskillGang = bucket;
+        GameUI.iGangType = 2;
+        LevelContext.Current.OnGaugeOfferAsked(2);
+        w.Host.Step();
+        Assert.Equal(UIPanelType.BuyGangUI, UI.Instance.GetTopPanelType());
+        var offer = BubbleGrove.Game.Panels.BuyGangUIPanel.panel!;
+        Assert.Equal((2, 5), (offer.iGangType, offer.iPrice));
+        offer.OnPayGangBtn();
+        Assert.Equal(2, PayManager.action.Gems);
+        Assert.Equal(800, bucket!.mtScore);
+    }
 }

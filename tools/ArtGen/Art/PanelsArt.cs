@@ -326,22 +326,42 @@ public static class PanelsArt
 
     private static void BoosterBall(Canvas c, float cx, float cy, int kind)
     {
-        // Kinds 4 to 9 are boosters 1 to 6, kind 17 booster 0.
+        // Kinds 4 to 9 are boosters 1 to 6, kind 17 booster 0; each ball shows what its booster does.
         var booster = kind == 17 ? 0 : kind - 3;
-        var s = booster switch { 0 => Palette.Violet, 1 => Palette.Fire, 2 => Palette.Powers[0], 3 => Palette.Ice, 4 => Palette.Leaf, 5 => Palette.Gold, _ => Palette.Rose };
+        var s = booster switch { 0 => Palette.Violet, 1 => Palette.Gold, 2 => Palette.Ice, 3 => Palette.Leaf, 4 => Palette.Fire, 5 => Palette.Powers[0], _ => Palette.Rose };
         Bubble.Body(c, s, cx, cy, 50);
-        Shape symbol = booster switch
-        {
-            0 => Symbols.Twinkle(cx, cy, 60),
-            1 => Symbols.Flame(cx, cy, 58),
-            2 => Symbols.Bolt(cx, cy, 58),
-            3 => Symbols.Snowflake(cx, cy, 58, 6),
-            4 => Symbols.Sprout(cx, cy, 58),
-            5 => Symbols.Star(cx, cy, 58),
-            _ => Symbols.Three(cx, cy, 46, 8),
-        };
-        Bubble.Emblem(c, symbol, s, 0.9f);
+        Bubble.Emblem(c, BoosterSymbol(booster, cx, cy), s, 0.92f);
         Bubble.Shine(c, cx, cy, 50);
+    }
+
+    // Bucket charge, long aim, three waiting bubbles, ten more shots, bomb, magic arrow, magic elf.
+    private static Shape BoosterSymbol(int booster, float cx, float cy)
+    {
+        Vector2 P(float x, float y) => new(cx + x, cy + y);
+        switch (booster)
+        {
+            case 0:
+                var bucket = new Polygon([P(-22, -12), P(22, -12), P(16, 24), P(-16, 24)]) | new Capsule(cx - 25, cy - 14, cx + 25, cy - 14, 7);
+                return bucket - Symbols.Bolt(cx, cy + 6, 26) | Symbols.Twinkle(cx + 2, cy - 28, 20);
+            case 1:
+                Shape dots = new Circle(cx - 22, cy + 22, 5);
+                for (var i = 1; i < 4; i++) dots |= new Circle(cx - 22 + i * 11, cy + 22 - i * 11, 5);
+                return dots | new Polygon([P(26, -26), P(4, -22), P(22, -4)]);
+            case 2:
+                return new Circle(cx, cy - 13, 12) | new Circle(cx - 14, cy + 12, 12) | new Circle(cx + 14, cy + 12, 12);
+            case 3:
+                return Symbols.Plus(cx - 22, cy, 22, 7) | Symbols.Digit(1, cx + 2, cy, 34, 7) | new Ellipse(cx + 21, cy, 10, 17) - new Ellipse(cx + 21, cy, 4, 11);
+            case 4:
+                return new Circle(cx - 4, cy + 6, 19) | new Capsule(cx + 8, cy - 10, cx + 16, cy - 20, 8) | Symbols.Twinkle(cx + 21, cy - 26, 20);
+            case 5:
+                var shaft = new Capsule(cx - 20, cy + 20, cx + 14, cy - 14, 6);
+                var head = new Polygon([P(26, -26), P(4, -20), P(20, -4)]);
+                var feathers = new Capsule(cx - 20, cy + 20, cx - 28, cy + 10, 6) | new Capsule(cx - 20, cy + 20, cx - 10, cy + 28, 6);
+                return shaft | head | feathers;
+            default:
+                var hat = new Polygon([P(-22, 16), P(20, 16), P(4, -22)]) | new Ellipse(cx, cy + 18, 26, 7);
+                return hat | Symbols.Twinkle(cx + 10, cy - 26, 18);
+        }
     }
 
     private static void Badge(Canvas c, string mark)
