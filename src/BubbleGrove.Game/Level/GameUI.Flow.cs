@@ -123,6 +123,17 @@ public sealed partial class GameUI
             .SetLoops(-1, LoopType.Yoyo);
     }
 
+    /// <summary>A won level needs no more shots: the buy-shots button and the low-shots hint go.</summary>
+    public void DropShotOffers()
+    {
+        if (_BuyBubbleBtnObj != null) KillNowBuyBubble();
+        if (TipBubbleObj is not { activeInHierarchy: true } tip) return;
+        // It never shows again in this level: its slide is dropped where it is.
+        tip.transform.KillTweens();
+        tip.SetActive(false);
+        tipSliding = false;
+    }
+
     /// <summary>Removes the buy-shots button.</summary>
     public void KillNowBuyBubble()
     {

@@ -727,6 +727,7 @@ public sealed partial class GameUI : Component
             if (PassLevel.action is { } flow) flow.FlyOver();
             else UI.UI.Instance.OpenPanel(UIPanelType.TipWin);
         }
+        if (PassLevel.bWin) DropShotOffers();
         if (Input.GetKeyDown(KeyCode.U) && !tutorialKeyUsed && IsTutorialOnTop())
         {
             tutorialKeyUsed = true;

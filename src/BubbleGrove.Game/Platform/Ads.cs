@@ -98,7 +98,8 @@ public sealed class VideoPlaceholder : Component
         root.AddComponent<RectTransform>().Stretch(new Vector2(0, 1200));
         root.AddComponent<Canvas>().sortingOrder = 1000;
         var dim = root.AddComponent<Image>();
-        dim.color = new Color(0.03f, 0.04f, 0.08f, 0.94f);
+        // Opaque: a video covers whatever panel asked for it.
+        dim.color = new Color(0.03f, 0.04f, 0.08f, 1f);
         dim.raycastTarget = true;
 
         Label(root.transform, "Title", GameText.Get("VideoTitle"), 56, new Vector2(0, 80), Color.FromBytes(255, 246, 216));

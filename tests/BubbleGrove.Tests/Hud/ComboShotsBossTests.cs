@@ -95,6 +95,27 @@ public class ComboShotsBossTests
     }
 
     [Fact]
+    public void A_win_takes_the_low_shots_hint_and_the_buy_shots_button_away_at_once()
+    {
+        using var w = new HudWorld();
+        w.Host.Scenes.Register("InitScene", _ => new BubbleGrove.Engine.Core.GameObject("StartScreen").SetActive(true));
+        var lm = LevelManager.Instance;
+        lm.iBubbleCount = 11;
+        lm.CutBubble();
+        w.Host.RunFor(0.25);
+        Assert.True(w.Ui.TipBubbleObj!.ActiveSelf);
+        Assert.NotNull(w.Ui._BuyBubbleBtnObj);
+
+        w.Host.PressKey(BubbleGrove.Engine.Input.KeyCode.L);
+        Assert.True(PassLevel.bWin);
+        Assert.False(w.Ui.TipBubbleObj.ActiveSelf);
+        Assert.True(w.Ui._BuyBubbleBtnObj == null || w.Ui._BuyBubbleBtnObj.IsDestroyed);
+        // The hint's slide, cut short, does not bring it back.
+        w.Host.RunFor(3);
+        Assert.False(w.Ui.TipBubbleObj.ActiveSelf);
+    }
+
+    [Fact]
     public void The_buy_shots_button_gives_five_shots_for_a_watched_video_and_goes()
     {
         using var w = new HudWorld();
