@@ -118,8 +118,8 @@ public sealed partial class BubbleObj
         DestroyFx(ref fx_skill_3skill); DestroyFx(ref fx_skill_4skill); DestroyFx(ref G_fx_mofa_light);
     }
 
-    /// <summary>Carries a power flag: its burst is a power's.</summary>
-    private bool PowerFlag => skillhuo || skillmu || skilldian || skillbing || skillbbb || skillzhadan || skilljingling || skilljiang;
+    /// <summary>Carries a power flag (fire, wood, lightning or ice): its burst is a power's, whatever its kind.</summary>
+    private bool PowerFlag => skillhuo || skillmu || skilldian || skillbing;
 
     /// <summary>The timed burst of one bubble: waits, clears clouds around, pops in its wave.</summary>
     public IEnumerator remove(float time, bool bBoss3Remove)

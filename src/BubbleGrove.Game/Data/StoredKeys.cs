@@ -38,11 +38,8 @@ public static class StoredKeys
     /// <summary>When the last rating notice showed (seconds, as text).</summary>
     public const string ShowScoreLastTime = "DB_ShowScoreLastTime";
 
-    /// <summary>The first start-notice booster is chosen (1).</summary>
-    public const string SkillSelectFirst = "DB_Skill_Select_0";
-
     private const string LevelScorePrefix = "DB_LevelScore_", LevelStarPrefix = "DB_LevelStar_", LevelPrefix = "DB_Level",
-        MaxGuidePrefix = "DB_iMaxGuide_", SkillSelectNewPrefix = "DB_Skill_SelectNew_", TaskDailyPrefix = "DB_TaskCount",
+        MaxGuidePrefix = "DB_iMaxGuide_", SkillSelectPrefix = "DB_Skill_Select_", SkillSelectNewPrefix = "DB_Skill_SelectNew_", TaskDailyPrefix = "DB_TaskCount",
         TaskLastingPrefix = "DB_TaskCount1";
 
     /// <summary>Best score of a level.</summary>
@@ -56,6 +53,9 @@ public static class StoredKeys
 
     /// <summary>The tutorial step reached on a level.</summary>
     public static string MaxGuide(int level) => MaxGuidePrefix + Num(level);
+
+    /// <summary>The booster <paramref name="n"/> picked on the level panel for the next start.</summary>
+    public static string SkillSelect(int n) => SkillSelectPrefix + Num(n);
 
     /// <summary>The failure-help booster <paramref name="n"/> offered by the start notice.</summary>
     public static string SkillSelectNew(int n) => SkillSelectNewPrefix + Num(n);

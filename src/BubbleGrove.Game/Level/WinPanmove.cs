@@ -261,7 +261,8 @@ public sealed class WinPanmove : Component
     /// <summary>Next: an interstitial where the rule and the advertising allow, then the level is left.</summary>
     public void Nextbtn()
     {
-        InitGame.RecordLateScore(LevelManager.Instance.iNowSelectLevelIndex, iNowScores);
+        var lm = LevelManager.Instance;
+        InitGame.RecordLateScore(lm.iNowSelectLevelIndex, iNowScores, GameUI.StarProgress(iNowScores, lm.star1, lm.star2, lm.star3).stars);
         var ads = Ads.Instance;
         ads.HideBanner();
         if (InterstitialLevel(LevelManager.Instance.iNowSelectLevelIndex) && ads.IsInterstitialReady) ads.ShowInterstitial();

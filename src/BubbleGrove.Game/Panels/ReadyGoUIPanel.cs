@@ -39,15 +39,21 @@ public sealed class ReadyGoUIPanel : ReadyGoUIPanelBase
         var lm = LevelManager.Instance;
         BaseUIAnimation.SetLanguageFont("ReadGoUI", detail.ReadGoUI_Text, lm.iLevelCount > 0 ? lm.iLevelCount.ToString(CultureInfo.InvariantCulture) : "");
         var dm = DataManager.Instance;
-        if (dm.GetUserDataI(StoredKeys.SkillSelectFirst) == 1) GameUI.skilliRand = Random.Range(1, 101);
+        if (dm.GetUserDataI(StoredKeys.SkillSelect(0)) == 1) GameUI.skilliRand = Random.Range(1, 101);
         for (var n = 0; n <= 3; n++)
         {
             var key = StoredKeys.SkillSelectNew(n);
             if (dm.GetUserDataI(key) != 1) continue;
             dm.SaveUserDate(key, 0);
-            // Boosters 1 and 2 (longer aim guide, three waiting bubbles) start with the boosters
-            // themselves; booster 3 has nothing to do here.
-            if (n == 0) freeBucket = FillFreeBucket(GameUI.skilliRand);
+            // A spent help booster is applied here; booster 3 has nothing more to do, and booster 2
+            // picked on the level panel as well gives its three bubbles through the panel's booster.
+            var board = BubbleSpawner.Instance;
+            switch (n)
+            {
+                case 0: freeBucket = FillFreeBucket(GameUI.skilliRand); break;
+                case 1: board?.useSkill1(); break;
+                case 2 when dm.GetUserDataI(StoredKeys.SkillSelect(2)) != 1: board?.useSkill2(); break;
+            }
         }
         After(ShowSeconds, () =>
         {

@@ -31,12 +31,15 @@ public sealed partial class InitGame
     public static void SetLevelStarAndScore(int level, int stars, int score) =>
         UserManager.Instance.SetLevelStarAndScore(level, stars, score);
 
-    /// <summary>Keeps a level's best score up to date with points scored after the win was recorded.</summary>
-    public static void RecordLateScore(int level, int score)
+    /// <summary>Keeps a level's best score, and the stars it earns, up to date with points scored after the win was recorded.</summary>
+    public static void RecordLateScore(int level, int score, int stars)
     {
         if (level < 1 || level > LevelManager.iMaxLevelID) return;
-        var dm = DataManager.Instance;
-        var key = ProgressKeys.LevelScore(level);
-        if (dm.GetUserDataI(key) < score) dm.SaveUserDate(key, score);
+        var best = Stored.LevelScore(level);
+        if (best.Get() >= score) return;
+        // The stars go with the score they belong to, written first as the win writes them.
+        var starsKept = Stored.LevelStar(level);
+        starsKept.Set(Math.Max(starsKept.Get(), Math.Clamp(stars, 0, 3)));
+        best.Set(score);
     }
 }

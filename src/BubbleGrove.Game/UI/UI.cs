@@ -66,20 +66,18 @@ public sealed class UI : Singleton<UI>
     public void OpenPanel(UIPanelType panelType, List<UIPanelType>? list = null)
     {
         BeforeOpen?.Invoke();
+        ForgetGone();
+        var top = panelStack.Count > 0 ? panelStack.Peek() : null;
+        if (top != null && top.GetUIPanelType() == panelType && !top.gameObject.IsDestroyed) return;
+        // A panel that cannot be made changes nothing: the top stays playable, the mask as it was.
+        var panel = GetPanel(panelType);
+        if (panel == null) return;
         if (maskTransform is { } mask)
         {
             mask.gameObject.SetActive(panelType is not (UIPanelType.GuideMinPanel or UIPanelType.GuideMaxPanel));
             mask.SetAsLastSibling();
         }
-        ForgetGone();
-        if (panelStack.Count > 0)
-        {
-            var top = panelStack.Peek();
-            if (top.GetUIPanelType() == panelType && !top.gameObject.IsDestroyed) return;
-            top.OnPauseBase();
-        }
-        var panel = GetPanel(panelType);
-        if (panel == null) return;
+        top?.OnPauseBase();
         panel.transform.SetAsLastSibling();
         panel.OnEnterBase(panelType);
         if (list != null) listType.AddRange(list);

@@ -248,4 +248,26 @@ public class LevelEndTests
         InitGame.SetLevelStarAndScore(5, 3, 100);
         Assert.Equal(7, dm.GetUserDataI("DB_iNowPassLevelID"));
     }
+
+    [Fact]
+    public void Points_landing_after_the_win_card_store_the_better_score_with_the_stars_it_earns()
+    {
+        using var w = FlowWorld.Make();
+        w.WriteLevel(5, FlowWorld.Level(Board, goal: 1));
+        var (_, level) = FlowWorld.Open(w, 5);
+        var lm = LevelManager.Instance;
+        GameUI.action!.AddScore(1500);
+        lm.iNowStar = 1;
+        var win = level.winPanmove!;
+        win.movepanel();
+        Assert.True(w.Host.RunUntil(() => win.ButtonNext!.ActiveSelf, 3));
+        var dm = DataManager.Instance;
+        Assert.Equal((1, 1500), (dm.GetUserDataI("DB_LevelStar_5"), dm.GetUserDataI("DB_LevelScore_5")));
+        // A bucket's points land after the card: 2500 lies between the second and third thresholds.
+        GameUI.action.AddScore(1000);
+        w.Host.RunFor(0.5);
+        var at = HeadlessHost.WorldToClick(Camera.main!, win.ButtonNext!.transform.position);
+        w.Host.Click(at.X, at.Y);
+        Assert.Equal((2, 2500), (dm.GetUserDataI("DB_LevelStar_5"), dm.GetUserDataI("DB_LevelScore_5")));
+    }
 }

@@ -13,12 +13,12 @@ namespace BubbleGrove.Tests.Panels;
 
 public class LevelStartTests
 {
-    private static BoardWorld Level(out BubbleSpawner board, string gang = "0,0,0,0,0", Action? before = null)
+    private static BoardWorld Level(out BubbleSpawner board, string gang = "0,0,0,0,0", Action? before = null, int level = 1)
     {
         var w = new BoardWorld(5);
-        w.WriteLevel(1, BoardWorld.Level(BoardWorld.Rows(3), gang: gang));
+        w.WriteLevel(level, BoardWorld.Level(BoardWorld.Rows(3), gang: gang));
         before?.Invoke();
-        board = w.Open(1);
+        board = w.Open(level);
         var b = board;
         Assert.True(w.Host.RunUntil(() => b.initReady && !b.gameMove, 30), b.LoadError);
         return w;
@@ -83,6 +83,24 @@ public class LevelStartTests
         Assert.Equal(800, FindBucket(notice.freeBucket).mtScore);
         Assert.Equal(0, FindBucket(notice.freeBucket == 1 ? 5 : 1).mtScore);
         Assert.Equal(0, DataManager.Instance.GetUserDataI("DB_Skill_SelectNew_0"));
+    }
+
+    [Theory]
+    [InlineData(1, false, true, 2)]   // longer aim guide
+    [InlineData(2, false, false, 3)]  // three waiting bubbles
+    [InlineData(2, true, false, 2)]   // also picked on the level panel: the panel's booster gives them
+    public void A_failure_help_booster_is_applied_as_it_is_spent(int n, bool pickedToo, bool longGuide, int waiting)
+    {
+        using var w = Level(out var board, before: () =>
+        {
+            DataManager.Instance.SaveUserDate("DB_Skill_SelectNew_" + n, 1);
+            if (pickedToo) DataManager.Instance.SaveUserDate("DB_Skill_Select_" + n, 1);
+        }, level: 7);
+        Assert.True(w.Host.RunUntil(() => PassLevel.bGameStart, 4));
+        w.Host.RunFor(0.5);
+        Assert.Equal(0, DataManager.Instance.GetUserDataI("DB_Skill_SelectNew_" + n));
+        Assert.Equal(longGuide, board.useyanchangxian);
+        if (!pickedToo) Assert.Equal(waiting, board.iReadyNum);
     }
 
     private static MuTong FindBucket(int index)

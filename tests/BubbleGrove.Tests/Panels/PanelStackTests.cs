@@ -200,4 +200,23 @@ public class PanelStackSceneTests
         w.Host.RunFor(0.3);
         Assert.False(w.Mask.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_panel_that_cannot_be_made_leaves_the_top_playable_and_the_mask_as_it_was(bool panelOpen)
+    {
+        using var w = new PanelWorld();
+        var a = panelOpen ? w.Open<PlaceholderPanel>(UIPanelType.Play) : null;
+        w.Host.RunFor(0.5);
+        var maskBefore = w.Mask.ActiveSelf;
+        w.Stack.OpenPanel((UIPanelType)9999);
+        w.Host.RunFor(0.5);
+        Assert.Contains(w.Errors, e => e.Contains("9999", StringComparison.Ordinal));
+        Assert.Equal(maskBefore, w.Mask.ActiveSelf);
+        Assert.Equal(panelOpen ? UIPanelType.Play : UIPanelType.NONE, w.Stack.GetTopPanelType());
+        if (a == null) return;
+        Assert.True(a.canvasGroup!.interactable);
+        Assert.Equal(0, a.transform.localPosition.Y, 0.01);
+    }
 }

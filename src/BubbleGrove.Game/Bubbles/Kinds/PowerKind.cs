@@ -5,8 +5,10 @@ using BubbleGrove.Game.Board;
 namespace BubbleGrove.Game.Bubbles;
 
 /// <summary>
-/// A board power bubble (fire, lightning, ice, wood, laser): carries its power flag and aura; a
-/// shot landing beside it sets it off together with the shot.
+/// A power bubble (fire, lightning, ice, wood, laser) with its aura; a shot landing beside it
+/// sets it off together with the shot. One placed by the level carries only its code and aura;
+/// a bubble changed into it (by a booster) also carries its power flag, which travels with the
+/// bubble and makes its burst a power's.
 /// </summary>
 internal sealed class PowerKind : BubbleBehaviour
 {
@@ -39,17 +41,17 @@ internal sealed class PowerKind : BubbleBehaviour
 
     public override bool KeepsKeyInShooter => keepsKey;
 
-    public override void OnCreate(BubbleObj bubble) => Arm(bubble);
+    public override void OnCreate(BubbleObj bubble) => ShowAura(bubble);
 
     public override void OnChange(BubbleObj bubble)
     {
         if (resetsIce && BubbleSpawner.Instance is { } board) board.skillBingCount = 1;
-        Arm(bubble);
+        setFlag(bubble);
+        ShowAura(bubble);
     }
 
-    private void Arm(BubbleObj bubble)
+    private void ShowAura(BubbleObj bubble)
     {
-        setFlag(bubble);
         if (aura(bubble) == null) setAura(bubble, BubbleFx.Create(template, bubble.transform, new Vector3(0, 0, z)));
     }
 
