@@ -94,7 +94,7 @@ public sealed partial class BubbleSpawner
             yield return Wait.Seconds(0.08f);
             if (count != 0) continue;
             isCheckMove = false;
-            if (LevelManager.Instance.iBubbleCount <= 0 && GameUI.action is { } hud) hud.StartCoroutine(hud.OpenBuyBubbleUI());
+            if (LevelManager.Instance.iBubbleCount <= 0) LevelContext.Current.OnShotsRanOut();
         }
     }
 }

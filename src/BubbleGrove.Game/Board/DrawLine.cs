@@ -162,7 +162,7 @@ public sealed class DrawLine : Component
         {
             isReadyAnim = true;
             isDownAnim = false;
-            PassLevel.action?.BubbleReady();
+            LevelContext.Current.OnAimStarted();
         }
 
         var tracer = board.Tracer;
@@ -225,7 +225,7 @@ public sealed class DrawLine : Component
         if (isDownAnim) return;
         isDownAnim = true;
         isReadyAnim = false;
-        PassLevel.action?.CancelFireBubble();
+        LevelContext.Current.OnAimCancelled();
     }
 
     private void Recolour(int type)

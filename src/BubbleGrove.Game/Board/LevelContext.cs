@@ -88,6 +88,27 @@ public sealed class LevelContext
     /// <summary>The player tapped a bucket whose gauge is not full: the offer to fill it may open.</summary>
     public event Action<int>? GaugeOfferAsked;
 
+    /// <summary>A text of the board's feedback (combo, big group, big drop...): (kind, position, points).</summary>
+    public event Action<int, Vector3, int>? TextShown;
+
+    /// <summary>The shot combo changed.</summary>
+    public event Action<int>? ComboChanged;
+
+    /// <summary>A cue for the heroine's reactions: (<see cref="CheerCue"/>, <see cref="FaultCue"/> or <see cref="LivelyCue"/>, its flag).</summary>
+    public event Action<string, bool>? CharacterCue;
+
+    /// <summary>Cues of <see cref="CharacterCue"/>.</summary>
+    public const string CheerCue = "happy2", FaultCue = "fault", LivelyCue = "lively1";
+
+    /// <summary>The player started aiming, or let go without firing.</summary>
+    public event Action? AimStarted, AimCancelled;
+
+    /// <summary>The board settled after a shot with no shots left.</summary>
+    public event Action? ShotsRanOut;
+
+    /// <summary>Ten shots are left (once a level).</summary>
+    public event Action? TenShotsLeft;
+
     /// <summary>The level was won.</summary>
     public event Action? LevelWon;
 
@@ -111,4 +132,11 @@ public sealed class LevelContext
     public void OnGaugeOfferAsked(int gauge) => GaugeOfferAsked?.Invoke(gauge);
 
     public void OnEndShowDone() => EndShowDone?.Invoke();
+    public void OnTextShown(int kind, Vector3 at, int points) => TextShown?.Invoke(kind, at, points);
+    public void OnComboChanged(int combo) => ComboChanged?.Invoke(combo);
+    public void OnCharacterCue(string cue, bool flag) => CharacterCue?.Invoke(cue, flag);
+    public void OnAimStarted() => AimStarted?.Invoke();
+    public void OnAimCancelled() => AimCancelled?.Invoke();
+    public void OnShotsRanOut() => ShotsRanOut?.Invoke();
+    public void OnTenShotsLeft() => TenShotsLeft?.Invoke();
 }

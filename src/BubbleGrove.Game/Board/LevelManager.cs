@@ -342,7 +342,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     }
 
     /// <summary>False once the level is won, otherwise true while shots are left.</summary>
-    public bool CheckBubble() => !Level.PassLevel.bWin && iBubbleCount > 0;
+    public bool CheckBubble() => !LevelContext.Current.Won && iBubbleCount > 0;
 
     /// <summary>
     /// Counts one fired shot: one shot less, one more used while the level is still being played,
@@ -353,14 +353,13 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     {
         iBubbleCount--;
         LevelContext.Current.OnShotsChanged();
-        if (Level.PassLevel.bWin) return;
+        if (LevelContext.Current.Won) return;
         RBubbleSum++;
         if (iBubbleCount != 10 || !isNew) return;
         // Ten shots left, once a level: the warning, the hint and the offer of more shots.
         isNew = false;
         Audio.GameAudio.PlaySound("b_remain_10_bubbles");
-        Level.GameUI.action?.ShowTipBubbleObj();
-        Level.GameUI.action?.CreateNowBuyBubble();
+        LevelContext.Current.OnTenShotsLeft();
     }
 
     /// <summary>True when bucket <paramref name="iGangID"/> (1 to 5) is a power bucket in this level.</summary>

@@ -70,7 +70,7 @@ public sealed class ReadyBubble : Component
         if (released && !move) direction = AimDirection();
         var board = BubbleSpawner.Instance;
         if (GameUI.action is { } hud && (hud.CheckOpenUI() || hud.bUseSkill)) return;
-        if (!PassLevel.bGameStart || board == null || board.gameMove) return;
+        if (!LevelContext.Current.Started || board == null || board.gameMove) return;
         if (RemoveController.Instance is { bBoss3Change: true }) return;
         if (Input.GetMouseButton(0) && !move) direction = AimDirection();
         var scroll = MapMoveSpawner.Instance;

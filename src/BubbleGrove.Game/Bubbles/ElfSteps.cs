@@ -39,7 +39,7 @@ public sealed class ElfSteps : Component
     /// <summary>One step: rebuild the walk map and, when it changed (or on the first step), store a path to the target.</summary>
     public void Step()
     {
-        if (PassLevel.bWin || !RemoveController.bwhileturestart || !LevelManager.Instance.bflylevel || FindPath.bpath) return;
+        if (LevelContext.Current.Won || !RemoveController.bwhileturestart || !LevelManager.Instance.bflylevel || FindPath.bpath) return;
         var grid = Grid.action;
         var elf = BubbleSpawner.Instance?.BubbleFlyObj?.GetComponent<BubbleObj>();
         if (grid == null || elf == null) return;

@@ -132,7 +132,7 @@ public sealed class FindPath : Component
     public void MovePeople()
     {
         var walk = Grid.Walk;
-        if (!walk.bpath || PassLevel.bWin || walk.bpath2) return;
+        if (!walk.bpath || LevelContext.Current.Won || walk.bpath2) return;
         walk.iPosIndex = 0;
         walk.bpath2 = true;
         BubbleSpawner.Instance?.BubbleFlyObj?.GetComponent<BubbleObj>()?.FlyReady();

@@ -86,7 +86,7 @@ public sealed class MuTong : Component
     /// <summary>Awards one entry: points at the bucket and, while the level runs, gauge fill.</summary>
     public void AddScore()
     {
-        var win = PassLevel.bWin;
+        var win = LevelContext.Current.Won;
         int points;
         if (win)
         {

@@ -21,7 +21,7 @@ public sealed class MuTong2 : Component
         var scroll = MapMoveSpawner.Instance;
         if (board == null || scroll == null || mutong == null || board.RemoveParent == null) return;
         if (board.RemoveParent.childCount > 0 || board.isReadyMove || !scroll.isMoveEnd) return;
-        if (board.ready_1 == null || board.ready_1.IsDestroyed || !PassLevel.bGameStart) return;
+        if (board.ready_1 == null || board.ready_1.IsDestroyed || !LevelContext.Current.Started) return;
         // Only a bucket whose power is ready acts on a touch, so the others need not ask the
         // physics what lies under the finger (five buckets, every release).
         if (!mutong.isSkill) return;
@@ -32,7 +32,6 @@ public sealed class MuTong2 : Component
         {
             if (!board.isCanUseSkill()) return;
             board.buyskillGang = mutong;
-            GameUI.iGangType = mutong.mtIndex;
             if (!LevelContext.Current.Won) LevelContext.Current.OnGaugeOfferAsked(mutong.mtIndex);
             return;
         }

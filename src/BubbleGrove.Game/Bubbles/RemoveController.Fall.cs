@@ -263,16 +263,16 @@ public sealed partial class RemoveController
     {
         var loose = LooseCells();
         var n = loose.Count;
-        var level = PassLevel.action;
+        var level = LevelContext.Current;
         if (n >= 7)
         {
             GameAudio.PlaySound("combo2");
-            GameUI.action?.ShowGameText(n >= 16 ? 10 : 9, new Vector3(0, -176, 0), 0);
-            level?.GirlAni_happy2(n < 16);
+            level.OnTextShown(n >= 16 ? 10 : 9, new Vector3(0, -176, 0), 0);
+            level.OnCharacterCue(LevelContext.CheerCue, n < 16);
         }
         else
         {
-            level?.GirlAni_happy2(true);
+            level.OnCharacterCue(LevelContext.CheerCue, true);
         }
         foreach (var cell in loose)
         {

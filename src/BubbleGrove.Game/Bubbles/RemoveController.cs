@@ -139,8 +139,7 @@ public sealed partial class RemoveController : Component
 
     private void Feedback(BubbleObj s, List<BubbleObj> group)
     {
-        var level = PassLevel.action;
-        var ui = GameUI.action;
+        var level = LevelContext.Current;
         var combined = (s.skillhuo ? 1 : 0) + (s.skillmu ? 1 : 0) + (s.skilldian ? 1 : 0) + (s.skillbing ? 1 : 0);
         var p = 10 * ComboMultiplier(BubbleSpawner.Combo);
         var n = group.Count;
@@ -148,30 +147,30 @@ public sealed partial class RemoveController : Component
         if (combined >= 3)
         {
             GameAudio.PlaySound("combo1");
-            ui?.ShowGameText(combined == 3 ? 5 : 6, Vector3.Zero, 0);
-            level?.GirlAni_fault(true);
+            level.OnTextShown(combined == 3 ? 5 : 6, Vector3.Zero, 0);
+            level.OnCharacterCue(LevelContext.FaultCue, true);
         }
         else if (n >= 7)
         {
             GameAudio.PlaySound("combo1");
             foreach (var m in group)
                 if (m.mType < 6) m.isAddScore = false;
-            ui?.ShowGameText(n >= 17 ? 8 : 7, textPos, n * p);
-            if (n >= 17) level?.GirlAni_lively1(false);
-            else level?.GirlAni_happy2(true);
-            level?.GirlAni_fault(true);
+            level.OnTextShown(n >= 17 ? 8 : 7, textPos, n * p);
+            if (n >= 17) level.OnCharacterCue(LevelContext.LivelyCue, false);
+            else level.OnCharacterCue(LevelContext.CheerCue, true);
+            level.OnCharacterCue(LevelContext.FaultCue, true);
         }
         else
         {
-            level?.GirlAni_happy2(true);
+            level.OnCharacterCue(LevelContext.CheerCue, true);
             if (n == 0 && combined == 0 && !marks.reaction && !s.skillzhadan)
             {
-                level?.GirlAni_fault(false);
+                level.OnCharacterCue(LevelContext.FaultCue, false);
                 GameAudio.PlaySound("b_hit_no_match");
             }
             else
             {
-                level?.GirlAni_fault(true);
+                level.OnCharacterCue(LevelContext.FaultCue, true);
             }
         }
 
@@ -181,7 +180,7 @@ public sealed partial class RemoveController : Component
         if (elves >= 3)
         {
             GameAudio.PlaySound("combo1");
-            ui?.ShowGameText(elves >= 6 ? 4 : 3, Vector3.Zero, 0);
+            level.OnTextShown(elves >= 6 ? 4 : 3, Vector3.Zero, 0);
         }
 
         if (n == 0)
@@ -198,7 +197,7 @@ public sealed partial class RemoveController : Component
             BubbleSpawner.Combo++;
             BubbleSpawner.NoKill = 0;
         }
-        ui?.BubbleCombo(BubbleSpawner.Combo);
+        level.OnComboChanged(BubbleSpawner.Combo);
         BubbleSpawner.Instance?.SetBubbleCheck();
     }
 

@@ -67,7 +67,11 @@ public sealed partial class GameUI
     }
 
     // A tap on a bucket whose gauge is not full offers the full gauge for gems.
-    private static void OpenGaugeOffer(int bucket) => UI.UI.Instance.OpenPanel(UIPanelType.BuyGangUI);
+    private static void OpenGaugeOffer(int bucket)
+    {
+        iGangType = bucket;
+        UI.UI.Instance.OpenPanel(UIPanelType.BuyGangUI);
+    }
 
     /// <summary>Rereads button counts: 1 to 3 one button, 4 to 6 that booster's button, 100 all.</summary>
     public void ResSkillCount(int i) => PayManager.action.LoadSkill(i);

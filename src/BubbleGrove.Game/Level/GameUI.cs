@@ -110,6 +110,10 @@ public sealed partial class GameUI : Component
         context.ShotsChanged += ShowBubbleCountText;
         context.ScoreEarned += OnScoreEarned;
         context.BossHit += OnBossHit;
+        context.TextShown += ShowGameText;
+        context.ComboChanged += BubbleCombo;
+        context.ShotsRanOut += OnShotsRanOut;
+        context.TenShotsLeft += OnTenShotsLeft;
         var lm = LevelManager.Instance;
         lm.LevelLoaded += OnLevelLoaded;
         lm.BossLevelDetected += CheckBossLevel;
@@ -123,12 +127,25 @@ public sealed partial class GameUI : Component
         context.ShotsChanged -= ShowBubbleCountText;
         context.ScoreEarned -= OnScoreEarned;
         context.BossHit -= OnBossHit;
+        context.TextShown -= ShowGameText;
+        context.ComboChanged -= BubbleCombo;
+        context.ShotsRanOut -= OnShotsRanOut;
+        context.TenShotsLeft -= OnTenShotsLeft;
         if (action == this) action = null;
     }
 
     private LevelContext context = null!;
 
     private void OnScoreEarned(int points, GameObject? at, bool bucket) => ShowScore(points, at, bucket, true, 0.1f, false);
+
+    private void OnShotsRanOut() => StartCoroutine(OpenBuyBubbleUI());
+
+    // Ten shots left: the hint and the offer of more shots.
+    private void OnTenShotsLeft()
+    {
+        ShowTipBubbleObj();
+        CreateNowBuyBubble();
+    }
 
     private void OnBossHit(int hp, GameObject at)
     {

@@ -103,6 +103,9 @@ public sealed partial class PassLevel : Component
         context.ElfFreed += CreateFlyBubbleObj;
         context.FillToken += playTianChong;
         context.ShotsAltered += OnShotsAltered;
+        context.CharacterCue += OnCharacterCue;
+        context.AimStarted += BubbleReady;
+        context.AimCancelled += CancelFireBubble;
         // A challenge level reloaded in place refreshes the goal with its record.
         LevelManager.Instance.LevelLoaded += InitMubiao;
     }
@@ -117,12 +120,25 @@ public sealed partial class PassLevel : Component
         context.ElfFreed -= CreateFlyBubbleObj;
         context.FillToken -= playTianChong;
         context.ShotsAltered -= OnShotsAltered;
+        context.CharacterCue -= OnCharacterCue;
+        context.AimStarted -= BubbleReady;
+        context.AimCancelled -= CancelFireBubble;
         if (action == this) action = null;
     }
 
     private LevelContext context = null!;
 
     private void OnBubbleBurst(GameObject bubble) => SaveKillBubble();
+
+    private void OnCharacterCue(string cue, bool flag)
+    {
+        switch (cue)
+        {
+            case LevelContext.CheerCue: GirlAni_happy2(flag); break;
+            case LevelContext.FaultCue: GirlAni_fault(flag); break;
+            case LevelContext.LivelyCue: GirlAni_lively1(flag); break;
+        }
+    }
 
     private void OnShotsAltered(GameObject bubble, int shots)
     {

@@ -1,0 +1,99 @@
+namespace BubbleGrove.Tests.Architecture;
+
+/// <summary>
+/// Folders of the game depend one way: Data (with Audio and Platform) &lt;- Pay &lt;- Board and
+/// Bubbles &lt;- Level &lt;- Panels, UI and Rewards &lt;- Startup. A lower folder tells a higher one
+/// through the level's context. The few references against the flow that stay are listed
+/// here with the reason; any other fails the test, and so does a listed one that is gone.
+/// </summary>
+public class LayeringTests
+{
+    private static readonly Dictionary<string, int> Rank = new()
+    {
+        ["Data"] = 0, ["Audio"] = 0, ["Platform"] = 0,
+        ["Pay"] = 1,
+        ["Board"] = 2, ["Bubbles"] = 2,
+        ["Level"] = 3,
+        ["Panels"] = 4, ["UI"] = 4, ["Rewards"] = 4,
+        ["Startup"] = 5,
+    };
+
+    private const string SceneRoot = "LevelScene builds the whole level scene (the composition root), so it names the parts of every folder it puts together";
+    private const string StartSwitches = "InitGame holds the start-up switches (the China build, purchases on) and the win record that the screens read";
+    private const string PanelsByKind = "the level's screens open their panels (start notice, offers, pause, results) by kind on the panel stack";
+    private const string Texts = "the game's texts and language fonts by key: whatever shows text reads them";
+    private const string Exit = "leaving a level goes through the one exit the panels' buttons use too";
+    private const string BoardWaits = "the shooter and the aim guide hold still while a panel holds the board";
+
+    /// <summary>References against the flow that stay, "From -> To" by type, with the reason.</summary>
+    private static readonly Dictionary<string, string> Allowed = new()
+    {
+        ["Board.LevelScene -> Level.FlowEffects"] = SceneRoot,
+        ["Board.LevelScene -> Level.GameUI"] = SceneRoot,
+        ["Board.LevelScene -> Level.PassLevel"] = SceneRoot,
+        ["Board.LevelScene -> Level.WinPanmove"] = SceneRoot,
+        ["Board.LevelScene -> Panels.ReadyGoUIPanel"] = SceneRoot,
+        ["Board.LevelScene -> UI.GameText"] = SceneRoot,
+        ["Board.LevelScene -> UI.UI"] = SceneRoot,
+        ["Board.LevelScene -> UI.UIPanelType"] = SceneRoot,
+        ["Board.BubbleSpawner -> Level.PassLevel"] = "the end of a won level runs on the board (fireworks, clearing) and hands each step to the level flow's end check",
+        ["Board.BubbleSpawner -> Level.WinPanmove"] = "the board's clearing after a win waits for the win card",
+        ["Board.ReadyBubble -> Level.GameUI"] = "the shooter holds fire while the display's booster show runs",
+        ["Board.ReadyBubble -> Level.GameGuide"] = "the tutorial decides whether the shooter may fire and hears of each shot",
+        ["Board.ReadyBubble -> UI.UI"] = BoardWaits,
+        ["Board.DrawLine -> UI.UI"] = BoardWaits,
+        ["Level.GameUI -> Rewards.ChinaPay"] = "a booster's picture is named by its reward kind",
+        ["Level.GameUI -> Startup.InitGame"] = StartSwitches,
+        ["Level.GameUI -> Startup.LevelSceneExit"] = "the pause key waits while the level's leaving notice shows",
+        ["Level.PassLevel -> Startup.InitGame"] = StartSwitches,
+        ["Level.SkillView -> Startup.InitGame"] = StartSwitches,
+        ["Level.WinPanmove -> Startup.InitGame"] = StartSwitches,
+        ["Level.PassLevel -> Panels.LevelExit"] = Exit,
+        ["Level.WinPanmove -> Panels.LevelExit"] = Exit,
+        ["Level.FlowArt -> UI.GameText"] = Texts,
+        ["Level.GameUI -> UI.GameText"] = Texts,
+        ["Level.WinPanmove -> UI.GameText"] = Texts,
+        ["Level.GameUI -> UI.BaseUIAnimation"] = Texts,
+        ["Level.SkillView -> UI.BaseUIAnimation"] = Texts,
+        ["Platform.VideoPlaceholder -> UI.GameText"] = Texts,
+        ["Level.GameUI -> UI.UI"] = PanelsByKind,
+        ["Level.GameUI -> UI.UIPanelType"] = PanelsByKind,
+        ["Level.PassLevel -> UI.UI"] = PanelsByKind,
+        ["Level.PassLevel -> UI.UIPanelType"] = PanelsByKind,
+        ["Level.SkillView -> UI.UI"] = PanelsByKind,
+        ["Level.SkillView -> UI.UIPanelType"] = PanelsByKind,
+        ["Level.WinPanmove -> UI.UI"] = PanelsByKind,
+        ["Level.WinPanmove -> UI.BasePanel"] = "the win card dims everything on the canvas that is not a panel",
+        ["Panels.BuySkillUIPanel -> Startup.InitGame"] = StartSwitches,
+        ["Panels.LosePanel -> Startup.InitGame"] = StartSwitches,
+        ["Panels.NowBuyBubbleUIPanel -> Startup.InitGame"] = StartSwitches,
+        ["Panels.QuitUIPanel -> Startup.InitGame"] = StartSwitches,
+        ["Pay.PayManager -> Startup.InitGame"] = StartSwitches,
+        ["Pay.PriceBook -> Startup.InitGame"] = StartSwitches,
+    };
+
+    private static readonly HashSet<(string from, string to)> Edges =
+        FolderDependencies.Edges(typeof(Game.Bubbles.BubbleObj).Assembly.Location);
+
+    private static string Short(string fullName) => fullName["BubbleGrove.Game.".Length..];
+
+    [Fact]
+    public void Every_folder_of_the_game_has_its_place_in_the_order()
+    {
+        var folders = Edges.SelectMany(e => new[] { e.from, e.to }).Select(FolderDependencies.Folder).Where(f => f.Length > 0).ToHashSet();
+        Assert.DoesNotContain(folders, f => !Rank.ContainsKey(f));
+    }
+
+    [Fact]
+    public void No_folder_reaches_a_higher_one_except_the_listed_references()
+    {
+        var back = Edges
+            .Where(e => Rank.TryGetValue(FolderDependencies.Folder(e.from), out var a) && Rank.TryGetValue(FolderDependencies.Folder(e.to), out var b) && a < b)
+            .Select(e => $"{Short(e.from)} -> {Short(e.to)}")
+            .ToHashSet();
+        var unlisted = back.Where(e => !Allowed.ContainsKey(e)).OrderBy(e => e).ToList();
+        var gone = Allowed.Keys.Where(e => !back.Contains(e)).OrderBy(e => e).ToList();
+        Assert.True(unlisted.Count == 0, "references against the folder order (announce on LevelContext instead):\n" + string.Join("\n", unlisted));
+        Assert.True(gone.Count == 0, "listed references that no longer exist (take them off the list):\n" + string.Join("\n", gone));
+    }
+}
