@@ -49,6 +49,8 @@ public static class GameBoot
         cam.backgroundColor = Color.FromBytes(24, 70, 48);
         var root = UiLayout.Instantiate(LoginLayout);
         (root ?? new GameObject("LoginScene")).AddComponent<LoginScene>();
+        // The panels of the start screen (the exit confirmation) open in a canvas over it.
+        LevelScene.BuildCanvas();
     }
 
     private static void BuildLevel()

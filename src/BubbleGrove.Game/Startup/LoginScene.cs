@@ -2,6 +2,7 @@ using System.Collections;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Timing;
+using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
@@ -11,8 +12,9 @@ using BubbleGrove.Game.UI;
 namespace BubbleGrove.Game.Startup;
 
 /// <summary>
-/// The start screen: the loading bar with its cycling "Loading" dots and percentage, and the Play
-/// button, which opens once start-up is done. Escape closes the game.
+/// The start screen: the loading bar with its cycling "Loading" dots and percentage, which goes
+/// once full, and the Play button, which shows once start-up is done and it can be used. The
+/// Back key (Escape) closes the top panel, or asks whether to leave the game.
 /// </summary>
 public sealed class LoginScene : Component
 {
@@ -52,6 +54,8 @@ public sealed class LoginScene : Component
         loadingText ??= root.Find("bg/Loading/Text")?.gameObject.GetComponent<Text>();
         playButton ??= root.Find("bg/PlayBtn")?.gameObject.GetComponent<Button>();
         playButton?.onClick.AddListener(PlayGame);
+        playButton?.gameObject.SetActive(false);
+        if (root.Find("bg") is { } backdrop) TitleBubbles.Create(backdrop);
         CheckLanguage();
         if (root.Find("bg/PlayBtn/Label")?.gameObject.GetComponent<Text>() is { } play) BaseUIAnimation.SetLanguageFont("Login_Play", play, isLoginData: true);
         if (root.Find("bg/Tagline")?.gameObject.GetComponent<Text>() is { } tagline) BaseUIAnimation.SetLanguageFont("Login_Tagline", tagline, isLoginData: true);
@@ -62,7 +66,30 @@ public sealed class LoginScene : Component
     protected override void Update()
     {
         if (Input.GetMouseButtonDown(0)) ICdkey++;
-        if (Input.GetKeyDown(KeyCode.Escape)) Host.Quit();
+        if (Input.GetKeyDown(KeyCode.Escape)) OnBackKey();
+        if (!playShown && isLoadingEnd && InitGame.bStartFlag && targetScene == null && !leaving) ShowPlay();
+    }
+
+    private bool playShown;
+
+    // Desktop games ask before they close: the Back key opens the confirmation (or closes the open panel).
+    private static void OnBackKey()
+    {
+        var stack = UI.UI.Instance;
+        if (stack.GetPanelCount() > 0) stack.ClosePanel(true, false);
+        else stack.OpenPanel(UIPanelType.ExitUI);
+    }
+
+    // The bar has done its work and Play now works: the bar goes and the button comes up.
+    private void ShowPlay()
+    {
+        playShown = true;
+        transform.Find("bg/Loading")?.gameObject.SetActive(false);
+        if (playButton == null) return;
+        var t = playButton.transform;
+        t.localScale = new Vector3(0.6f, 0.6f, 1);
+        playButton.gameObject.SetActive(true);
+        t.ScaleTo(Vector3.One, 0.3f).SetEase(Ease.OutBack);
     }
 
     private IEnumerator LoadingDots()

@@ -11,6 +11,7 @@ public static partial class PanelClasses
     {
         RegisterLevelResults();
         RegisterBoosterPanels();
+        Register<ExitUIPanel>(UIPanelType.ExitUI);
         // Kinds whose panels are not built yet show a small notice naming them, so opening any kind works.
         foreach (var kind in Enum.GetValues<UIPanelType>())
         {

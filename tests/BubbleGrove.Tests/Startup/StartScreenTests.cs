@@ -2,6 +2,7 @@ using System.Numerics;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Input;
+using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
@@ -72,41 +73,97 @@ public class StartScreenTests
     }
 
     [Fact]
-    public void Play_highlights_under_the_pointer_and_opens_the_level_once_start_up_is_done()
+    public void Play_shows_once_start_up_is_done_and_the_full_bar_goes_then_it_opens_the_level()
     {
         using var data = new TempFolder();
         using var host = Boot(data, returning: true);
         host.Step();
-        var play = LoginScene.action!.playButton!;
+        var screen = LoginScene.action!;
+        var play = screen.playButton!;
+        var bar = screen.transform.Find("bg/Loading")!.gameObject;
         var at = CentreOf("bg/PlayBtn");
-        host.PointerMove(at.X, at.Y);
-        host.Step(2);
-        Assert.Equal(ButtonState.Highlighted, play.currentState);
-        host.PointerDown(at.X, at.Y);
-        host.Step();
-        Assert.Equal(ButtonState.Pressed, play.currentState);
-
-        // Until start-up has finished the button does nothing.
+        // While the bar fills, and while start-up is not done, there is no button, and a click
+        // where it will be does nothing.
+        Assert.True(host.RunUntil(() => InitGame.bStartFlag, 2));
         InitGame.bStartFlag = false;
-        host.PointerUp(at.X, at.Y);
-        host.Step(30);
+        host.Click(at.X, at.Y);
+        Assert.True(host.RunUntil(() => screen.isLoadingEnd, 5));
+        host.Step(10);
+        Assert.False(play.gameObject.activeInHierarchy);
+        Assert.True(bar.activeInHierarchy);
+        host.Click(at.X, at.Y);
+        host.Step(10);
         Assert.Equal(GameBoot.InitScene, host.Scenes.ActiveScene.name);
 
         InitGame.bStartFlag = true;
+        host.Step();
+        Assert.True(play.gameObject.activeInHierarchy);
+        Assert.False(bar.activeInHierarchy);
+        host.RunFor(0.5);
+        host.PointerMove(at.X, at.Y);
+        host.Step(2);
+        Assert.Equal(ButtonState.Highlighted, play.currentState);
         host.Click(at.X, at.Y);
         Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.name == GameBoot.GameScene, 2));
         Assert.True(host.RunUntil(() => BubbleSpawner.Instance is { initReady: true }, 20));
     }
 
-    [Fact]
-    public void Escape_closes_the_game_from_the_start_screen()
+    public enum Answer { Quit, Stay, BackAgain }
+
+    [Theory]
+    [InlineData(Answer.Quit, true)]
+    [InlineData(Answer.Stay, false)]
+    [InlineData(Answer.BackAgain, false)]
+    public void Escape_on_the_start_screen_asks_before_the_game_closes(Answer answer, bool quits)
     {
         using var data = new TempFolder();
         using var host = Boot(data, returning: true);
         host.Step(3);
-        Assert.Equal(GameBoot.InitScene, host.Scenes.ActiveScene.name);
         host.PressKey(KeyCode.Escape);
-        Assert.True(host.QuitRequested);
+        host.RunFor(0.5);
+        Assert.False(host.QuitRequested);
+        var stack = BubbleGrove.Game.UI.UI.Instance;
+        Assert.Equal(BubbleGrove.Game.UI.UIPanelType.ExitUI, stack.GetTopPanelType());
+        if (answer == Answer.BackAgain) host.PressKey(KeyCode.Escape);
+        else
+        {
+            var path = answer == Answer.Quit ? "bg/QuitButton" : "bg/StayButton";
+            var r = stack.panelStack.Peek().transform.Find(path)!.gameObject.GetComponent<RectTransform>()!.GetScreenRect();
+            host.Click(r.X + r.W / 2, r.Y + r.H / 2);
+        }
+        host.RunFor(1);
+        Assert.Equal(quits, host.QuitRequested);
+        if (!quits) Assert.Equal(0, stack.GetPanelCount());
+        Assert.Equal(GameBoot.InitScene, host.Scenes.ActiveScene.name);
+    }
+
+    [Fact]
+    public void The_title_bubbles_float_and_keep_clear_of_everything_else_on_the_screen()
+    {
+        using var data = new TempFolder();
+        using var host = Boot(data, returning: true);
+        host.Step();
+        var bg = LoginScene.action!.transform.Find("bg")!;
+        var bubbles = bg.Find("TitleBubbles")!.gameObject.GetComponent<TitleBubbles>()!.bubbles;
+        Assert.Equal(TitleBubbles.Places.Length, bubbles.Count);
+        var start = bubbles.Select(b => b.GetScreenRect()).ToList();
+        var travel = new float[bubbles.Count];
+        static bool Meet(RectF a, RectF b) => a.X < b.X + b.W && b.X < a.X + a.W && a.Y < b.Y + b.H && b.Y < a.Y + a.H;
+        for (var f = 0; f < 60 * 8; f++)
+        {
+            host.Step();
+            // Whatever else the screen shows now (the bar while it fills, Play once it works).
+            var others = bg.Children.Where(c => c.gameObject.name != "TitleBubbles" && c.gameObject.activeInHierarchy)
+                .Select(c => (c.gameObject.name, rect: c.gameObject.GetComponent<RectTransform>()!.GetScreenRect())).ToList();
+            for (var i = 0; i < bubbles.Count; i++)
+            {
+                var r = bubbles[i].GetScreenRect();
+                Assert.True(r.X >= 0 && r.X + r.W <= 720 && r.Y >= 0 && r.Y + r.H <= 1280, $"bubble {i} leaves the screen");
+                foreach (var (name, rect) in others) Assert.False(Meet(r, rect), $"frame {f}: bubble {i} meets {name}");
+                travel[i] = Math.Max(travel[i], Vector2.Distance(new Vector2(r.X, r.Y), new Vector2(start[i].X, start[i].Y)));
+            }
+        }
+        Assert.All(travel, t => Assert.True(t > 8, $"a bubble moved only {t:0.0} px"));
     }
 
     [Fact]

@@ -24,15 +24,7 @@ public static class UiArt
                 (new Vector2(760, 1320), new Vector2(360, 1320), new Vector2(-40, 1320)));
             c.Fill(hill, Rgba.Hex(colour).Fade(a), feather: 3);
         }
-        // Big floating bubbles, one of each colour, drifting up the screen.
-        foreach (var (k, x, y, r) in new[] { (0, 110f, 930f, 56f), (1, 600f, 1010f, 44f), (2, 640f, 760f, 30f), (3, 80f, 620f, 26f), (4, 560f, 420f, 22f), (0, 170f, 300f, 16f), (3, 400f, 1130f, 34f) })
-        {
-            var s = Palette.Colours[k];
-            c.Fill(new Circle(x, y + r * 0.1f, r * 1.05f), Rgba.Black.Fade(0.12f), feather: r * 0.4f);
-            Bubble.Body(c, s, x, y, r);
-            c.Fill(Symbols.ForColour(k + 1, x, y + r * 0.05f, r * 0.85f), Rgba.White.Fade(0.6f));
-            Bubble.Shine(c, x, y, r);
-        }
+        // The floating bubbles are the screen's own moving pictures, not part of the backdrop.
         yield return new SpriteArt("Img/ui/background", c);
     }
 

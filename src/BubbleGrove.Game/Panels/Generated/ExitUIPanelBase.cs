@@ -1,0 +1,50 @@
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.UI;
+using BubbleGrove.Game.UI;
+
+namespace BubbleGrove.Game.Panels;
+
+// Generated panel layers: one field per bound control of the layout, the binding step and the handler defaults.
+
+/// <summary>The bound controls of <see cref="ExitUIPanel"/>, named after their objects and kinds.</summary>
+public sealed class ExitUIPanelDetail
+{
+    public Image bg_Image = null!;
+    public Text ExitUITitle_Text = null!;
+    public Text ExitUIRemark_Text = null!;
+    public Button QuitButton_Button = null!;
+    public Text ExitUIQuit_Text = null!;
+    public Button StayButton_Button = null!;
+    public Text ExitUIStay_Text = null!;
+}
+
+/// <summary>Binds the layout of <see cref="ExitUIPanel"/> and declares its handlers.</summary>
+public abstract class ExitUIPanelBase : BasePanel
+{
+    /// <summary>The bound controls; filled when the panel starts.</summary>
+    public ExitUIPanelDetail detail = new();
+
+    protected override void Start() => RunBinding(SetAllMemberValue, InitUI);
+
+    /// <summary>Finds every bound control by its path and gives each button its animation and handler.</summary>
+    protected void SetAllMemberValue()
+    {
+        detail.bg_Image = Bind<Image>("bg");
+        detail.ExitUITitle_Text = Bind<Text>("bg/ExitUITitle");
+        detail.ExitUIRemark_Text = Bind<Text>("bg/ExitUIRemark");
+        detail.QuitButton_Button = BindButton("bg/QuitButton", OnQuitButton, NewBtnType.NONE);
+        detail.ExitUIQuit_Text = Bind<Text>("bg/QuitButton/ExitUIQuit");
+        detail.StayButton_Button = BindButton("bg/StayButton", OnStayButton, NewBtnType.NONE);
+        detail.ExitUIStay_Text = Bind<Text>("bg/StayButton/ExitUIStay");
+    }
+
+    /// <summary>The panel's own set-up once its controls are bound.</summary>
+    protected virtual void InitUI() { }
+
+    public virtual void OnQuitButton() { }
+
+    public virtual void OnStayButton() { }
+
+    /// <summary>Closes the panel with its slide.</summary>
+    public virtual void OnCloseButton() => UI.UI.Instance.ClosePanel(true, false);
+}
