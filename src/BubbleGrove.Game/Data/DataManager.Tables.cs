@@ -207,7 +207,7 @@ public sealed partial class DataManager
         }
         LMapEndBtnID = new List<int>(LMapStarBtnID);
 
-        var passed = GetUserDataI(StoredKeys.PassedLevel);
+        var passed = GetUserDataI(StoredKeys.PassLevel);
         if (passed != 0 && passed + 1 < GameDefine.NUM_MAP * GameDefine.NUM_LEVEL_PER_MAP)
             SaveUserDate(StoredKeys.MapId, dDataLevel_Map[passed + 1] - 1);
     }

@@ -5,8 +5,8 @@ public static class Stored
 {
     public static StoredInt Gems => new(StoredKeys.Gems);
     public static StoredInt Gold => new(StoredKeys.Gold);
-    public static StoredInt Lives => new(StoredKeys.Lives);
-    public static StoredInt PassedLevel => new(StoredKeys.PassedLevel);
+    public static StoredInt Lives => new(StoredKeys.LoveCount);
+    public static StoredInt PassedLevel => new(StoredKeys.PassLevel);
     public static StoredInt MapId => new(StoredKeys.MapId);
     public static StoredInt KilledBubbles => new(StoredKeys.KilledBubbles);
     public static StoredInt BucketBubbles => new(StoredKeys.BucketBubbles);

@@ -4,67 +4,125 @@ namespace BubbleGrove.Game.Data;
 
 /// <summary>
 /// Every name the game stores player data under (without the installation prefix, which
-/// <see cref="DataManager.StoredKey"/> adds), and the makers of the numbered ones. A stored
-/// name is written here once; <see cref="Stored"/> reads and writes them with their types.
+/// <see cref="DataManager.StoredKey"/> adds), and the makers of the numbered ones: a stored name
+/// is written here once. <see cref="Stored"/> reads and writes the common ones with their types.
 /// </summary>
 public static class StoredKeys
 {
+    // ---- wallet and lives ----------------------------------------------------------------
+
     /// <summary>Gems and gold.</summary>
     public const string Gems = "DB_GOLD", Gold = "DB_GB";
 
-    /// <summary>Lives held.</summary>
-    public const string Lives = "DB_LoveCount";
+    /// <summary>Leaves of the prize wheel.</summary>
+    public const string Leaves = "DB_LvyeZhuanpan";
+
+    /// <summary>Gems bought so far.</summary>
+    public const string PayGoldCount = "DB_PayGOLDCount";
+
+    /// <summary>Lives held, when they are full again, and the end and length of unlimited lives.</summary>
+    public const string LoveCount = "DB_LoveCount", FullLoveTime = "DB_FullLoveTime", LoveInfinite = "DB_LoveInfinite",
+        LoveInfiniteLength = "DB_LoveInfiniteLen";
+
+    /// <summary>When the two life-sale offers last showed.</summary>
+    public const string ShowLoveTime1 = "DB_SetShowLoveTime1", ShowLoveTime2 = "DB_SetShowLoveTime2";
+
+    // ---- progress --------------------------------------------------------------------------
 
     /// <summary>Highest level passed, and the map chapter shown.</summary>
-    public const string PassedLevel = "DB_iNowPassLevelID", MapId = "DB_iNowMapID";
+    public const string PassLevel = "DB_iNowPassLevelID", MapId = "DB_iNowMapID";
 
     /// <summary>Bubbles burst and bubbles collected in buckets over all levels.</summary>
     public const string KilledBubbles = "DB_iKillBubbleCount", BucketBubbles = "DB_iDownGangCount";
 
-    /// <summary>Music and sound switches (1 on).</summary>
-    public const string MusicSwitch = "DB_MusicSwitch", SoundSwitch = "DB_SoundSwitch";
+    /// <summary>The player's own id, best total score, and other records kept without the "DB_" form.</summary>
+    public const string RandomUserId = "sRandomUserID", UserLevelScore = "UserLevelScore", UseAdded = "UseAdded", LoginGameTime = "LoginGameTime";
 
-    /// <summary>The player agreed to the terms; stored without the prefix.</summary>
-    public const string AgreeServer = "DB_AgreeServer";
+    /// <summary>First-reward and rating marks.</summary>
+    public const string FirstReward = "DB_First_Reward", GoogleScore = "DB_Google_Score";
 
-    /// <summary>First-launch and first-visit marks.</summary>
-    public const string FirstLoginGame = "DB_FirstLoginGame", ThisLoginEnterGame = "DB_ThisLoginEnterGame",
-        ThisLoginPlay = "DB_ThisLoginPlay", FirstLoginMap = "DB_FirstLoginMap", InitFirstLoginAd = "DB_InitFistLoginAd1",
-        FirstBossVisit = "DB_FirstInHuangchong", FirstBossBar = "DB_FirstInHuangchong1", NewUser = "DB_NewUser50";
+    // ---- first launch and visits -------------------------------------------------------------
+
+    public const string FirstLoginGame = "DB_FirstLoginGame", FirstLoginGameLoadCloud = "DB_FirstLoginGameLoadCloud",
+        ThisLoginEnterGame = "DB_ThisLoginEnterGame", ThisLoginPlay = "DB_ThisLoginPlay", FirstLoginMap = "DB_FirstLoginMap",
+        InitFirstLoginAd = "DB_InitFistLoginAd1", FirstBossVisit = "DB_FirstInHuangchong", FirstBossBar = "DB_FirstInHuangchong1",
+        NewUser = "DB_NewUser50", NewUser1218 = "DB_newUser1218";
+
+    /// <summary>First launch day (time stamp, day text, its advertising mark) and the sign-in reward day.</summary>
+    public const string FirstLoginDay = "DB_InitFistLoginGameDay", FirstLoginDayText = "DB_InitFistLoginGameDayT",
+        FirstLoginDayAd = "DB_InitFistLoginGameDayOppoAd", FirstSignRewardDay = "DB_FistLoginSignRewardDay";
+
+    /// <summary>The seven-day sign-in: day reached and whether it is done; the new-task notice state.</summary>
+    public const string Sign7 = "DB_Sign7", Sign7State = "DB_Sign7State", NewTaskNoticeState = "DB_NewTask1UIObjState";
+
+    /// <summary>The daily reward's time stamp.</summary>
+    public const string DailyRewardTime = "DB_24hRewardTime";
 
     /// <summary>Settings-screen switches reset at every launch.</summary>
     public const string HideSettingButton = "DB_HideSettingBtnUI", FacebookLogin = "DB_FacebookLogin";
 
+    /// <summary>The player agreed to the terms; stored without the prefix.</summary>
+    public const string AgreeServer = "DB_AgreeServer";
+
+    /// <summary>Music and sound switches (1 on).</summary>
+    public const string MusicSwitch = "DB_MusicSwitch", SoundSwitch = "DB_SoundSwitch";
+
+    /// <summary>The chosen language, and the marks of the two first-start language choices.</summary>
+    public const string Language = "DB_Language", FirstLanguage = "DB_FirstLanguage", FirstLanguage2 = "DB_FirstLanguage2";
+
     /// <summary>When the last rating notice showed (seconds, as text).</summary>
     public const string ShowScoreLastTime = "DB_ShowScoreLastTime";
 
-    private const string LevelScorePrefix = "DB_LevelScore_", LevelStarPrefix = "DB_LevelStar_", LevelPrefix = "DB_Level",
-        MaxGuidePrefix = "DB_iMaxGuide_", SkillSelectPrefix = "DB_Skill_Select_", SkillSelectNewPrefix = "DB_Skill_SelectNew_", TaskDailyPrefix = "DB_TaskCount",
-        TaskLastingPrefix = "DB_TaskCount1";
+    // ---- boosters and gardens ------------------------------------------------------------------
+
+    /// <summary>The booster offer list of the day and when it was drawn.</summary>
+    public const string BoosterOffers = "DB_RDaojuList", BoosterOffersTime = "DB_RDaojuList_Time";
+
+    /// <summary>Booster stock, its refill time and uses, by booster number appended.</summary>
+    public const string SkillCountPrefix = "DB_Skill_Count_", SkillTimePrefix = "DB_Skill_Count_Time_", UseCountPrefix = "DB_UseDaoju";
+
+    /// <summary>Garden water, fertiliser and double fertiliser.</summary>
+    public const string Water = "DB_HuaWater", Fertiliser = "DB_HuaFeiliao", DoubleFertiliser = "DB_FeiliaoDouble";
+
+    // ---- numbered names --------------------------------------------------------------------------
 
     /// <summary>Best score of a level.</summary>
-    public static string LevelScore(int level) => LevelScorePrefix + Num(level);
+    public static string LevelScore(int level) => "DB_LevelScore_" + Num(level);
 
     /// <summary>Stars of the best score of a level.</summary>
-    public static string LevelStar(int level) => LevelStarPrefix + Num(level);
+    public static string LevelStar(int level) => "DB_LevelStar_" + Num(level);
+
+    /// <summary>Failures in a row on a level.</summary>
+    public static string LevelLose(int level) => "UserLevelGamelose" + Num(level);
 
     /// <summary>The stored shot count of a challenge level.</summary>
-    public static string Level(int level) => LevelPrefix + Num(level);
+    public static string Level(int level) => "DB_Level" + Num(level);
 
-    /// <summary>The tutorial step reached on a level.</summary>
-    public static string MaxGuide(int level) => MaxGuidePrefix + Num(level);
+    /// <summary>The tutorial step reached on a level, and its reward taken.</summary>
+    public static string MaxGuide(int level) => "DB_iMaxGuide_" + Num(level);
+    public static string MaxGuideReward(int level) => "DB_iMaxGuideReward_" + Num(level);
 
     /// <summary>The booster <paramref name="n"/> picked on the level panel for the next start.</summary>
-    public static string SkillSelect(int n) => SkillSelectPrefix + Num(n);
+    public static string SkillSelect(int n) => "DB_Skill_Select_" + Num(n);
 
-    /// <summary>The failure-help booster <paramref name="n"/> offered by the start notice.</summary>
-    public static string SkillSelectNew(int n) => SkillSelectNewPrefix + Num(n);
+    /// <summary>The failure-help booster <paramref name="n"/> the start notice applies.</summary>
+    public static string SkillSelectNew(int n) => "DB_Skill_SelectNew_" + Num(n);
 
-    /// <summary>A daily task counter of a type on a day.</summary>
-    public static string TaskDaily(string type, string day) => TaskDailyPrefix + type + day;
+    /// <summary>Booster <paramref name="n"/> is unlocked (1).</summary>
+    public static string SkillOpen(int n) => "DB_SkillOpen_" + Num(n);
 
-    /// <summary>A lasting task counter of a type.</summary>
-    public static string TaskLasting(string type) => TaskLastingPrefix + type;
+    /// <summary>A chapter chest taken (chapter counted from 1, chest 1 to 3).</summary>
+    public static string MapReward(int chapter, int chest) => "DB_MapReward" + Num(chapter) + "_" + Num(chest);
+
+    /// <summary>A daily task counter of a type on a day, and a lasting one.</summary>
+    public static string TaskCount(string type, string day) => "DB_TaskCount" + type + day;
+    public static string TaskCount1(string type) => "DB_TaskCount1" + type;
+
+    /// <summary>Challenge levels played on a day.</summary>
+    public static string DareCount(string day) => "DB_DareCount" + day;
+
+    /// <summary>The first launch of a day.</summary>
+    public static string TodayFirstLogin(string day) => "DB_ToDayFirstLogin" + day;
 
     private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -90,7 +90,7 @@ public sealed partial class GameUI
         var level = LevelManager.Instance.iNowSelectLevelIndex;
         for (var n = 0; n <= 3; n++)
         {
-            var key = "DB_Skill_Select_" + n;
+            var key = StoredKeys.SkillSelect(n);
             if (dm.GetUserDataI(key) != 1) continue;
             dm.SaveUserDate(key, 0);
             if (level != FreeBoosterLevels[n]) PayManager.action.DeleteSkill(n);

@@ -67,7 +67,7 @@ public sealed class SkillView : Component
             IconSp.sprite = Resources.LoadSprite(BaseUIAnimation.RewardIconPrefix + (SkillDBID + 3));
             IconSp.transform.localPosition = new Vector3(0, type == 1 ? 2 : 0, 0);
         }
-        locked = DataManager.Instance.GetUserDataI("DB_SkillOpen_" + SkillDBID) == 0;
+        locked = DataManager.Instance.GetUserDataI(StoredKeys.SkillOpen(SkillDBID)) == 0;
         if (locked)
         {
             if (IconSp != null) IconSp.color = new Color(0.35f, 0.35f, 0.38f, 0.8f);

@@ -45,7 +45,7 @@ public sealed class SkillTipPanel : KitPanel
     {
         if (iHint == 0) return;
         var dm = DataManager.Instance;
-        var key = "DB_iMaxGuideReward_" + LevelManager.Instance.iNowSelectLevelIndex;
+        var key = StoredKeys.MaxGuideReward(LevelManager.Instance.iNowSelectLevelIndex);
         var before = dm.GetUserDataI(key);
         dm.SaveUserDate(key, 1);
         if (before == 0) ChinaPay.action.addRewardAll(iHint + 3, 1, null, false, "free", "skillfree");

@@ -20,13 +20,13 @@ public sealed partial class PayManager
     public const int TwoHourGrant = 200;
 
     /// <summary>Stored count of booster n: this followed by n.</summary>
-    public const string SkillCountKey = "DB_Skill_Count_";
+    public const string SkillCountKey = StoredKeys.SkillCountPrefix;
 
     /// <summary>Stored expiry list of booster n's time-limited entries: this followed by n.</summary>
-    public const string SkillTimeKey = "DB_Skill_Count_Time_";
+    public const string SkillTimeKey = StoredKeys.SkillTimePrefix;
 
     /// <summary>Stored use counter of booster n: this followed by n.</summary>
-    public const string UseCountKey = "DB_UseDaoju";
+    public const string UseCountKey = StoredKeys.UseCountPrefix;
 
     /// <summary>
     /// Raised when the in-play booster buttons should reread their counts: 1 to 3 one button,
@@ -97,7 +97,7 @@ public sealed partial class PayManager
     {
         Data.Atomically(() =>
         {
-            for (var n = 0; n < BoosterCount; n++) Data.SaveUserDate("DB_SkillOpen_" + n, 1);
+            for (var n = 0; n < BoosterCount; n++) Data.SaveUserDate(StoredKeys.SkillOpen(n), 1);
         });
         LoadSkill(100);
     }

@@ -11,13 +11,13 @@ namespace BubbleGrove.Game.Pay;
 public sealed partial class PayManager : Singleton<PayManager>
 {
     /// <summary>Stored gems.</summary>
-    public const string GemsKey = "DB_GOLD";
+    public const string GemsKey = StoredKeys.Gems;
 
     /// <summary>Stored gold.</summary>
-    public const string GoldKey = "DB_GB";
+    public const string GoldKey = StoredKeys.Gold;
 
     /// <summary>Stored leaves of the lucky wheel.</summary>
-    public const string LeavesKey = "DB_LvyeZhuanpan";
+    public const string LeavesKey = StoredKeys.Leaves;
 
     /// <summary>The purchase manager (the same for the whole game).</summary>
     public static PayManager action => Instance;

@@ -17,7 +17,7 @@ public sealed class ChinaPay : Singleton<ChinaPay>
     public const int FirstKind = 1, LastKind = 17;
 
     /// <summary>Stored garden goods (the garden itself is not part of this game).</summary>
-    public const string WaterKey = "DB_HuaWater", FertiliserKey = "DB_HuaFeiliao", DoubleFertiliserKey = "DB_FeiliaoDouble";
+    public const string WaterKey = StoredKeys.Water, FertiliserKey = StoredKeys.Fertiliser, DoubleFertiliserKey = StoredKeys.DoubleFertiliser;
 
     /// <summary>The granter (the same for the whole game).</summary>
     public static ChinaPay action => Instance;

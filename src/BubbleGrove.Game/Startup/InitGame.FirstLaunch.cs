@@ -12,19 +12,19 @@ public sealed partial class InitGame
     private static void InitData(DataManager dm)
     {
         if (TestScript.Instance.GetInt(DataManager.StoredKey(ProgressKeys.LoveCount), -1) < 0) dm.SaveUserDate(ProgressKeys.LoveCount, MaxLives);
-        dm.SaveUserDate("DB_HideSettingBtnUI", 0);
-        dm.SaveUserDate("DB_FacebookLogin", 0);
+        dm.SaveUserDate(StoredKeys.HideSettingButton, 0);
+        dm.SaveUserDate(StoredKeys.FacebookLogin, 0);
         if (bChinaVersion)
         {
             Pay.PayManager.action.OpenSkill();
-            if (dm.GetUserDataI("DB_24hRewardTime") < 1) dm.SaveUserDate("DB_24hRewardTime", Util.GetNowTime());
+            if (dm.GetUserDataI(StoredKeys.DailyRewardTime) < 1) dm.SaveUserDate(StoredKeys.DailyRewardTime, Util.GetNowTime());
             XiuzhengData();
-            if (dm.GetUserDataI("DB_newUser1218") == 0) dm.SaveUserDate("DB_newUser1218", 1);
-            dm.SaveUserDate("DB_Sign7State", dm.GetUserDataI("DB_Sign7") > 7 ? 1 : 0);
-            var first = dm.GetUserDataI("DB_InitFistLoginGameDay");
-            dm.SaveUserDate("DB_NewTask1UIObjState", Util.GetNowTime() - first > 863999 ? 1 : 0);
+            if (dm.GetUserDataI(StoredKeys.NewUser1218) == 0) dm.SaveUserDate(StoredKeys.NewUser1218, 1);
+            dm.SaveUserDate(StoredKeys.Sign7State, dm.GetUserDataI(StoredKeys.Sign7) > 7 ? 1 : 0);
+            var first = dm.GetUserDataI(StoredKeys.FirstLoginDay);
+            dm.SaveUserDate(StoredKeys.NewTaskNoticeState, Util.GetNowTime() - first > 863999 ? 1 : 0);
         }
-        if (dm.GetUserDataI("DB_NewUser50") == 0) dm.SaveUserDate("DB_NewUser50", 1);
+        if (dm.GetUserDataI(StoredKeys.NewUser) == 0) dm.SaveUserDate(StoredKeys.NewUser, 1);
     }
 
     /// <summary>
@@ -56,24 +56,24 @@ public sealed partial class InitGame
     private static void InitFistLoginGameDay(DataManager dm)
     {
         var now = Util.GetNowTime();
-        if (now - dm.GetUserDataI("DB_RDaojuList_Time") > 28800)
+        if (now - dm.GetUserDataI(StoredKeys.BoosterOffersTime) > 28800)
         {
-            dm.SaveUserDate("DB_RDaojuList_Time", now);
-            dm.SaveUserDate("DB_RDaojuList", "");
+            dm.SaveUserDate(StoredKeys.BoosterOffersTime, now);
+            dm.SaveUserDate(StoredKeys.BoosterOffers, "");
         }
-        if (dm.GetUserDataI("DB_InitFistLoginGameDayOppoAd") == 0) dm.SaveUserDate("DB_InitFistLoginGameDayOppoAd", now);
-        if (dm.GetUserDataI("DB_InitFistLoginGameDay") == 0) dm.SaveUserDate("DB_InitFistLoginGameDay", now);
-        if (dm.GetUserDataS("DB_InitFistLoginGameDayT").Length == 0) dm.SaveUserDate("DB_InitFistLoginGameDayT", Util.GetNowTime_Day());
-        if (dm.GetUserDataS("DB_FistLoginSignRewardDay").Length == 0)
-            dm.SaveUserDate("DB_FistLoginSignRewardDay", Engine.Core.GameHost.Current.Clock.Now.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture));
-        if (dm.GetUserDataI("DB_Sign7") == 0) dm.SaveUserDate("DB_Sign7", 1);
+        if (dm.GetUserDataI(StoredKeys.FirstLoginDayAd) == 0) dm.SaveUserDate(StoredKeys.FirstLoginDayAd, now);
+        if (dm.GetUserDataI(StoredKeys.FirstLoginDay) == 0) dm.SaveUserDate(StoredKeys.FirstLoginDay, now);
+        if (dm.GetUserDataS(StoredKeys.FirstLoginDayText).Length == 0) dm.SaveUserDate(StoredKeys.FirstLoginDayText, Util.GetNowTime_Day());
+        if (dm.GetUserDataS(StoredKeys.FirstSignRewardDay).Length == 0)
+            dm.SaveUserDate(StoredKeys.FirstSignRewardDay, Engine.Core.GameHost.Current.Clock.Now.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture));
+        if (dm.GetUserDataI(StoredKeys.Sign7) == 0) dm.SaveUserDate(StoredKeys.Sign7, 1);
     }
 
     /// <summary>Marks the first start of today; the sign-in panel then opens by itself.</summary>
     public static void OneDayOneSigninUI()
     {
         var dm = DataManager.Instance;
-        var key = "DB_ToDayFirstLogin" + Util.GetNowTime_Day();
+        var key = StoredKeys.TodayFirstLogin(Util.GetNowTime_Day());
         if (dm.GetUserDataI(key) == 0) dm.SaveUserDate("ToDayAutoSingnin", 1);
         dm.SaveUserDate(key, 1);
     }

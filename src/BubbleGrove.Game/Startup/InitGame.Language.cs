@@ -29,7 +29,7 @@ public sealed partial class InitGame
     }
 
     /// <summary>The first start's choice from the device language, once ("DB_FirstLanguage").</summary>
-    public static void CheckLanguage() => CheckLanguage("DB_FirstLanguage");
+    public static void CheckLanguage() => CheckLanguage(StoredKeys.FirstLanguage);
 
     /// <summary>Maps the device language once per flag.</summary>
     internal static void CheckLanguage(string flag)

@@ -45,7 +45,7 @@ public sealed partial class InitGame
             netTime = (date.UtcDateTime + offset).ToString("yyyyMMdd", CultureInfo.InvariantCulture);
             NetDay.sNetTime = netTime;
             NetDay.resultTime = 1;
-            iDareCount = DataManager.Instance.GetUserDataI("DB_DareCount" + netTime);
+            iDareCount = DataManager.Instance.GetUserDataI(StoredKeys.DareCount(netTime));
         }
         else
         {

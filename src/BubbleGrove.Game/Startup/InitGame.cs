@@ -44,7 +44,7 @@ public sealed partial class InitGame : Component
     protected override void Start()
     {
         var dm = DataManager.Instance;
-        iDareCount = dm.GetUserDataI("DB_DareCount" + Util.DeviceDay());
+        iDareCount = dm.GetUserDataI(StoredKeys.DareCount(Util.DeviceDay()));
         StartCoroutine(GetTimewww());
         StartCoroutine(IEInit());
     }
@@ -61,7 +61,7 @@ public sealed partial class InitGame : Component
         Logstrwww += "-1-";
         yield return Wait.Seconds(0.0001f);
         if (LevelManager.bWwwDataFlag) yield return Wait.Seconds(3f);
-        if (dm.GetUserDataI("DB_GOLD") < 0) dm.SaveUserDate("DB_GOLD", 0);
+        if (Stored.Gems.Get() < 0) Stored.Gems.Set(0);
         yield return Wait.Seconds(0.001f);
         if (bChinaVersion) InitFistLoginGameDay(dm);
         InitData(dm);

@@ -121,7 +121,7 @@ public sealed class LoginScene : Component
     {
         var stored = InitGame.ForcedLanguage ?? DataManager.Instance.GetUserDataS(BaseUIAnimation.StoredLanguageKey);
         if (stored.Length > 0) SetLang(stored);
-        InitGame.CheckLanguage("DB_FirstLanguage2");
+        InitGame.CheckLanguage(StoredKeys.FirstLanguage2);
         if (InitGame.ForcedLanguage != null) SetLang(InitGame.ForcedLanguage);
         BaseUIAnimation.LoadLanguage(InitGame.getLanguage(BaseUIAnimation.LanguageTp), store: InitGame.ForcedLanguage == null);
     }

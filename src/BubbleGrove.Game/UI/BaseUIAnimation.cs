@@ -104,7 +104,7 @@ public static class BaseUIAnimation
     }
 
     /// <summary>Stored key of the chosen language's column name.</summary>
-    public const string StoredLanguageKey = "DB_Language";
+    public const string StoredLanguageKey = Data.StoredKeys.Language;
 
     /// <summary>
     /// Shows a text of the language table (or of the start screen's table with
