@@ -6,27 +6,30 @@ namespace BubbleGrove.Engine.RaylibHost;
 
 /// <summary>
 /// The picture every frame is drawn into, in design pixels (720x1280), shown in the window scaled
-/// to fit and letterboxed. It holds at least the design size, so a small window shows a
-/// downscaled full-detail picture and screenshots are exact design pixels; in a window larger
-/// than the design it grows to the window's viewport, so text and edges are drawn at the size they
-/// are seen instead of being blown up.
+/// to fit and letterboxed. It is drawn at the size it is seen (the letterbox's height), so text and
+/// edges are sharp at any window size and no pixel is drawn that the window does not show: under a
+/// software renderer a full-size picture shrunk to a smaller window cost more than the frame's
+/// whole drawing. A screenshot draws the last frame again at exactly the design size.
 /// </summary>
 internal sealed class DesignCanvas : IDisposable
 {
     private RenderTexture2D target;
     private int width, height;
-    private bool mipmapped;
+    private float? fixedScale;
+
+    // A window shrunk below this fraction of the design is drawn at it and shown smaller.
+    private const float MinScale = 0.25f;
 
     public DesignCanvas() => Resize(1f);
 
-    /// <summary>Canvas pixels per design pixel (1, or more in a large window).</summary>
+    /// <summary>Canvas pixels per design pixel (the window's letterbox height over the design height).</summary>
     public float Scale { get; private set; } = 1f;
 
     /// <summary>Starts drawing a frame into the canvas, cleared to an opaque colour; commands are in design pixels.</summary>
     public void Begin(EngineColor clear)
     {
         var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Resize(MathF.Max(1f, box.Height / Camera.DesignHeight));
+        Resize(fixedScale ?? MathF.Max(MinScale, box.Height / Camera.DesignHeight));
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(RaylibColors.From(clear.WithAlpha(1f)));
         Rlgl.PushMatrix();
@@ -44,16 +47,6 @@ internal sealed class DesignCanvas : IDisposable
         Raylib.EndBlendMode();
         Rlgl.PopMatrix();
         Raylib.EndTextureMode();
-        // Shown smaller than it is drawn, plain bilinear sampling skips pixels and thin strokes
-        // shimmer; mipmaps average them instead.
-        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var minified = box.Height < height;
-        if (minified) Raylib.GenTextureMipmaps(ref target.Texture);
-        if (minified != mipmapped)
-        {
-            Raylib.SetTextureFilter(target.Texture, minified ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-            mipmapped = minified;
-        }
     }
 
     /// <summary>A clip rectangle in design pixels as whole canvas pixels covering it (x, y from the top-left).</summary>
@@ -79,8 +72,29 @@ internal sealed class DesignCanvas : IDisposable
         Raylib.EndDrawing();
     }
 
-    /// <summary>Writes the last drawn frame as a 720x1280 PNG; false when it could not be written.</summary>
-    public bool SaveScreenshot(string path)
+    /// <summary>
+    /// Writes the last frame as a 720x1280 PNG, drawn again by <paramref name="redraw"/> at the
+    /// design size when the window shows it at another; false when it could not be written.
+    /// </summary>
+    public bool SaveScreenshot(string path, Action redraw)
+    {
+        if (width != (int)Camera.DesignWidth || height != (int)Camera.DesignHeight)
+        {
+            fixedScale = 1f;
+            try
+            {
+                redraw();
+                return Save(path);
+            }
+            finally
+            {
+                fixedScale = null;
+            }
+        }
+        return Save(path);
+    }
+
+    private bool Save(string path)
     {
         var full = Path.GetFullPath(path);
         try
@@ -95,7 +109,6 @@ internal sealed class DesignCanvas : IDisposable
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-        if (width != (int)Camera.DesignWidth) Raylib.ImageResize(ref image, (int)Camera.DesignWidth, (int)Camera.DesignHeight);
         // ExportImage keeps the directory of the path (TakeScreenshot would drop it).
         bool ok = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
@@ -110,7 +123,6 @@ internal sealed class DesignCanvas : IDisposable
         if (width > 0) Raylib.UnloadRenderTexture(target);
         target = Raylib.LoadRenderTexture(w, h);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        mipmapped = false;
         width = w;
         height = h;
         Scale = h / Camera.DesignHeight;

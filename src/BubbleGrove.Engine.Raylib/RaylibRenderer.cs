@@ -28,9 +28,18 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         disc = DiscTexture.Create();
     }
 
+    private RenderList? last;
+
+    /// <summary>Draws the last frame again (for a screenshot at another scale).</summary>
+    internal void Redraw()
+    {
+        if (last != null) Render(last);
+    }
+
     /// <summary>Draws the frame into the canvas; the window shows it.</summary>
     public void Render(RenderList frame)
     {
+        last = frame;
         canvas.Begin(frame.ClearColor);
         var commands = frame.Commands;
         for (var i = 0; i < commands.Count; i++)

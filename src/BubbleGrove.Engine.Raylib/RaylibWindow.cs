@@ -78,7 +78,10 @@ public sealed class RaylibWindow : IDisposable
     }
 
     /// <summary>Saves the last frame as a 720x1280 PNG at the path; false when it could not be written.</summary>
-    public bool SaveScreenshot(string path) => canvas.SaveScreenshot(path);
+    public bool SaveScreenshot(string path) => canvas.SaveScreenshot(path, () =>
+    {
+        if (renderers.Count > 0) renderers[^1].Redraw();
+    });
 
     public void Dispose()
     {

@@ -133,6 +133,9 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Queues a script to play after what is queued.</summary>
     public void Play(InputScript s) => script.AddRange(s.Steps);
 
+    /// <summary>Moves the pointer at once to a screenshot-space point, the button held or not as it is (nothing is queued).</summary>
+    public void Aim(float x, float y) => position = InputScript.FromScreenshotSpace(x, y);
+
     /// <summary>Queues an action for a frame of its own.</summary>
     public void Enqueue(Action<InputState> action) => perFrame.Enqueue(action);
 

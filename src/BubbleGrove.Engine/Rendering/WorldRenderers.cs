@@ -33,6 +33,17 @@ public abstract class WorldRenderer : Component, IWorldRenderable, IColored
 
     /// <summary>Screen rotation (clockwise degrees) of this object.</summary>
     protected float DrawRotation => -transform.rotationZ;
+
+    /// <summary>
+    /// True when a drawing of <paramref name="size"/> design pixels around <paramref name="at"/>
+    /// cannot reach the screen, whatever its pivot and rotation: most of a tall board lies above
+    /// or below the view, and sending it would only cost the renderer.
+    /// </summary>
+    protected static bool OffScreen(Vector2 at, Vector2 size)
+    {
+        var reach = size.X + size.Y;
+        return at.X + reach < 0 || at.Y + reach < 0 || at.X - reach > Camera.DesignWidth || at.Y - reach > Camera.DesignHeight;
+    }
 }
 
 /// <summary>Draws a sprite at the object's position, scaled by its transform.</summary>
@@ -50,12 +61,15 @@ public sealed class SpriteRenderer : WorldRenderer
         var s = transform.lossyScale;
         var baseSize = size == Vector2.Zero ? sprite.WorldSize : size;
         var px = camera.PixelsPerUnit;
+        var at = camera.WorldToDraw(transform.position);
+        var drawn = new Vector2(baseSize.X * MathF.Abs(s.X), baseSize.Y * MathF.Abs(s.Y)) * px;
+        if (OffScreen(at, drawn)) return;
         list.Add(new DrawCommand
         {
             Kind = DrawKind.Sprite,
             Sprite = sprite,
-            Position = camera.WorldToDraw(transform.position),
-            Size = new Vector2(baseSize.X * MathF.Abs(s.X), baseSize.Y * MathF.Abs(s.Y)) * px,
+            Position = at,
+            Size = drawn,
             Pivot = new Vector2(sprite.Pivot.X, 1 - sprite.Pivot.Y),
             Rotation = DrawRotation,
             Color = color,
