@@ -16,12 +16,15 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly DesignCanvas canvas;
     private readonly TextureCache textures;
     private readonly FontCache fonts;
+    private readonly GlyphAtlas glyphs = new();
+    private readonly Func<IReadOnlyList<string>> fallbacks;
     private readonly DiscTexture disc;
     private bool clipOn;
     private RectF clip;
 
-    internal RaylibRenderer(DesignCanvas canvas, ContentStore content, GameLog log)
+    internal RaylibRenderer(DesignCanvas canvas, ContentStore content, GameLog log, Func<IReadOnlyList<string>> fallbacks)
     {
+        this.fallbacks = fallbacks;
         this.canvas = canvas;
         textures = new TextureCache(content, log);
         fonts = new FontCache(content, log);
@@ -65,8 +68,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public Vector2 MeasureText(string? font, string text, float fontSize)
     {
         if (string.IsNullOrEmpty(text) || fontSize <= 0) return Vector2.Zero;
-        var face = fonts.Face(font);
-        return Layout(face, fontSize, text).layout.Size;
+        var chain = fonts.Chain(font, fallbacks());
+        return chain == null ? Vector2.Zero : Layout(chain, fontSize, text).Size;
     }
 
     // ---- clipping -------------------------------------------------------------------------
@@ -226,51 +229,75 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private void DrawText(in DrawCommand c)
     {
         if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0 || c.Color.a <= 0) return;
-        var face = fonts.Face(c.Font);
-        var (layout, font, px, spacing) = Layout(face, c.FontSize, c.Text);
+        var chain = fonts.Chain(c.Font, fallbacks());
+        if (chain == null) return;
+        var layout = Layout(chain, c.FontSize, c.Text);
         var size = layout.Size;
         var box = new Vector2(c.Size.X > 0 ? c.Size.X : size.X, c.Size.Y > 0 ? c.Size.Y : size.Y);
         var origin = c.Pivot * box;
         var color = RaylibColors.From(c.Color);
         var outline = c.OutlineWidth > 0 && c.OutlineColor.a > 0;
         var outlineColor = RaylibColors.From(c.OutlineColor);
+        // Glyphs are rasterised at the smallest size bucket at or above the drawn size, so they
+        // are only ever scaled down (by at most a fifth) and a tweened size bakes nothing new.
+        var bucket = Bucket(c.FontSize * canvas.Scale);
+        var baseline = chain.Primary.Metrics.Ascender / (float)chain.Primary.Metrics.UnitsPerEm * c.FontSize;
         for (var i = 0; i < layout.Lines.Count; i++)
         {
             var line = layout.Lines[i];
             if (line.Length == 0) continue;
+            var shaped = chain.Shape(line);
             var at = layout.LineOrigin(i, box, c.Align, c.VAlign) - origin;
+            if (c.Rotation == 0) at = Snap(c.Position + at) - c.Position;
+            at.Y += baseline;
             if (outline)
                 foreach (var dir in OutlineDirections)
-                    DrawLine(font, line, c.Position, at + dir * c.OutlineWidth, c.Rotation, px, spacing, outlineColor);
-            DrawLine(font, line, c.Position, at, c.Rotation, px, spacing, color);
+                    DrawGlyphs(chain, shaped, c.Position, at + dir * c.OutlineWidth, c.Rotation, c.FontSize, bucket, outlineColor);
+            DrawGlyphs(chain, shaped, c.Position, at, c.Rotation, c.FontSize, bucket, color);
         }
     }
 
-    // One line with its top-left at `at` from the pivot point; upright text lands on whole canvas pixels.
-    private void DrawLine(Font font, string line, Vector2 pivotPoint, Vector2 at, float rotation, float px, float spacing, RColor color)
+    private static readonly int[] Buckets = [12, 16, 20, 24, 30, 36, 44, 54, 66, 80, 100, 120, 150, 180, 220, 270];
+
+    private static int Bucket(float emPixels)
     {
-        if (rotation == 0)
+        var i = 0;
+        while (i < Buckets.Length - 1 && Buckets[i] < emPixels) i++;
+        return Buckets[i];
+    }
+
+    // A point moved onto whole canvas pixels, so upright text stays crisp.
+    private Vector2 Snap(Vector2 p)
+    {
+        var scale = canvas.Scale;
+        return new Vector2(MathF.Round(p.X * scale) / scale, MathF.Round(p.Y * scale) / scale);
+    }
+
+    // One shaped line with its baseline's start at `at` from the pivot point, turned about the pivot.
+    private void DrawGlyphs(FontChain chain, ShapedLine line, Vector2 pivotPoint, Vector2 at, float rotation, float emSize, int bucket, RColor color)
+    {
+        var k = emSize / bucket;
+        foreach (var g in line.Glyphs)
         {
-            var p = pivotPoint + at;
-            var scale = canvas.Scale;
-            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(p.X * scale) / scale, MathF.Round(p.Y * scale) / scale), px, spacing, color);
-        }
-        else
-        {
-            Raylib.DrawTextPro(font, line, pivotPoint, -at, rotation, px, spacing, color);
+            var image = glyphs.Get(chain.Faces[g.Face], g.Glyph, bucket);
+            if (image.IsEmpty) continue;
+            var offset = at + new Vector2(g.X * emSize + image.Left * k, -g.Y * emSize + image.Top * k);
+            var dest = new Rectangle(pivotPoint.X, pivotPoint.Y, image.Source.Width * k, image.Source.Height * k);
+            Raylib.DrawTexturePro(image.Texture, image.Source, dest, -offset, rotation, color);
         }
     }
 
-    private (TextLayout layout, Font font, float px, float spacing) Layout(FontFace face, float emSize, string text)
+    private static TextLayout Layout(FontChain chain, float emSize, string text)
     {
-        var (font, px, spacing) = face.Sized(emSize, text, canvas.Scale);
-        var layout = TextLayout.Measure(text, line => Raylib.MeasureTextEx(font, line, px, spacing).X, px, px + face.LineGap(emSize));
-        return (layout, font, px, spacing);
+        var m = chain.Primary.Metrics;
+        var height = emSize * m.HeightPerEm;
+        return TextLayout.Measure(text, line => chain.Shape(line).Width * emSize, height, height + m.LineGapPerEm * emSize);
     }
 
     public void Dispose()
     {
         textures.Dispose();
+        glyphs.Dispose();
         fonts.Dispose();
         disc.Dispose();
     }

@@ -56,7 +56,7 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>A renderer drawing a host's frames into this window (fonts and pictures from the host's content).</summary>
     public RaylibRenderer CreateRenderer(GameHost host)
     {
-        var r = new RaylibRenderer(canvas, host.Content, host.Log);
+        var r = new RaylibRenderer(canvas, host.Content, host.Log, () => host.FontFallbacks);
         renderers.Add(r);
         return r;
     }

@@ -1,11 +1,12 @@
+using System.Globalization;
 using BubbleGrove.Engine.Core;
 
 namespace BubbleGrove.Engine.UI;
 
 /// <summary>
-/// A text broken into lines for a box: at "\n", and (when wrapping) at spaces and between CJK
-/// characters so no line is wider than the box; a word wider than the box breaks between its
-/// letters. With best fit, the largest font size whose lines fit the box is chosen. The result
+/// A text broken into lines for a box: at "\n", and (when wrapping) at spaces and between
+/// Chinese and Japanese characters so no line is wider than the box; a word wider than the box
+/// breaks between its letters. With best fit, the largest font size whose lines fit the box is chosen. The result
 /// is kept until the text, the font or the box changes.
 /// </summary>
 internal sealed class TextLines
@@ -102,26 +103,46 @@ internal sealed class TextLines
                 if (Measure(p[start..i].TrimEnd()) <= boxWidth) end = i;
                 else break;
             }
-            if (end == start)
-            {
-                end = start + 1;
-                while (end < p.Length && Measure(p[start..(end + 1)]) <= boxWidth) end++;
-            }
+            if (end == start) end = SplitWord(p, start);
             Add(p[start..end].TrimEnd());
             start = end;
         }
     }
 
+    // A word wider than the box breaks between whole characters as the reader sees them (a Thai
+    // consonant keeps its marks), and a closing mark never starts the next line.
+    private int SplitWord(string p, int start)
+    {
+        var end = start + StringInfo.GetNextTextElementLength(p, start);
+        while (end < p.Length)
+        {
+            var next = end + StringInfo.GetNextTextElementLength(p, end);
+            if (Measure(p[start..next]) > boxWidth) break;
+            end = next;
+        }
+        while (end < p.Length && NoLineStart.Contains(p[end])) end += StringInfo.GetNextTextElementLength(p, end);
+        return end;
+    }
+
     private float Measure(string s) => host!.MeasureText(font, s, FontSize).X;
 
-    private static bool IsBreak(string p, int i) =>
-        i == p.Length || p[i - 1] == ' ' || IsCjk(p[i - 1]) || IsCjk(p[i]);
+    // Between two characters of Chinese or Japanese a line may break, but not before a closing
+    // mark nor after an opening one; elsewhere (Latin, Cyrillic, Korean, Thai) only at spaces.
+    private static bool IsBreak(string p, int i)
+    {
+        if (i == p.Length) return true;
+        if (NoLineStart.Contains(p[i]) || NoLineEnd.Contains(p[i - 1])) return false;
+        if (p[i - 1] == ' ') return true;
+        if (char.IsLowSurrogate(p[i]) || CharUnicodeInfo.GetUnicodeCategory(p[i]) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark) return false;
+        return IsCjk(p[i - 1]) || IsCjk(p[i]);
+    }
 
-    // Chinese, Japanese and Korean scripts break between any two characters.
+    private const string NoLineStart = "!%),.:;?]}¢°’”‰′″℃、。々〉》」』】〕〗〙〛〜ぁぃぅぇぉっゃゅょゎゕゖ゛゜ゝゞァィゥェォッャュョヮヵヶ・ーヽヾ！％），．：；？］｝～…";
+    private const string NoLineEnd = "([{£¥‘“〈《「『【〔〖〘〚（［｛＄￥";
+
     private static bool IsCjk(char c) =>
-        c is >= '\u3040' and <= '\u30FF'   // kana
+        c is >= '\u3000' and <= '\u30FF'   // punctuation and kana
             or >= '\u3400' and <= '\u4DBF' // ideographs, extension A
             or >= '\u4E00' and <= '\u9FFF' // ideographs
-            or >= '\uAC00' and <= '\uD7AF' // hangul
             or >= '\uFF00' and <= '\uFFEF'; // full-width forms
 }

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Engine.RaylibHost;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Panels;
 using BubbleGrove.Game.UI;
@@ -63,5 +64,57 @@ public class LanguageTableTests
             .SelectMany(row => LanguageNames.Columns.Where(c => string.IsNullOrWhiteSpace(row.Value.GetValueOrDefault(c))).Select(c => row.Key + "/" + c))
             .ToList();
         Assert.Empty(gaps);
+    }
+
+    // Every character of a language's texts must be in Noto Sans or the language's own face, in
+    // both weights; otherwise the player sees an empty box or another region's forms.
+    private static List<string> Uncovered(Dictionary<string, Dictionary<string, string>> table)
+    {
+        var missing = new List<string>();
+        foreach (var weight in new[] { "Regular", "Bold" })
+        {
+            var faces = new Dictionary<string, FontFace>();
+            FontFace Open(string family) => faces.TryGetValue(family, out var f) ? f
+                : faces[family] = FontFace.Open(Directory.EnumerateFiles(Path.Combine(Root, "Font"), Path.GetFileName(family) + "-" + weight + ".*").Single())!;
+            try
+            {
+                for (var n = 0; n < LanguageNames.Columns.Count; n++)
+                {
+                    var own = new[] { Open(LanguageNames.LatinFont), Open(LanguageNames.FontOf(n)) };
+                    foreach (var (key, row) in table)
+                        foreach (var rune in row.GetValueOrDefault(LanguageNames.Columns[n], "").EnumerateRunes())
+                            if (rune.Value >= 0x20 && !own.Any(f => f.Has(rune.Value)))
+                                missing.Add($"{key}/{LanguageNames.Columns[n]}/{weight}: U+{rune.Value:X4} '{rune}'");
+                }
+            }
+            finally
+            {
+                foreach (var f in faces.Values) f.Dispose();
+            }
+        }
+        return missing;
+    }
+
+    [Theory]
+    [InlineData("Language")]
+    [InlineData("LanguageLogin")]
+    public void Every_character_of_the_tables_is_in_a_shipped_font(string name)
+    {
+        var missing = Uncovered(Table(name));
+        Assert.True(missing.Count == 0,
+            "Characters no shipped font has (run: dotnet run --project tools/FontGen):\n" + string.Join("\n", missing.Take(20)));
+    }
+
+    [Fact]
+    public void A_character_no_shipped_font_has_is_found()
+    {
+        var row = LanguageNames.Columns.ToDictionary(c => c, c => "OK");
+        row["Japanese"] = "雪だるま☃";
+        row["Thai"] = "ไทย";
+        var found = Uncovered(new() { ["Snow"] = row });
+        // The snowman is in no face, and the Japanese subset lacks 雪, which no Japanese text uses.
+        Assert.Contains("Snow/Japanese/Bold: U+2603 '☃'", found);
+        Assert.Contains(found, f => f.StartsWith("Snow/Japanese/Regular: U+96EA", StringComparison.Ordinal));
+        Assert.DoesNotContain(found, f => f.StartsWith("Snow/Thai", StringComparison.Ordinal));
     }
 }

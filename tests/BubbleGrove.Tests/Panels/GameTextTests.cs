@@ -1,4 +1,5 @@
 using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Tests.Panels;
@@ -36,5 +37,16 @@ public class GameTextTests
     public void Bars_become_commas_and_the_level_marker_is_filled()
     {
         Assert.Equal("Quitter,vraiment ?\nNiveau 4", GameText.Fill("Quitter|vraiment ?<BR>Niveau LEVELID", [4]));
+    }
+
+    [Fact]
+    public void A_break_marker_puts_the_words_on_two_lines()
+    {
+        using var host = new HeadlessHost();
+        var canvas = BubbleGrove.Tests.Engine.UiFixture.Canvas();
+        var text = BubbleGrove.Tests.Engine.UiFixture.Box("label", canvas, 0, 0, 600, 200).gameObject.AddComponent<Text>();
+        BaseUIAnimation.SetLanguageFont("ReadGoUI", text, "3");
+        text.Refresh();
+        Assert.Equal(["Ready? Go!", "Rescue 3 elves"], text.Lines);
     }
 }
