@@ -17,7 +17,7 @@ internal sealed class LaunchOptions
           --seed N            seed of the game's randomness (a play with the same input repeats exactly)
           --level N           go straight into level N
           --level-dir DIR     play the level files in DIR (Level_<n>.json) instead of the shipped ones
-          --panel KIND        with --level: open this panel (TipWin, Lose, QuitUI, ...) once the level is playable
+          --panel KIND        with --level: open this panel or screen (TipWin, Lose, QuitUI, ShopUI, ...) once the level is playable
           --language CODE     use this language for this run: zh-CN, en, fr, de, ja, ko, es,
                               pt, ru, th or zh-TW (also --lang)
           --size WxH          open the window at this size (default: 0.7 of the monitor's height)
@@ -124,8 +124,9 @@ internal sealed class LaunchOptions
     // Only a kind's own name: the enum parser would also take numbers and comma lists of names.
     private static string PanelKind(string option, string text) =>
         Enum.GetNames<BubbleGrove.Game.UI.UIPanelType>().Contains(text, StringComparer.Ordinal)
+        || Enum.GetNames<BubbleGrove.Game.UI.EnumUIType>().Contains(text, StringComparer.Ordinal) && text != "None"
             ? text
-            : throw new UsageException($"option {option} needs a panel kind such as TipWin, Lose or QuitUI, not '{text}'");
+            : throw new UsageException($"option {option} needs a panel kind or screen kind such as TipWin, Lose, QuitUI or ShopUI, not '{text}'");
 
     private static string FolderPath(string option, string text)
     {

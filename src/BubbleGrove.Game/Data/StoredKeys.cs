@@ -111,6 +111,9 @@ public static class StoredKeys
     /// <summary>Booster <paramref name="n"/> is unlocked (1).</summary>
     public static string SkillOpen(int n) => "DB_SkillOpen_" + Num(n);
 
+    /// <summary>1 once the seven-day gift of that day was taken.</summary>
+    public static string SignOK7(int day) => "DB_SignOK7" + Num(day);
+
     /// <summary>A chapter chest taken (chapter counted from 1, chest 1 to 3).</summary>
     public static string MapReward(int chapter, int chest) => "DB_MapReward" + Num(chapter) + "_" + Num(chest);
 

@@ -45,6 +45,8 @@ public sealed partial class GameUI
     /// <summary>Where the buttons live, and the parent of the start-of-level show.</summary>
     public Transform? SkillFather, SkillShowParent;
 
+    private bool skillShowStarted;
+
     /// <summary>Boosters shown so far in this level's start-of-level show, in order.</summary>
     public readonly List<int> shownBoosters = new();
 
@@ -79,6 +81,9 @@ public sealed partial class GameUI
     /// <summary>Spends the boosters picked for this level (their tutorial levels excepted) and starts their show.</summary>
     public void InitUserSkillAni()
     {
+        // The start notice and the screen manager may both report the level's start.
+        if (skillShowStarted) return;
+        skillShowStarted = true;
         GameOutUseSkill();
         NextSkillStep(-1);
     }

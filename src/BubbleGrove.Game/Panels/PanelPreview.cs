@@ -15,12 +15,15 @@ namespace BubbleGrove.Game.Panels;
 public sealed class PanelPreview : Component
 {
     private UIPanelType kind;
+    private EnumUIType screen = EnumUIType.None;
 
-    /// <summary>Adds the preview to the level scene just loaded.</summary>
+    /// <summary>Adds the preview to the level scene just loaded: a panel kind, else a managed screen kind.</summary>
     public static void Open(string kindName)
     {
-        if (!Enum.TryParse<UIPanelType>(kindName, false, out var kind)) return;
-        new GameObject("PanelPreview").AddComponent<PanelPreview>().kind = kind;
+        if (Enum.TryParse<UIPanelType>(kindName, false, out var kind))
+            new GameObject("PanelPreview").AddComponent<PanelPreview>().kind = kind;
+        else if (Enum.TryParse<EnumUIType>(kindName, false, out var screen) && screen != EnumUIType.None)
+            new GameObject("PanelPreview").AddComponent<PanelPreview>().screen = screen;
     }
 
     protected override void Start() => StartCoroutine(Run());
@@ -28,6 +31,12 @@ public sealed class PanelPreview : Component
     private IEnumerator Run()
     {
         yield return Wait.Until(() => PassLevel.bGameStart);
+        if (screen != EnumUIType.None)
+        {
+            yield return Wait.Seconds(0.5f);
+            UIManager.Instance.OpenUI(screen);
+            yield break;
+        }
         if (kind == UIPanelType.ReadyGoUI)
         {
             UI.UI.Instance.OpenPanel(kind);

@@ -31,6 +31,14 @@ public static class GameBoot
         InitGame.InitLanguage();
         var init = new GameObject("InitGame");
         init.AddComponent<InitGame>();
+        var screens = UIManager.Instance;
+        screens.Init();
+        // A managed screen that closes in a level may ask to leave it (the map) or to play it again.
+        screens.SceneChangeAsked += toMap =>
+        {
+            if (toMap) Panels.LevelExit.ToMap();
+            else host.Scenes.LoadScene(GameScene);
+        };
         if (options.Level is int level)
         {
             LevelManager.Instance.iNowSelectLevelIndex = level;

@@ -70,6 +70,8 @@ public class LayeringTests
         ["Panels.QuitUIPanel -> Startup.InitGame"] = StartSwitches,
         ["Pay.PayManager -> Startup.InitGame"] = StartSwitches,
         ["Pay.PriceBook -> Startup.InitGame"] = StartSwitches,
+        ["UI.UIFollowUps -> Startup.InitGame"] = StartSwitches,
+        ["UI.UIManager -> Startup.InitGame"] = StartSwitches,
     };
 
     private static readonly HashSet<(string from, string to)> Edges =
