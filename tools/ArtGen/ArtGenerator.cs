@@ -28,6 +28,7 @@ public static class ArtGenerator
         {
             Make("bubbles", 1024, BubblePictures.All()),
             Make("fx", 1024, FxPictures.All()),
+            Make("powerfx", 768, PowerFxArt.All()),
             Make("board", 512, BoardArt.Parts()),
             Make("board_bg", 904, BoardArt.Backdrop()),
             Make("ui", 1024, UiArt.Kit()),

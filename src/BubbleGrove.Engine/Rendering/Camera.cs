@@ -56,10 +56,13 @@ public sealed class Camera : Component
         return new Vector3((screen.X - DesignWidth / 2) / ppu + c.X, (screen.Y - DesignHeight / 2) / ppu + c.Y, c.Z + screen.Z);
     }
 
+    /// <summary>World units the picture is moved by (a camera shake); input and aiming ignore it.</summary>
+    public Vector2 drawOffset;
+
     /// <summary>World point to the drawing space of draw commands (top-left origin, y down).</summary>
     public Vector2 WorldToDraw(Vector3 world)
     {
-        var s = WorldToScreenPoint(world);
+        var s = WorldToScreenPoint(new Vector3(world.X - drawOffset.X, world.Y - drawOffset.Y, world.Z));
         return new Vector2(s.X, DesignHeight - s.Y);
     }
 

@@ -118,7 +118,11 @@ public sealed class LevelContext
     /// <summary>The end of a won level (fireworks, stars) is over.</summary>
     public event Action? EndShowDone;
 
+    /// <summary>The moving elf reached the top row: (the goal object riding on it).</summary>
+    public event Action<GameObject?>? ElfReachedTop;
+
     public void OnShotFired() => ShotFired?.Invoke();
+    public void OnElfReachedTop(GameObject? goal) => ElfReachedTop?.Invoke(goal);
     public void OnBubbleBurst(GameObject bubble) => BubbleBurst?.Invoke(bubble);
     public void OnScoreEarned(int points, GameObject? at, bool bucket = false) => ScoreEarned?.Invoke(points, at, bucket);
     public void OnElfFreed(GameObject bubble, int code) => ElfFreed?.Invoke(bubble, code);

@@ -85,7 +85,7 @@ public static partial class LevelScene
         AddShooterParts(camGo, board, spawner);
         AddRemovalParts(camGo, board, spawner);
         AddFlowParts(camGo, board, spawner);
-        AddMovingElfParts(spawner);
+        AddSpecialParts(spawner);
         return spawner;
     }
 

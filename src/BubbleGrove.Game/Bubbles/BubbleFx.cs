@@ -1,4 +1,5 @@
 using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.Effects;
 using BubbleGrove.Engine.Rendering;
 
 namespace BubbleGrove.Game.Bubbles;
@@ -32,9 +33,15 @@ public static class BubbleFx
     /// <summary>Creates an overlay or effect from a template under a parent at a local position.</summary>
     public static GameObject Create(string template, Transform? parent, Vector3 localPosition, float lifetime = 0)
     {
+        var sprite = GameHost.Current.Content.LoadSprite("Img/fx/" + template);
+        // Effects with no picture of their own are animations of the effect library.
+        if (sprite == null && EffectLibrary.Has(template) && EffectLibrary.Play(template, Vector3.Zero, parent, lifetime > 0 ? lifetime : null) is { } fx)
+        {
+            fx.transform.localPosition = localPosition;
+            return fx;
+        }
         var go = new GameObject(template, parent);
         go.transform.localPosition = localPosition;
-        var sprite = GameHost.Current.Content.LoadSprite("Img/fx/" + template);
         if (sprite != null)
         {
             var r = go.AddComponent<SpriteRenderer>();

@@ -23,4 +23,29 @@ public sealed partial class BubbleObj
         fxganranIsRemove = true;
         GameAudio.PlaySound("b_spider_web_destroy");
     }
+
+    /// <summary>Dots landed on the lock: it goes, the bubble stays.</summary>
+    public void removesuo()
+    {
+        if (fx_suo_obj == null) return;
+        DestroyFx(ref fx_suo_obj);
+        PlayFX("fx_suo_1_remove", 1f, false, 0);
+    }
+
+    /// <summary>Dots landed on an open door: it goes (a closed door keeps them off).</summary>
+    public void removemen()
+    {
+        if (SubMenObj == null || !bMenOpen) return;
+        DestroyFx(ref SubMenObj);
+        bMenOpen = false;
+    }
+
+    /// <summary>Takes the kind and picture of the key now in the record (the boss re-keys plain bubbles this way).</summary>
+    public void RefreshKind()
+    {
+        var kind = Kind;
+        mType = kind.type;
+        ShowPicture(kind.img);
+        tracer?.Touch(tracerId);
+    }
 }

@@ -221,19 +221,24 @@ public sealed partial class BubbleObj : Component, IRotationObserver
                 b_BossHuangChong = true;
                 var glow = BubbleFx.Create("snail_bglight", transform, Vector3.Zero);
                 if (glow.GetComponent<SpriteRenderer>() is { } halo) halo.sortingOrder = -1;
-                var boss = Figure("fx_BossHuangChong", new Vector3(-0.071f, -0.491f, 0), "idle");
+                var boss = Figure("fx_BossHuangChong", new Vector3(-0.071f, -0.491f, 0), null);
                 if (BubbleSpawner.Instance is { } board) board.Bossobj = boss;
+                FigureAnimations.SwitchAniMax(boss, "idle", true);
                 break;
             case 2:
-                fx_bigElfObj ??= Figure("fx_bigElf", new Vector3(0, -0.2f, 0), "elf_shake");
+                if (fx_bigElfObj != null) break;
+                fx_bigElfObj = Figure("fx_bigElf", new Vector3(0, -0.2f, 0), null);
+                FigureAnimations.SwitchAniMax(fx_bigElfObj, "elf_shake", false);
                 break;
             case 1:
-                fx_elfinObj ??= Figure("fx_elfin", new Vector3(0, 0, -10), "elf_shake");
+                if (fx_elfinObj != null) break;
+                fx_elfinObj = Figure("fx_elfin", new Vector3(0, 0, -10), null);
+                FigureAnimations.SwitchAni(fx_elfinObj, "elf_shake");
                 break;
         }
     }
 
-    private GameObject Figure(string name, Vector3 local, string animation)
+    private GameObject Figure(string name, Vector3 local, string? animation)
     {
         var figure = SkeletonAnimation.Create(name, transform, animation, loop: true);
         figure.transform.localPosition = local;

@@ -2,7 +2,6 @@ using System.Collections;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game.Board;
-using BubbleGrove.Game.Level;
 
 namespace BubbleGrove.Game.Bubbles;
 

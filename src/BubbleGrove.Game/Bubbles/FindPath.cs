@@ -1,6 +1,5 @@
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Game.Board;
-using BubbleGrove.Game.Level;
 
 namespace BubbleGrove.Game.Bubbles;
 

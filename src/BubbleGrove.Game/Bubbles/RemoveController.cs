@@ -99,7 +99,11 @@ public sealed partial class RemoveController : Component
 
         shootIndex++;
         DataManager.Instance.bPlayzhizhuOne = true;
+        ShotResolved?.Invoke();
     }
+
+    /// <summary>Raised at the end of every shot's resolution (not for the ice booster's frozen shots).</summary>
+    public event Action? ShotResolved;
 
     /// <summary>The shot bubble bursts (back on its cell centre first) unless it already is.</summary>
     public void ShotBursts(BubbleObj s, float delay)

@@ -103,6 +103,7 @@ public sealed partial class PassLevel : Component
         context.ElfFreed += CreateFlyBubbleObj;
         context.FillToken += playTianChong;
         context.ShotsAltered += OnShotsAltered;
+        context.ElfReachedTop += OnElfReachedTop;
         context.CharacterCue += OnCharacterCue;
         context.AimStarted += BubbleReady;
         context.AimCancelled += CancelFireBubble;
@@ -120,6 +121,7 @@ public sealed partial class PassLevel : Component
         context.ElfFreed -= CreateFlyBubbleObj;
         context.FillToken -= playTianChong;
         context.ShotsAltered -= OnShotsAltered;
+        context.ElfReachedTop -= OnElfReachedTop;
         context.CharacterCue -= OnCharacterCue;
         context.AimStarted -= BubbleReady;
         context.AimCancelled -= CancelFireBubble;
@@ -127,6 +129,14 @@ public sealed partial class PassLevel : Component
     }
 
     private LevelContext context = null!;
+
+    // The moving elf is home: the goal object riding on it flies to the counter and the level is won.
+    private void OnElfReachedTop(GameObject? goal)
+    {
+        FlyGoalObj ??= goal;
+        FlyOver();
+        CreateFlyBubbleObj2();
+    }
 
     private void OnBubbleBurst(GameObject bubble) => SaveKillBubble();
 

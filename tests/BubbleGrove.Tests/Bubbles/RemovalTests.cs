@@ -200,7 +200,8 @@ public class RemovalTests
         var board = w.OpenReady(1);
         var lightning = w.At(board, 0, 0)!;
         BubbleSpawner.Combo = 2;
-        var shot = Shots.Shoot(board, "A", 0, 1);
+        // Below the lightning's row: its blast takes row 0 only, so the shot stays.
+        var shot = Shots.Shoot(board, "A", 1, 0);
         Assert.True(lightning.isRemove);
         Assert.False(shot.isRemove);
         Assert.Equal(2, BubbleSpawner.Combo);

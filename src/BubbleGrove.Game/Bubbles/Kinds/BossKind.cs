@@ -1,4 +1,3 @@
-using BubbleGrove.Engine.Animation;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 
@@ -23,7 +22,7 @@ internal sealed class BossKind : BubbleBehaviour
     private static void Hit(BubbleObj self, int hp)
     {
         LevelContext.Current.OnBossHit(hp, self.gameObject);
-        BubbleSpawner.Instance?.Bossobj?.GetComponent<SkeletonAnimation>()?.state.SetAnimation(0, "hit", false);
+        FigureAnimations.SwitchAniMax(BubbleSpawner.Instance?.Bossobj, "hit", true);
     }
 
     public override bool AllowsBurst(BubbleObj self, bool byPower)

@@ -5,6 +5,7 @@ internal static class BuiltInKinds
 {
     public static void Register(BubbleKindRegistry r)
     {
+        r.Powers = new BoardPowerEffects();
         r.Register(BubbleAttr.ColourChanger, new ColourChangerKind());
         r.Register(BubbleAttr.Mirror, new MirrorKind());
         r.Register(BubbleAttr.Fragile, new FragileKind());

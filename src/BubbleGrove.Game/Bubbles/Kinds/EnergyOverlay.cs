@@ -3,7 +3,7 @@ using System.Numerics;
 
 namespace BubbleGrove.Game.Bubbles;
 
-/// <summary>Booster energy of the level's bottom layer ("MF1" to "MF4"): a glow under the bubble that goes with its burst.</summary>
+/// <summary>Booster energy of the level's bottom layer ("MF1" to "MF4"): a glow under the bubble whose burst sends the charge to its bucket.</summary>
 internal sealed class EnergyOverlay : OverlayBehaviour
 {
     /// <summary>The four layer keys, energy of boosters 1 to 4.</summary>
@@ -22,7 +22,12 @@ internal sealed class EnergyOverlay : OverlayBehaviour
 
     public override bool OnBurstAsked(BubbleObj bubble, bool fromFall)
     {
-        if (!fromFall) BubbleObj.DestroyFx(ref bubble.DownBubble_energy_glowObj);
+        // A fall releases nothing; a burst sends the charge to its bucket.
+        if (!fromFall && bubble.DownBubble_energy_glowObj != null)
+        {
+            if (EnergyCharge.Instance is { } charge) charge.AddMofaball(bubble);
+            else BubbleObj.DestroyFx(ref bubble.DownBubble_energy_glowObj);
+        }
         return true;
     }
 }

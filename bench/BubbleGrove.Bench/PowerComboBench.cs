@@ -1,0 +1,63 @@
+using BenchmarkDotNet.Attributes;
+using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Bubbles;
+
+namespace BubbleGrove.Bench;
+
+/// <summary>
+/// A fire + lightning + wood bubble bursting deep in a board full for all 150 rows: the
+/// three-power blast marks every bubble of the seven rows around it (about 75) with its delay.
+/// </summary>
+[MemoryDiagnoser]
+[SimpleJob(warmupCount: 10, iterationCount: 25, invocationCount: 1)]
+public class PowerComboBench
+{
+    private string root = "";
+    private HeadlessHost host = null!;
+    private BubbleSpawner board = null!;
+    private BubbleObj power = null!;
+    private readonly PowerBlasts blasts = new();
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var keys = new[] { "A", "B", "C", "D", "E" };
+        root = BenchLevels.Write(BenchLevels.Rows(150, (r, c) => keys[(r / 2 * 3 + c / 2) % keys.Length]));
+        host = BenchLevels.Open(root);
+    }
+
+    /// <summary>A fresh full board; the bubble at row 140 carries fire, lightning and wood.</summary>
+    [IterationSetup]
+    public void FreshBoard()
+    {
+        host.MakeCurrent();
+        host.Scenes.LoadSceneNow("Empty");
+        LevelManager.Instance.iNowSelectLevelIndex = 1;
+        host.Scenes.LoadSceneNow("GameScene");
+        board = BubbleSpawner.Instance!;
+        if (!board.BuildBoard()) throw new InvalidOperationException(board.LoadError);
+        power = board.BubbleAt(140, 5)!;
+        power.skillhuo = power.skilldian = power.skillmu = true;
+        // The burst itself has begun: the bubble has left its cell.
+        power.RemoveBubble(false, 10, false, true);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        host.Dispose();
+        Directory.Delete(root, recursive: true);
+    }
+
+    /// <summary>The power check of the bursting bubble: every victim marked and started on its burst.</summary>
+    [Benchmark]
+    public int FireLightningWood()
+    {
+        host.MakeCurrent();
+        blasts.checkSkill(power);
+        return board.RemoveParent.childCount;
+    }
+}

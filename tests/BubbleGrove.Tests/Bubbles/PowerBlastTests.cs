@@ -1,0 +1,98 @@
+using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Tests.Board;
+using Time = BubbleGrove.Engine.Timing.Time;
+
+namespace BubbleGrove.Tests.Bubbles;
+
+public class PowerBlastTests
+{
+    private static (BoardWorld w, BubbleSpawner board) Open(string cells)
+    {
+        var w = new BoardWorld(bubbleTable: Specials.Table);
+        w.WriteLevel(1, BoardWorld.Level(cells));
+        return (w, w.OpenReady(1));
+    }
+
+    [Fact]
+    public void A_board_fire_bubble_matched_in_a_group_still_blasts_two_rings()
+    {
+        var (w, board) = Open(Specials.Block(9, Specials.Mixed));
+        using var _ = w;
+        var fire = Shots.Place(board, "L2", 10, 5);
+        var ring1 = new[] { board.BubbleAt(9, 4)!, board.BubbleAt(9, 5)! };
+        var ring2 = new[] { (9, 3), (8, 4), (8, 5), (9, 6), (8, 6) }.Select(c => board.BubbleAt(c.Item1, c.Item2)!).ToArray();
+        var start = Time.time;
+        // Matched: its burst runs like any group member's, and the power goes off from it.
+        fire.RemoveBubble(false, 0, false, true);
+        new PowerBlasts().checkSkill(fire);
+        Assert.Equal(7, board.RemoveParent.Children.Count(t => t.gameObject.GetComponent<BubbleObj>() is { isRemoveByHuo: true }));
+        Assert.All(ring1.Concat(ring2), b => Assert.True(b.isRemove && b.isRemoveByHuo));
+        Assert.NotNull(board.BubbleAt(7, 5));
+        w.Host.RunFor(1.2);
+        Assert.All(ring1, b => Assert.Equal(0.5f, b.burstTime - start, 0.03f));
+        Assert.All(ring2, b => Assert.Equal(0.7f, b.burstTime - start, 0.03f));
+    }
+
+    [Theory]
+    [InlineData(4, 11)]
+    [InlineData(5, 10)]
+    public void Lightning_clears_its_whole_row(int row, int cells)
+    {
+        var (w, board) = Open(Specials.Block(6, Specials.Mixed));
+        using var _ = w;
+        var zap = board.BubbleAt(row, 3)!;
+        zap.skilldian = true;
+        zap.mBubbleData.key = "M2";
+        zap.RemoveBubble(false, 5, false, true);
+        new PowerBlasts().checkSkill(zap);
+        for (var c = 0; c < cells; c++)
+            if (c != 3) Assert.True(board.BubbleAt(row, c) == null, $"cell {c} of row {row} is still there");
+        Assert.NotNull(board.BubbleAt(row - 1, 0));
+        Assert.Equal(cells - 1, board.RemoveParent.Children.Count(t => t.gameObject.GetComponent<BubbleObj>() is { isRemoveByShangdian: true }));
+    }
+
+    [Fact]
+    public void Wood_at_row_two_clears_only_rows_one_and_zero_a_fifth_of_a_second_per_row()
+    {
+        var (w, board) = Open(Specials.Block(4, Specials.Mixed));
+        using var _ = w;
+        var wood = board.BubbleAt(2, 5)!;
+        var one = new[] { board.BubbleAt(1, 4)!, board.BubbleAt(1, 5)! };
+        var zero = board.BubbleAt(0, 5)!;
+        wood.mBubbleData.key = "O2";
+        wood.RemoveBubble(false, 5, false, true);
+        var start = Time.time;
+        new PowerBlasts().checkSkill(wood);
+        Assert.All(one.Append(zero), b => Assert.True(b.isRemove && b.isRemoveByMuQiu));
+        Assert.Equal(3, board.RemoveParent.Children.Count(t => t.gameObject.GetComponent<BubbleObj>() is { isRemoveByMuQiu: true }));
+        Assert.True(RemoveController.Instance!.isFallBubbleCheck);
+        w.Host.RunFor(1);
+        Assert.Equal(0.2f, one[0].burstTime - start, 0.03f);
+        Assert.Equal(0.4f, zero.burstTime - start, 0.03f);
+    }
+
+    [Theory]
+    [InlineData("fire")]
+    [InlineData("bomb")]
+    [InlineData("laser")]
+    public void A_blast_reaching_several_boss_cells_hurts_the_boss_five_once(string power)
+    {
+        // The boss centred at (3, 5) with its six parts; the power sits below it, touching two parts.
+        var parts = new[] { (3, 4), (3, 6), (2, 5), (4, 5), (2, 6), (4, 6) };
+        var cells = Specials.Block(1, Specials.Mixed) + ",HBoss:3:5," + string.Join(",", parts.Select(p => $"HBoss:{p.Item1}:{p.Item2}"));
+        using var w = new BoardWorld(bubbleTable: Specials.Table);
+        var json = BoardWorld.Level(cells);
+        foreach (var (r, c) in parts) json = json.Replace($"\"key\":\"HBoss\",\"x\":{r},\"y\":{c},\"s\":0,\"i\":0", $"\"key\":\"HBoss\",\"x\":{r},\"y\":{c},\"s\":0,\"i\":1");
+        w.WriteLevel(1, json);
+        var board = w.OpenReady(1);
+        var ui = Game.Level.GameUI.action!;
+        var before = ui.iBossHp;
+        var key = power switch { "fire" => "L2", "bomb" => "BB", _ => "BBB" };
+        var b = Shots.Place(board, key, 5, 5);
+        b.RemoveBubble(false, 5, false, true);
+        new PowerBlasts().checkSkill(b);
+        Assert.Equal(before - 5, ui.iBossHp);
+        Assert.All(board.BoardBubbles().Where(x => x.mBubbleData.key == "HBoss"), x => Assert.False(x.isRemove));
+    }
+}
