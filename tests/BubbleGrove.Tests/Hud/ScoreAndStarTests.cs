@@ -13,6 +13,7 @@ public class ScoreAndStarTests
     [InlineData(1000, 0.48f, 1, 0)]
     [InlineData(1001, 0.48032f, 1, 1)]
     [InlineData(2000, 0.8f, 2, 1)]
+    [InlineData(2500, 0.9f, 2, 2)]
     [InlineData(3000, 1f, 3, 3)]
     [InlineData(3500, 1f, 3, 3)]
     public void A_score_fills_the_bar_flies_stars_and_counts_stars_from_the_next_point_on(int score, float fill, int flown, int stars)
@@ -24,6 +25,20 @@ public class ScoreAndStarTests
         Assert.Equal(flown, ui.iNowStar);
         Assert.Equal(stars, LevelManager.Instance.iNowStar);
         Assert.Equal(score, LevelManager.Instance.iNowScore);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, 1, 3)]           // no thresholds: the first point earns every star
+    [InlineData(1000, 1000, 1000, 1000, 0)]
+    [InlineData(1000, 1000, 1000, 1001, 3)] // equal thresholds are passed together
+    [InlineData(1000, 1000, 3000, 2000, 2)]
+    public void Zero_or_equal_thresholds_count_as_passed_together(int t1, int t2, int t3, int score, int stars)
+    {
+        using var w = new HudWorld();
+        var ui = w.WithStars(t1, t2, t3);
+        ui.AddScore(score);
+        Assert.Equal(stars, LevelManager.Instance.iNowStar);
+        Assert.InRange(ui.ScoreImg!.fillAmount, 0, 1);
     }
 
     [Fact]
