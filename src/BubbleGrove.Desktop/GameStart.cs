@@ -19,6 +19,7 @@ internal static class GameStart
             else GameBoot.Start(host, new BootOptions
             {
                 Level = options.Level, Language = options.Language, Panel = options.Panel,
+                Map = options.Map, Chapter = options.Chapter, TimeHost = options.TimeHost,
                 SystemLocale = DeviceLanguage.FromEnvironment(Environment.GetEnvironmentVariable),
             });
             return null;

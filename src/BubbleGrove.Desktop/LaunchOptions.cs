@@ -16,6 +16,9 @@ internal sealed class LaunchOptions
                               (default: $XDG_DATA_HOME/bubble-grove, else ~/.local/share/bubble-grove)
           --seed N            seed of the game's randomness (a play with the same input repeats exactly)
           --level N           go straight into level N
+          --map               go straight to the map
+          --chapter N         with --map: show chapter N (0 to 29) instead of the player's chapter
+          --time-host HOST    take today's date from the web site HOST (default: none, the device date)
           --level-dir DIR     play the level files in DIR (Level_<n>.json) instead of the shipped ones
           --panel KIND        with --level: open this panel or screen (TipWin, Lose, QuitUI, ShopUI, ...) once the level is playable
           --language CODE     use this language for this run: zh-CN, en, fr, de, ja, ko, es,
@@ -41,6 +44,9 @@ internal sealed class LaunchOptions
     public string? LevelDir { get; private set; }
     public int? Seed { get; private set; }
     public int? Level { get; private set; }
+    public bool Map { get; private set; }
+    public int? Chapter { get; private set; }
+    public string? TimeHost { get; private set; }
     public string? Panel { get; private set; }
     public string? Language { get; private set; }
     public long? Frames { get; private set; }
@@ -86,6 +92,9 @@ internal sealed class LaunchOptions
                 case "--seed": o.Seed = Whole(arg, Value(), int.MinValue); break;
                 case "--level-dir": o.LevelDir = FolderPath(arg, Value()); break;
                 case "--level": o.Level = Whole(arg, Value(), 1); break;
+                case "--map": o.Map = true; break;
+                case "--chapter": o.Chapter = ChapterNumber(arg, Value()); break;
+                case "--time-host": o.TimeHost = HostName(arg, Value()); break;
                 case "--panel": o.Panel = PanelKind(arg, Value()); break;
                 case "--language" or "--lang": o.Language = LanguageCode(arg, Value()); break;
                 case "--size": o.WindowSize = Size(arg, Value()); break;
@@ -120,6 +129,17 @@ internal sealed class LaunchOptions
             return (w, h);
         throw new UsageException($"option {option} needs WIDTHxHEIGHT of at least {MinWindowWidth}x{MinWindowHeight} pixels, not '{text}'");
     }
+
+    private static int ChapterNumber(string option, string text)
+    {
+        var n = Whole(option, text, 0);
+        return n <= 29 ? n : throw new UsageException($"option {option} needs a chapter from 0 to 29, not '{text}'");
+    }
+
+    private static string HostName(string option, string text) =>
+        Uri.CheckHostName(text) is UriHostNameType.Dns or UriHostNameType.IPv4 or UriHostNameType.IPv6
+            ? text
+            : throw new UsageException($"option {option} needs a host name such as example.org, not '{text}'");
 
     // Only a kind's own name: the enum parser would also take numbers and comma lists of names.
     private static string PanelKind(string option, string text) =>

@@ -28,7 +28,7 @@ public sealed partial class LevelManager
     {
         Skill_Select_0_Gamelose = Skill_Select_1_Gamelose = Skill_Select_2_Gamelose = Skill_Select_3_Gamelose = false;
         var level = iNowSelectLevelIndex;
-        var f = DataManager.Instance.GetUserDataI(ProgressKeys.LevelLose(level));
+        var f = DataManager.Instance.GetUserDataI(StoredKeys.LevelLose(level));
         if (f <= 0) return;
         if (level <= 50)
         {
@@ -60,7 +60,7 @@ public sealed partial class LevelManager
 
     private void Booster(int n)
     {
-        DataManager.Instance.SaveUserDate(ProgressKeys.SkillSelectNew(n), 1);
+        DataManager.Instance.SaveUserDate(StoredKeys.SkillSelectNew(n), 1);
         switch (n)
         {
             case 0: Skill_Select_0_Gamelose = true; break;

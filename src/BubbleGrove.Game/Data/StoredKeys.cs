@@ -86,6 +86,15 @@ public static class StoredKeys
 
     // ---- numbered names --------------------------------------------------------------------------
 
+    /// <summary>The sign-in panel opens by itself today.</summary>
+    public const string AutoSignIn = "ToDayAutoSingnin";
+
+    /// <summary>The chapter-chest guide was shown; the login sale offer was taken.</summary>
+    public const string ChestGuide = "DB_bForced_guidance1", SaleAdLoginReward = "SaleAdUILoginReward";
+
+    /// <summary>Purchases of the three larger sizes were made.</summary>
+    public const string CheckPay99 = "CheckPay99", CheckPay49 = "CheckPay49", CheckPay9 = "CheckPay9";
+
     /// <summary>Best score of a level.</summary>
     public static string LevelScore(int level) => "DB_LevelScore_" + Num(level);
 

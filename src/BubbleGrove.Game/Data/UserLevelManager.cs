@@ -19,49 +19,49 @@ public sealed class UserLevelManager : Singleton<UserLevelManager>
 
     /// <summary>Loads the rating (100 when absent).</summary>
     public void GetUserLevelScore() =>
-        UserLevelScore = TestScript.Instance.GetInt(DataManager.StoredKey(ProgressKeys.UserLevelScore), 100);
+        UserLevelScore = TestScript.Instance.GetInt(DataManager.StoredKey(StoredKeys.UserLevelScore), 100);
 
     /// <summary>Adds to the rating (never below 0) and stores it.</summary>
     public void SetUserLevelScore(int score)
     {
         GetUserLevelScore();
         UserLevelScore = Math.Max(0, UserLevelScore + score);
-        Dm.SaveUserDate(ProgressKeys.UserLevelScore, UserLevelScore);
+        Dm.SaveUserDate(StoredKeys.UserLevelScore, UserLevelScore);
     }
 
     /// <summary>A won level: its failure count starts again and the rating drops by SL.</summary>
     public void GameWin(int level)
     {
-        Dm.SaveUserDate(ProgressKeys.LevelLose(level), 0);
+        Dm.SaveUserDate(StoredKeys.LevelLose(level), 0);
         SetUserLevelScore(-Int("SL"));
     }
 
     /// <summary>A lost level: one more failure; from S failures on the rating rises.</summary>
     public void Gamelose(int level)
     {
-        var f = Dm.GetUserDataI(ProgressKeys.LevelLose(level)) + 1;
-        Dm.SaveUserDate(ProgressKeys.LevelLose(level), f);
+        var f = Dm.GetUserDataI(StoredKeys.LevelLose(level)) + 1;
+        Dm.SaveUserDate(StoredKeys.LevelLose(level), f);
         var s = Int("S");
         if (f >= s) SetUserLevelScore((int)(Float("Z") * (f - s) * Int("SL")));
     }
 
     /// <summary>-10, -5 or -2 after the larger purchases, else 0.</summary>
     public int CheckPay() =>
-        Dm.GetUserDataI("CheckPay99") > 0 ? -10 : Dm.GetUserDataI("CheckPay49") > 0 ? -5 : Dm.GetUserDataI("CheckPay9") > 0 ? -2 : 0;
+        Dm.GetUserDataI(StoredKeys.CheckPay99) > 0 ? -10 : Dm.GetUserDataI(StoredKeys.CheckPay49) > 0 ? -5 : Dm.GetUserDataI(StoredKeys.CheckPay9) > 0 ? -2 : 0;
 
     /// <summary>Counts a bought or granted extra (shots, lives).</summary>
-    public void UseAdded() => Dm.SaveUserDate(ProgressKeys.UseAdded, GetAdded() + 1);
+    public void UseAdded() => Dm.SaveUserDate(StoredKeys.UseAdded, GetAdded() + 1);
 
     /// <summary>Extras counted so far.</summary>
-    public int GetAdded() => Dm.GetUserDataI(ProgressKeys.UseAdded);
+    public int GetAdded() => Dm.GetUserDataI(StoredKeys.UseAdded);
 
     /// <summary>At start-up: the whole days since the last start, then remembers now.</summary>
     public void LoginGame()
     {
         var now = Util.GetNowTime();
-        var last = TestScript.Instance.GetInt(DataManager.StoredKey(ProgressKeys.LoginGameTime), now);
+        var last = TestScript.Instance.GetInt(DataManager.StoredKey(StoredKeys.LoginGameTime), now);
         day = Math.Max(0, (now - last) / 86400);
-        Dm.SaveUserDate(ProgressKeys.LoginGameTime, now);
+        Dm.SaveUserDate(StoredKeys.LoginGameTime, now);
     }
 
     private static string Cell(string column) =>

@@ -14,19 +14,19 @@ public sealed partial class UserManager
     public const int ResTime = 1800;
 
     /// <summary>The stored lives; a negative stored count is clamped to 0.</summary>
-    public int LoveCount => ReadClamped(ProgressKeys.LoveCount, 0, int.MaxValue);
+    public int LoveCount => ReadClamped(StoredKeys.LoveCount, 0, int.MaxValue);
 
     /// <summary>Takes one life for starting a level (nothing while unlimited lives run).</summary>
     public void CutLove()
     {
         if (getLoveInfinite() > 0) return;
         var n = Math.Max(0, LoveCount - 1);
-        Dm.SaveUserDate(ProgressKeys.LoveCount, n);
+        Dm.SaveUserDate(StoredKeys.LoveCount, n);
         if (n >= iLoveMaxAll) return;
         var now = Util.GetNowTime();
-        var full = Dm.GetUserDataI(ProgressKeys.FullLoveTime);
+        var full = Dm.GetUserDataI(StoredKeys.FullLoveTime);
         if (now >= full) full = now;
-        Dm.SaveUserDate(ProgressKeys.FullLoveTime, full + ResTime);
+        Dm.SaveUserDate(StoredKeys.FullLoveTime, full + ResTime);
     }
 
     /// <summary>Adds lives; the refill clock moves forward by the lives it no longer has to refill.</summary>
@@ -35,8 +35,8 @@ public sealed partial class UserManager
         if (iCount < 1) return;
         var lives = LoveCount;
         var k = Math.Min(iCount, iLoveMaxAll - lives);
-        if (lives < iLoveMaxAll) Dm.SaveUserDate(ProgressKeys.FullLoveTime, Dm.GetUserDataI(ProgressKeys.FullLoveTime) - ResTime * k);
-        Dm.SaveUserDate(ProgressKeys.LoveCount, lives + iCount);
+        if (lives < iLoveMaxAll) Dm.SaveUserDate(StoredKeys.FullLoveTime, Dm.GetUserDataI(StoredKeys.FullLoveTime) - ResTime * k);
+        Dm.SaveUserDate(StoredKeys.LoveCount, lives + iCount);
     }
 
     /// <summary>
@@ -49,15 +49,15 @@ public sealed partial class UserManager
         var lives = LoveCount;
         if (lives >= iLoveMaxAll)
         {
-            if (Dm.GetUserDataI(ProgressKeys.FullLoveTime) != 0) Dm.SaveUserDate(ProgressKeys.FullLoveTime, 0);
+            if (Dm.GetUserDataI(StoredKeys.FullLoveTime) != 0) Dm.SaveUserDate(StoredKeys.FullLoveTime, 0);
             return 0;
         }
         var now = Util.GetNowTime();
-        var full = Dm.GetUserDataI(ProgressKeys.FullLoveTime);
+        var full = Dm.GetUserDataI(StoredKeys.FullLoveTime);
         if (full < now)
         {
-            Dm.SaveUserDate(ProgressKeys.LoveCount, iLoveMaxAll);
-            Dm.SaveUserDate(ProgressKeys.FullLoveTime, 0);
+            Dm.SaveUserDate(StoredKeys.LoveCount, iLoveMaxAll);
+            Dm.SaveUserDate(StoredKeys.FullLoveTime, 0);
             return 0;
         }
         var r = full - now;
@@ -69,22 +69,22 @@ public sealed partial class UserManager
             c--;
         }
         var refilled = iLoveMaxAll + c;
-        if (refilled > lives) Dm.SaveUserDate(ProgressKeys.LoveCount, refilled);
+        if (refilled > lives) Dm.SaveUserDate(StoredKeys.LoveCount, refilled);
         return r;
     }
 
     /// <summary>Seconds of unlimited lives left, 0 when none; never more than the window granted.</summary>
     public int getLoveInfinite()
     {
-        var end = Dm.GetUserDataI(ProgressKeys.LoveInfinite);
+        var end = Dm.GetUserDataI(StoredKeys.LoveInfinite);
         var now = Util.GetNowTime();
         if (end > 0 && end - now > 0)
         {
-            var granted = Dm.GetUserDataI(ProgressKeys.LoveInfiniteLength);
+            var granted = Dm.GetUserDataI(StoredKeys.LoveInfiniteLength);
             return granted > 0 ? Math.Min(end - now, granted) : end - now;
         }
-        if (end != 0) Dm.SaveUserDate(ProgressKeys.LoveInfinite, 0);
-        if (Dm.GetUserDataI(ProgressKeys.LoveInfiniteLength) != 0) Dm.SaveUserDate(ProgressKeys.LoveInfiniteLength, 0);
+        if (end != 0) Dm.SaveUserDate(StoredKeys.LoveInfinite, 0);
+        if (Dm.GetUserDataI(StoredKeys.LoveInfiniteLength) != 0) Dm.SaveUserDate(StoredKeys.LoveInfiniteLength, 0);
         return 0;
     }
 
@@ -95,8 +95,8 @@ public sealed partial class UserManager
         var duration = iH < 1 ? 1800 : 3600 * (int)iH;
         var left = getLoveInfinite();
         var now = Util.GetNowTime();
-        Dm.SaveUserDate(ProgressKeys.LoveInfinite, now + left + duration);
-        Dm.SaveUserDate(ProgressKeys.LoveInfiniteLength, left + duration);
+        Dm.SaveUserDate(StoredKeys.LoveInfinite, now + left + duration);
+        Dm.SaveUserDate(StoredKeys.LoveInfiniteLength, left + duration);
     }
 
     /// <summary>Whether to offer the life sale now; an offer made is remembered for the long cool-down.</summary>
@@ -122,13 +122,13 @@ public sealed partial class UserManager
     public bool BuyLiveSaleTime()
     {
         var now = Util.GetNowTime();
-        var t1 = Dm.GetUserDataI(ProgressKeys.ShowLoveTime1);
-        var t2 = Dm.GetUserDataI(ProgressKeys.ShowLoveTime2);
+        var t1 = Dm.GetUserDataI(StoredKeys.ShowLoveTime1);
+        var t2 = Dm.GetUserDataI(StoredKeys.ShowLoveTime2);
         return t1 > 0 && now - t1 < 180 || t2 > 0 && now - t2 < 259200;
     }
 
     /// <summary>Records a life-sale offer of the first (true) or second kind.</summary>
-    public void SetShowTime(bool b) => Dm.SaveUserDate(b ? ProgressKeys.ShowLoveTime1 : ProgressKeys.ShowLoveTime2, Util.GetNowTime());
+    public void SetShowTime(bool b) => Dm.SaveUserDate(b ? StoredKeys.ShowLoveTime1 : StoredKeys.ShowLoveTime2, Util.GetNowTime());
 
     /// <summary>"mm:ss" of a number of seconds.</summary>
     public static string FormatMinutes(int seconds) => $"{seconds / 60:00}:{seconds % 60:00}";

@@ -34,8 +34,8 @@ public sealed partial class UserManager : Singleton<UserManager>
     /// <summary>The map shows a newly reached chapter.</summary>
     public bool bGoNextMap;
 
-    /// <summary>A level 1 or 2 first pass (or the first map visit) has ended the first-visit cloud.</summary>
-    public bool FirstLoginGameLoadCloudSet;
+    /// <summary>A chapter the map opens at once instead of the player's (for looking at a chapter); null when unused.</summary>
+    public int? PreviewChapter;
 
     private readonly HashSet<string> reportedKeys = new(StringComparer.Ordinal);
 
@@ -44,12 +44,12 @@ public sealed partial class UserManager : Singleton<UserManager>
     /// <summary>Loads the highest passed level and the chapter, clamped to the map's range.</summary>
     public void LoadNowPassLevelNumber()
     {
-        iNowPassLevelID = ReadClamped(ProgressKeys.PassLevel, 0, GameDefine.MaxLevel);
-        iNowMapID = ReadClamped(ProgressKeys.MapId, 0, GameDefine.NUM_MAP - 1);
+        iNowPassLevelID = ReadClamped(StoredKeys.PassLevel, 0, GameDefine.MaxLevel);
+        iNowMapID = ReadClamped(StoredKeys.MapId, 0, GameDefine.NUM_MAP - 1);
     }
 
     /// <summary>The highest passed level as stored, clamped to 0..600.</summary>
-    public int StoredPassLevel() => ReadClamped(ProgressKeys.PassLevel, 0, GameDefine.MaxLevel);
+    public int StoredPassLevel() => ReadClamped(StoredKeys.PassLevel, 0, GameDefine.MaxLevel);
 
     /// <summary>
     /// A stored value read within [min, max]: a value outside is never trusted; it is written back
@@ -69,7 +69,7 @@ public sealed partial class UserManager : Singleton<UserManager>
     public int GetLevelStar(int iNumber)
     {
         if (iNumber > iNowPassLevelID || iNumber < 1) return 0;
-        return ReadClamped(ProgressKeys.LevelStar(iNumber), 0, 3);
+        return ReadClamped(StoredKeys.LevelStar(iNumber), 0, 3);
     }
 
     /// <summary>Sum of the stored stars over the levels of a chapter (from 0).</summary>
@@ -84,7 +84,7 @@ public sealed partial class UserManager : Singleton<UserManager>
         for (var i = 0; i < indexMap; i++) first += counts[i];
         var last = first + counts[indexMap] - 1;
         var sum = 0;
-        for (var n = first; n <= last; n++) sum += Math.Clamp(Dm.GetUserDataI(ProgressKeys.LevelStar(n)), 0, 3);
+        for (var n = first; n <= last; n++) sum += Math.Clamp(Dm.GetUserDataI(StoredKeys.LevelStar(n)), 0, 3);
         return sum;
     }
 
@@ -117,10 +117,10 @@ public sealed partial class UserManager : Singleton<UserManager>
             return;
         }
         if (iPassLevelID < 1) return;
-        if (Dm.GetUserDataI(ProgressKeys.LevelScore(iPassLevelID)) < iScore)
+        if (Dm.GetUserDataI(StoredKeys.LevelScore(iPassLevelID)) < iScore)
         {
-            Dm.SaveUserDate(ProgressKeys.LevelStar(iPassLevelID), iStar);
-            Dm.SaveUserDate(ProgressKeys.LevelScore(iPassLevelID), iScore);
+            Dm.SaveUserDate(StoredKeys.LevelStar(iPassLevelID), iStar);
+            Dm.SaveUserDate(StoredKeys.LevelScore(iPassLevelID), iScore);
             UpdateScore(iPassLevelID);
         }
         if (iPassLevelID > iNowPassLevelID)
@@ -131,10 +131,10 @@ public sealed partial class UserManager : Singleton<UserManager>
             iNowPassLevelID = iPassLevelID;
             if (iPassLevelID is 1 or 2)
             {
-                FirstLoginGameLoadCloudSet = true;
-                Dm.SaveUserDate(ProgressKeys.FirstLoginGameLoadCloud, 1);
+                Dm.iFirstLoginGameLoadCloud = 1;
+                Dm.SaveUserDate(StoredKeys.FirstLoginGameLoadCloud, 1);
             }
-            Dm.SaveUserDate(ProgressKeys.PassLevel, iPassLevelID);
+            Dm.SaveUserDate(StoredKeys.PassLevel, iPassLevelID);
             foreach (var end in Dm.LMapEndBtnID)
                 if (end == iPassLevelID) GoNextMap();
         }
@@ -146,12 +146,12 @@ public sealed partial class UserManager : Singleton<UserManager>
 
     /// <summary>True when a level holds at least one star and more than 100 points (worth sending to the cloud).</summary>
     public bool UpdateScore(int iPassLevelID) =>
-        Dm.GetUserDataI(ProgressKeys.LevelStar(iPassLevelID)) >= 1 && Dm.GetUserDataI(ProgressKeys.LevelScore(iPassLevelID)) >= 101;
+        Dm.GetUserDataI(StoredKeys.LevelStar(iPassLevelID)) >= 1 && Dm.GetUserDataI(StoredKeys.LevelScore(iPassLevelID)) >= 101;
 
     /// <summary>Moves to the next chapter after a chapter's last level, except after the last level of all.</summary>
     public void GoNextMap()
     {
-        if (iNowMapID > GameDefine.NUM_MAP || Dm.GetUserDataI(ProgressKeys.PassLevel) == GameDefine.MaxLevel) return;
+        if (iNowMapID > GameDefine.NUM_MAP || Dm.GetUserDataI(StoredKeys.PassLevel) == GameDefine.MaxLevel) return;
         SetNowMapID(iNowMapID + 1);
         bGoNextMap = true;
     }
@@ -161,19 +161,19 @@ public sealed partial class UserManager : Singleton<UserManager>
     {
         if (iNowMapid >= GameDefine.NUM_MAP || iNowMapid < 0) return;
         iNowMapID = iNowMapid;
-        Dm.SaveUserDate(ProgressKeys.MapId, iNowMapid);
+        Dm.SaveUserDate(StoredKeys.MapId, iNowMapid);
     }
 
     /// <summary>Today's count of a daily task.</summary>
-    public int GetTaskCount(string sType) => Dm.GetUserDataI(ProgressKeys.TaskCount(sType, Util.getInterNetTime()));
+    public int GetTaskCount(string sType) => Dm.GetUserDataI(StoredKeys.TaskCount(sType, Util.getInterNetTime()));
 
     /// <summary>A lasting task count.</summary>
-    public int GetTaskCount1(string sType) => Dm.GetUserDataI(ProgressKeys.TaskCount1(sType));
+    public int GetTaskCount1(string sType) => Dm.GetUserDataI(StoredKeys.TaskCount1(sType));
 
     /// <summary>Adds to today's counter of a task; "PassLevelCount" keeps the day's best instead.</summary>
     public void SetPassTask(string sType, int iCount)
     {
-        var key = ProgressKeys.TaskCount(sType, Util.getInterNetTime());
+        var key = StoredKeys.TaskCount(sType, Util.getInterNetTime());
         var stored = Dm.GetUserDataI(key);
         Dm.SaveUserDate(key, sType == "PassLevelCount" ? Math.Max(stored, iCount) : stored + iCount);
     }
@@ -181,18 +181,18 @@ public sealed partial class UserManager : Singleton<UserManager>
     /// <summary>Adds to a lasting task counter.</summary>
     public void SetPassTask1(string sType, int iCount)
     {
-        var key = ProgressKeys.TaskCount1(sType);
+        var key = StoredKeys.TaskCount1(sType);
         Dm.SaveUserDate(key, Dm.GetUserDataI(key) + iCount);
     }
 
     /// <summary>The player identifier: loaded, or made and stored on first use.</summary>
     public string initUserID()
     {
-        if (sUserID.Length == 0) sUserID = Dm.GetUserDataS(ProgressKeys.RandomUserId);
+        if (sUserID.Length == 0) sUserID = Dm.GetUserDataS(StoredKeys.RandomUserId);
         if (sUserID.Length == 0)
         {
             sUserID = GenerateRandomNumber(32);
-            Dm.SaveUserDate(ProgressKeys.RandomUserId, sUserID);
+            Dm.SaveUserDate(StoredKeys.RandomUserId, sUserID);
         }
         return sUserID;
     }
@@ -209,7 +209,7 @@ public sealed partial class UserManager : Singleton<UserManager>
     public int GetLb(int iR1, int iR2, int iR3) => Random.Range(1, 101);
 
     /// <summary>Money the player has spent, as the purchase code keeps it.</summary>
-    public float useMoneyCount() => Dm.GetUserDataF(ProgressKeys.PayGoldCount);
+    public float useMoneyCount() => Dm.GetUserDataF(StoredKeys.PayGoldCount);
 
     /// <summary>Nothing is granted for passing a level.</summary>
     public void PassLevelAward(int iLevel)

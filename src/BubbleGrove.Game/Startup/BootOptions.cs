@@ -12,6 +12,15 @@ public sealed class BootOptions
     /// <summary>Language column to use for this run instead of the stored or device language (not stored).</summary>
     public string? Language { get; init; }
 
+    /// <summary>Go straight to the map instead of the start screen.</summary>
+    public bool Map { get; init; }
+
+    /// <summary>With <see cref="Map"/>: the chapter to show (0 to 29) instead of the player's chapter.</summary>
+    public int? Chapter { get; init; }
+
+    /// <summary>Host of the web site whose "Date" header gives the network day; null or empty: the device day, no request.</summary>
+    public string? TimeHost { get; init; }
+
     /// <summary>The system locale ("fr_FR.UTF-8"); null when the platform names none.</summary>
     public string? SystemLocale { get; init; }
 }

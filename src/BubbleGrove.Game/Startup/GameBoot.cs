@@ -10,7 +10,8 @@ namespace BubbleGrove.Game.Startup;
 public static class GameBoot
 {
     /// <summary>Scene names of the game.</summary>
-    public const string InitScene = "InitScene", LoadingScene = "LoadingScene", MapScene = "MapScene", GameScene = "GameScene";
+    public const string InitScene = UI.SceneManager.InitSceneName, LoadingScene = UI.SceneManager.LoadingSceneName,
+        MapScene = UI.SceneManager.MapSceneName, GameScene = UI.SceneManager.GameSceneName;
 
     /// <summary>The start screen's layout.</summary>
     public const string LoginLayout = "Prefabs/UI/LoginScene";
@@ -24,6 +25,10 @@ public static class GameBoot
         Panels.QuitUIPanel.ApplyStoredSwitches(host);
         host.Scenes.Register(InitScene, _ => BuildStartScreen());
         host.Scenes.Register(GameScene, _ => BuildLevel());
+        host.Scenes.Register(LoadingScene, _ => BuildLoading());
+        host.Scenes.Register(MapScene, _ => Map.MapScene.Build());
+        InitGame.TimeHost = options.TimeHost ?? "";
+        UI.SceneManager.InitSceneInfo();
         // The level scene needs the bubble table in its first frame, so the tables come first.
         InitGame.LoadTables();
         InitGame.DeviceLocale = options.SystemLocale;
@@ -39,7 +44,16 @@ public static class GameBoot
             if (toMap) Panels.LevelExit.ToMap();
             else host.Scenes.LoadScene(GameScene);
         };
-        if (options.Level is int level)
+
+        var dm = Data.DataManager.Instance;
+        dm.iFirstLoginGameLoadCloud = dm.GetUserDataI(Data.StoredKeys.FirstLoginGameLoadCloud);
+        Map.MapUI.ChinaVersion = InitGame.bChinaVersion;
+        if (options.Map)
+        {
+            if (options.Chapter is int chapter) Data.UserManager.Instance.PreviewChapter = chapter;
+            host.Scenes.LoadSceneNow(MapScene);
+        }
+        else if (options.Level is int level)
         {
             LevelManager.Instance.iNowSelectLevelIndex = level;
             host.Scenes.LoadSceneNow(GameScene);
@@ -59,6 +73,14 @@ public static class GameBoot
         (root ?? new GameObject("LoginScene")).AddComponent<LoginScene>();
         // The panels of the start screen (the exit confirmation) open in a canvas over it.
         LevelScene.BuildCanvas();
+    }
+
+    private static void BuildLoading()
+    {
+        var cam = new GameObject("Main Camera").AddComponent<Camera>();
+        cam.backgroundColor = Color.FromBytes(24, 70, 48);
+        var root = UiLayout.Instantiate(Startup.LoadingScene.Layout);
+        (root ?? new GameObject("LoadingScene")).AddComponent<Startup.LoadingScene>();
     }
 
     private static void BuildLevel()

@@ -11,7 +11,7 @@ public sealed partial class InitGame
     /// <summary>First-launch data: a new player starts with five lives; the stored progress is repaired.</summary>
     private static void InitData(DataManager dm)
     {
-        if (TestScript.Instance.GetInt(DataManager.StoredKey(ProgressKeys.LoveCount), -1) < 0) dm.SaveUserDate(ProgressKeys.LoveCount, MaxLives);
+        if (TestScript.Instance.GetInt(DataManager.StoredKey(StoredKeys.LoveCount), -1) < 0) dm.SaveUserDate(StoredKeys.LoveCount, MaxLives);
         dm.SaveUserDate(StoredKeys.HideSettingButton, 0);
         dm.SaveUserDate(StoredKeys.FacebookLogin, 0);
         if (bChinaVersion)
@@ -39,17 +39,17 @@ public sealed partial class InitGame
         var n = um.StoredPassLevel();
         for (var level = 1; level < n; level++)
         {
-            if (dm.GetUserDataI(ProgressKeys.LevelStar(level)) != 0) continue;
-            dm.SaveUserDate(ProgressKeys.LevelStar(level), RepairStars);
-            dm.SaveUserDate(ProgressKeys.LevelScore(level), RepairScore);
+            if (dm.GetUserDataI(StoredKeys.LevelStar(level)) != 0) continue;
+            dm.SaveUserDate(StoredKeys.LevelStar(level), RepairStars);
+            dm.SaveUserDate(StoredKeys.LevelScore(level), RepairScore);
         }
-        if (n >= 1 && dm.GetUserDataI(ProgressKeys.LevelStar(n)) == 0)
+        if (n >= 1 && dm.GetUserDataI(StoredKeys.LevelStar(n)) == 0)
         {
-            dm.SaveUserDate(ProgressKeys.LevelStar(n), 1);
-            if (dm.GetUserDataI(ProgressKeys.LevelScore(n)) < 1) dm.SaveUserDate(ProgressKeys.LevelScore(n), 1);
+            dm.SaveUserDate(StoredKeys.LevelStar(n), 1);
+            if (dm.GetUserDataI(StoredKeys.LevelScore(n)) < 1) dm.SaveUserDate(StoredKeys.LevelScore(n), 1);
         }
-        um.ReadClamped(ProgressKeys.MapId, 0, GameDefine.NUM_MAP - 1);
-        if (n != 0 && n + 1 < GameDefine.MaxLevel) dm.SaveUserDate(ProgressKeys.MapId, um.GetMapForLevelID(n + 1) - 1);
+        um.ReadClamped(StoredKeys.MapId, 0, GameDefine.NUM_MAP - 1);
+        if (n != 0 && n + 1 < GameDefine.MaxLevel) dm.SaveUserDate(StoredKeys.MapId, um.GetMapForLevelID(n + 1) - 1);
     }
 
     /// <summary>The first start of a day: the shop's random list every 8 hours, the first-start moments and the sign-in day.</summary>

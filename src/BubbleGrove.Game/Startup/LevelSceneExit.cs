@@ -11,7 +11,7 @@ namespace BubbleGrove.Game.Startup;
 
 /// <summary>
 /// The way out of a level that cannot be played: a notice says what is wrong, and its button (or
-/// the Back key) goes back to the start screen. The Back key of a playable level belongs to the
+/// the Back key) goes back to the map. The Back key of a playable level belongs to the
 /// heads-up display (pause menu, closing panels).
 /// </summary>
 public sealed class LevelSceneExit : Component
@@ -34,11 +34,11 @@ public sealed class LevelSceneExit : Component
 
     protected override void Update()
     {
-        if (notice != null && Input.GetKeyDown(KeyCode.Escape)) BackToStart();
+        if (notice != null && Input.GetKeyDown(KeyCode.Escape)) BackToMap();
     }
 
-    /// <summary>Leaves the level for the start screen.</summary>
-    public void BackToStart() => Host.Scenes.LoadScene(GameBoot.InitScene);
+    /// <summary>Leaves the level for the map.</summary>
+    public void BackToMap() => UI.SceneManager.ChangeScene(UI.EnumSceneType.MapScene);
 
     private void ShowFailure(string message)
     {
@@ -74,7 +74,7 @@ public sealed class LevelSceneExit : Component
         var face = button.AddComponent<Image>();
         face.sprite = Resources.LoadSprite("Img/ui/play_button");
         face.type = ImageType.Sliced;
-        button.AddComponent<Button>().onClick.AddListener(BackToStart);
+        button.AddComponent<Button>().onClick.AddListener(BackToMap);
         var label = Child(button, "Label", new Vector2(300, 116), new Vector2(0, 4)).AddComponent<Text>();
         label.text = GameText.Get("LevelErrorBack");
         label.fontSize = 46;

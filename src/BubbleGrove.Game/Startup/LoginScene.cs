@@ -13,7 +13,7 @@ namespace BubbleGrove.Game.Startup;
 
 /// <summary>
 /// The start screen: the loading bar with its cycling "Loading" dots and percentage, which goes
-/// once full, and the Play button, which shows once start-up is done and it can be used. The
+/// once full, and the Play button, which shows once start-up is done and opens the map. The
 /// Back key (Escape) closes the top panel, or asks whether to leave the game.
 /// </summary>
 public sealed class LoginScene : Component
@@ -130,12 +130,20 @@ public sealed class LoginScene : Component
     private IEnumerator AsyncLoading()
     {
         var dm = DataManager.Instance;
-        if (Stored.FirstLoginGame.Get() == 0)
+        dm.iFirstLoginGameLoadCloud = dm.GetUserDataI(StoredKeys.FirstLoginGameLoadCloud);
+        if (dm.GetUserDataI(StoredKeys.FirstLoginGame) == 0)
         {
             // A very first launch goes straight into level 1.
             LevelManager.Instance.iNowSelectLevelIndex = 1;
             LevelManager.Instance.bLoadOver = false;
             targetScene = GameBoot.GameScene;
+        }
+        else
+        {
+            // A returning player goes on to the map with Play.
+            dm.bLoginGame = true;
+            if (InitGame.bChinaVersion) InitGame.OneDayOneSigninUI();
+            dm.SaveUserDate(StoredKeys.FirstLoginMap, 1);
         }
         // Our scenes build in one frame, so the load itself is done at once; the bar still
         // climbs a step a frame so the player sees it fill.
@@ -151,8 +159,9 @@ public sealed class LoginScene : Component
         while (targetScene != null && !InitGame.bStartFlag) yield return null;
         if (targetScene != null && !leaving)
         {
-            Stored.FirstLoginGame.Set(1);
+            dm.SaveUserDate(StoredKeys.FirstLoginGame, 1);
             dm.SaveUserDate(StoredKeys.ThisLoginEnterGame, 0);
+            dm.ChangeSceneType = (int)EnumSceneType.GameScene;
             Leave(targetScene);
         }
     }
@@ -179,9 +188,17 @@ public sealed class LoginScene : Component
         GameAudio.PlaySound("ButtonClick");
         var dm = DataManager.Instance;
         dm.SaveUserDate(StoredKeys.FirstLoginMap, 0);
-        Stored.FirstLoginGame.Set(1);
-        // The map comes later: Play opens the selected level.
-        Leave(GameBoot.GameScene);
+        if (dm.GetUserDataI(StoredKeys.FirstLoginGame) == 0)
+        {
+            dm.SaveUserDate(StoredKeys.FirstLoginGame, 1);
+            dm.SaveUserDate(StoredKeys.ThisLoginEnterGame, 0);
+            LevelManager.Instance.iNowSelectLevelIndex = 1;
+            dm.ChangeSceneType = (int)EnumSceneType.GameScene;
+            Leave(GameBoot.GameScene);
+            yield break;
+        }
+        dm.ChangeSceneType = (int)EnumSceneType.MapScene;
+        Leave(GameBoot.MapScene);
     }
 
     private void Leave(string scene)

@@ -35,5 +35,6 @@ public static partial class PanelClasses
         Register<LosePanel>(UIPanelType.Lose);
         Register<QuitUIPanel>(UIPanelType.QuitUI);
         Register<ReadyGoUIPanel>(UIPanelType.ReadyGoUI);
+        Register<PlayPanel>(UIPanelType.Play);
     }
 }

@@ -2,7 +2,7 @@ namespace BubbleGrove.Tests.Architecture;
 
 /// <summary>
 /// Folders of the game depend one way: Data (with Audio and Platform) &lt;- Pay &lt;- Board and
-/// Bubbles &lt;- Level &lt;- Panels, UI and Rewards &lt;- Startup. A lower folder tells a higher one
+/// Bubbles &lt;- Level &lt;- Panels, UI, Map and Rewards &lt;- Startup. A lower folder tells a higher one
 /// through the level's context. The few references against the flow that stay are listed
 /// here with the reason; any other fails the test, and so does a listed one that is gone.
 /// </summary>
@@ -14,7 +14,7 @@ public class LayeringTests
         ["Pay"] = 1,
         ["Board"] = 2, ["Bubbles"] = 2,
         ["Level"] = 3,
-        ["Panels"] = 4, ["UI"] = 4, ["Rewards"] = 4,
+        ["Panels"] = 4, ["UI"] = 4, ["Rewards"] = 4, ["Map"] = 4,
         ["Startup"] = 5,
     };
 

@@ -24,7 +24,7 @@ internal static class FlowWorld
     public static BoardWorld Make(int seed = 1)
     {
         var w = new BoardWorld(seed, Table);
-        w.Host.Scenes.Register("InitScene", scene => new GameObject("StartScreen").SetActive(true));
+        w.Host.Scenes.Register("MapScene", scene => new GameObject("MapStandIn").SetActive(true));
         return w;
     }
 

@@ -107,7 +107,7 @@ public class LevelEndTests
         PassLevel.DareChainWon = () => ended++;
         PassLevel.bWin = true;
         level.FlyOver();
-        Assert.True(w.Host.RunUntil(() => GameObject.Find("StartScreen") != null, 6));
+        Assert.True(w.Host.RunUntil(() => GameObject.Find("MapStandIn") != null, 6));
         Assert.Equal(1, ended);
         Assert.Equal(4, lm.dareIndex);
         Assert.False(win.bShown);
@@ -230,7 +230,7 @@ public class LevelEndTests
         w.Host.RunFor(0.4);
         var at = HeadlessHost.WorldToClick(Camera.main!, win.ButtonNext!.transform.position);
         w.Host.Click(at.X, at.Y);
-        Assert.True(w.Host.RunUntil(() => GameObject.Find("StartScreen") != null, 1));
+        Assert.True(w.Host.RunUntil(() => GameObject.Find("MapStandIn") != null, 1));
         Assert.Equal(interstitial ? 1 : 0, ads.InterstitialShows);
         Assert.False(ads.IsBannerShown);
     }

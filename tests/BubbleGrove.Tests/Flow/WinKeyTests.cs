@@ -14,7 +14,7 @@ public class WinKeyTests
     public void The_win_key_ends_a_real_level_once_and_the_card_ends_on_the_final_score()
     {
         using var w = new HudWorld(3);
-        w.Host.Scenes.Register("InitScene", _ => new GameObject("StartScreen").SetActive(true));
+        w.Host.Scenes.Register("MapScene", _ => new GameObject("MapStandIn").SetActive(true));
         var notices = 0;
         UI.Instance.PanelOpened += t => { if (t == UIPanelType.TipWin) notices++; };
 

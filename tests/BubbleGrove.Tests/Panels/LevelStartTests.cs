@@ -138,7 +138,7 @@ public class LevelStartTests
 public class LevelLossChainTests
 {
     [Fact]
-    public void Refusing_the_continue_offer_leads_through_the_failed_notice_and_the_loss_panel_to_the_start_screen()
+    public void Refusing_the_continue_offer_leads_through_the_failed_notice_and_the_loss_panel_to_the_map()
     {
         using var w = BubbleGrove.Tests.Flow.FlowWorld.Make();
         w.WriteLevel(1, BoardWorld.Level(BoardWorld.Rows(2)));
@@ -153,13 +153,13 @@ public class LevelLossChainTests
         Assert.Equal(1, LevelManager.Instance.iFailure);
         w.Host.RunFor(1.2);
         LosePanel.panel!.OnCloseButton();
-        Assert.True(w.Host.RunUntil(() => GameObject.Find("StartScreen") != null, 2));
+        Assert.True(w.Host.RunUntil(() => GameObject.Find("MapStandIn") != null, 2));
         Assert.True(board.IsDestroyed);
         Assert.Equal(0, UI.Instance.GetPanelCount());
     }
 
     [Fact]
-    public void Restart_on_the_loss_panel_plays_the_level_again()
+    public void Restart_on_the_loss_panel_goes_to_the_map_marked_to_reopen_the_level()
     {
         using var w = BubbleGrove.Tests.Flow.FlowWorld.Make();
         w.WriteLevel(1, BoardWorld.Level(BoardWorld.Rows(2)));
@@ -167,8 +167,9 @@ public class LevelLossChainTests
         UI.Instance.OpenPanel(UIPanelType.Lose);
         w.Host.RunFor(1.3);
         LosePanel.panel!.OnRestartBtn();
-        Assert.True(w.Host.RunUntil(() => BubbleSpawner.Instance != null && BubbleSpawner.Instance != board, 2));
-        Assert.False(LevelManager.Instance.bRstart);
-        Assert.True(w.Host.RunUntil(() => PassLevel.bGameStart && BubbleSpawner.Instance!.initReady, 10));
+        Assert.True(w.Host.RunUntil(() => GameObject.Find("MapStandIn") != null, 2));
+        Assert.True(board.IsDestroyed);
+        Assert.True(LevelManager.Instance.bRstart);
+        Assert.Equal(1, LevelManager.Instance.iNowSelectLevelIndex);
     }
 }

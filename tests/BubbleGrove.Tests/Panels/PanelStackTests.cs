@@ -7,7 +7,7 @@ namespace BubbleGrove.Tests.Panels;
 
 public class PanelStackTests
 {
-    private const UIPanelType A = UIPanelType.Play, B = UIPanelType.set1Panel;
+    private const UIPanelType A = UIPanelType.wanfaPanel, B = UIPanelType.set1Panel;
 
     private static float Y(BasePanel p) => p.transform.localPosition.Y;
 
@@ -188,7 +188,7 @@ public class PanelStackSceneTests
     public void Panels_left_open_by_a_scene_that_has_gone_are_forgotten_by_the_next_one()
     {
         using var w = new PanelWorld();
-        w.Open<PlaceholderPanel>(UIPanelType.Play);
+        w.Open<PlaceholderPanel>(UIPanelType.zhencePanel);
         w.Host.RunFor(0.5);
         w.Host.Scenes.LoadSceneNow("Panels");
         var next = w.Open<PlaceholderPanel>(UIPanelType.set1Panel);
@@ -207,14 +207,14 @@ public class PanelStackSceneTests
     public void A_panel_that_cannot_be_made_leaves_the_top_playable_and_the_mask_as_it_was(bool panelOpen)
     {
         using var w = new PanelWorld();
-        var a = panelOpen ? w.Open<PlaceholderPanel>(UIPanelType.Play) : null;
+        var a = panelOpen ? w.Open<PlaceholderPanel>(UIPanelType.zhencePanel) : null;
         w.Host.RunFor(0.5);
         var maskBefore = w.Mask.ActiveSelf;
         w.Stack.OpenPanel((UIPanelType)9999);
         w.Host.RunFor(0.5);
         Assert.Contains(w.Errors, e => e.Contains("9999", StringComparison.Ordinal));
         Assert.Equal(maskBefore, w.Mask.ActiveSelf);
-        Assert.Equal(panelOpen ? UIPanelType.Play : UIPanelType.NONE, w.Stack.GetTopPanelType());
+        Assert.Equal(panelOpen ? UIPanelType.zhencePanel : UIPanelType.NONE, w.Stack.GetTopPanelType());
         if (a == null) return;
         Assert.True(a.canvasGroup!.interactable);
         Assert.Equal(0, a.transform.localPosition.Y, 0.01);

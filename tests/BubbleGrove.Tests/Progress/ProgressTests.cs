@@ -12,19 +12,19 @@ public class ProgressTests
         using var w = new ProgressWorld();
         w.Passed(6);
         w.Um.SetLevelStarAndScore(7, 2, 5000);
-        Assert.Equal((2, 5000, 7), (w.Get(ProgressKeys.LevelStar(7)), w.Get(ProgressKeys.LevelScore(7)), w.Get(ProgressKeys.PassLevel)));
+        Assert.Equal((2, 5000, 7), (w.Get(StoredKeys.LevelStar(7)), w.Get(StoredKeys.LevelScore(7)), w.Get(StoredKeys.PassLevel)));
         Assert.True(w.Um.bOpenNewLevel);
         Assert.Equal(1, w.Um.iPassLevelCount);
 
         w.Um.bOpenNewLevel = false;
         w.Um.SetLevelStarAndScore(7, 1, 4000);
-        Assert.Equal((2, 5000), (w.Get(ProgressKeys.LevelStar(7)), w.Get(ProgressKeys.LevelScore(7))));
+        Assert.Equal((2, 5000), (w.Get(StoredKeys.LevelStar(7)), w.Get(StoredKeys.LevelScore(7))));
         Assert.False(w.Um.bOpenNewLevel);
         Assert.Equal(0, w.Um.iPassLevelCount);
         w.Um.SetLevelStarAndScore(7, 1, 5000);
-        Assert.Equal(2, w.Get(ProgressKeys.LevelStar(7)));
+        Assert.Equal(2, w.Get(StoredKeys.LevelStar(7)));
         w.Um.SetLevelStarAndScore(7, 1, 6000);
-        Assert.Equal((1, 6000, 7), (w.Get(ProgressKeys.LevelStar(7)), w.Get(ProgressKeys.LevelScore(7)), w.Get(ProgressKeys.PassLevel)));
+        Assert.Equal((1, 6000, 7), (w.Get(StoredKeys.LevelStar(7)), w.Get(StoredKeys.LevelScore(7)), w.Get(StoredKeys.PassLevel)));
     }
 
     [Fact]
@@ -33,19 +33,19 @@ public class ProgressTests
         using var w = new ProgressWorld();
         w.Passed(19);
         w.Um.SetLevelStarAndScore(20, 3, 9000);
-        Assert.Equal(1, w.Get(ProgressKeys.MapId));
+        Assert.Equal(1, w.Get(StoredKeys.MapId));
         Assert.True(w.Um.bGoNextMap);
         Assert.True(w.Um.bOpenNewLevel);
 
         w.Passed(599);
-        w.Set(ProgressKeys.MapId, 29);
+        w.Set(StoredKeys.MapId, 29);
         w.Um.LoadNowPassLevelNumber();
         w.Um.bOpenNewLevel = w.Um.bGoNextMap = false;
         w.Um.SetLevelStarAndScore(600, 3, 9000);
-        Assert.Equal(600, w.Get(ProgressKeys.PassLevel));
+        Assert.Equal(600, w.Get(StoredKeys.PassLevel));
         Assert.False(w.Um.bOpenNewLevel);
         Assert.False(w.Um.bGoNextMap);
-        Assert.Equal(29, w.Get(ProgressKeys.MapId));
+        Assert.Equal(29, w.Get(StoredKeys.MapId));
     }
 
     [Fact]
@@ -53,11 +53,11 @@ public class ProgressTests
     {
         using var w = new ProgressWorld();
         w.Passed(8, stars: 2);
-        w.Set(ProgressKeys.LevelStar(9), 3);
+        w.Set(StoredKeys.LevelStar(9), 3);
         Assert.Equal(0, w.Um.GetLevelStar(9));
         Assert.Equal(2, w.Um.GetLevelStar(8));
 
-        for (var n = 1; n <= 40; n++) w.Set(ProgressKeys.LevelStar(n), n <= 20 ? 3 : 1);
+        for (var n = 1; n <= 40; n++) w.Set(StoredKeys.LevelStar(n), n <= 20 ? 3 : 1);
         Assert.Equal(60, w.Um.GetMapStar(0));
         Assert.Equal(20, w.Um.GetMapStar(1));
         Assert.Equal(0, w.Um.GetMapStar(2));
@@ -72,8 +72,8 @@ public class ProgressTests
     public void A_score_is_worth_sending_with_a_star_and_more_than_a_hundred_points(int stars, int score, bool expected)
     {
         using var w = new ProgressWorld();
-        w.Set(ProgressKeys.LevelStar(4), stars);
-        w.Set(ProgressKeys.LevelScore(4), score);
+        w.Set(StoredKeys.LevelStar(4), stars);
+        w.Set(StoredKeys.LevelScore(4), score);
         Assert.Equal(expected, w.Um.UpdateScore(4));
     }
 
@@ -90,10 +90,10 @@ public class ProgressTests
     }
 
     [Theory]
-    [InlineData(ProgressKeys.PassLevel, 9999, 600)]
-    [InlineData(ProgressKeys.PassLevel, -4, 0)]
-    [InlineData(ProgressKeys.MapId, 31, 29)]
-    [InlineData(ProgressKeys.MapId, -1, 0)]
+    [InlineData(StoredKeys.PassLevel, 9999, 600)]
+    [InlineData(StoredKeys.PassLevel, -4, 0)]
+    [InlineData(StoredKeys.MapId, 31, 29)]
+    [InlineData(StoredKeys.MapId, -1, 0)]
     public void Out_of_range_stored_progress_is_clamped_written_back_and_logged_once(string key, int stored, int expected)
     {
         using var w = new ProgressWorld();
@@ -101,7 +101,7 @@ public class ProgressTests
         w.Um.LoadNowPassLevelNumber();
         w.Set(key, stored);
         w.Um.LoadNowPassLevelNumber();
-        Assert.Equal(expected, key == ProgressKeys.PassLevel ? w.Um.iNowPassLevelID : w.Um.iNowMapID);
+        Assert.Equal(expected, key == StoredKeys.PassLevel ? w.Um.iNowPassLevelID : w.Um.iNowMapID);
         Assert.Equal(expected, w.Get(key));
         Assert.Single(w.Host.Log.Lines, l => l.Contains('"' + key + '"'));
     }
@@ -110,9 +110,9 @@ public class ProgressTests
     public void Negative_lives_read_as_none()
     {
         using var w = new ProgressWorld();
-        w.Set(ProgressKeys.LoveCount, -3);
+        w.Set(StoredKeys.LoveCount, -3);
         Assert.Equal(0, w.Um.LoveCount);
-        Assert.Equal(0, w.Get(ProgressKeys.LoveCount));
+        Assert.Equal(0, w.Get(StoredKeys.LoveCount));
     }
 
     [Fact]
@@ -122,15 +122,15 @@ public class ProgressTests
         w.Dm.dDataUserLevel = new() { ["1"] = new() { ["S"] = "2", ["SL"] = "5", ["Z"] = "1.5" } };
         var ulm = UserLevelManager.Instance;
         ulm.SetUserLevelScore(-150);
-        Assert.Equal(0, w.Get(ProgressKeys.UserLevelScore));
+        Assert.Equal(0, w.Get(StoredKeys.UserLevelScore));
         ulm.Gamelose(9);
         ulm.Gamelose(9);
         ulm.Gamelose(9);
         ulm.Gamelose(9);
         // f = 3: 1.5 * 1 * 5 = 7; f = 4: 1.5 * 2 * 5 = 15.
-        Assert.Equal(22, w.Get(ProgressKeys.UserLevelScore));
+        Assert.Equal(22, w.Get(StoredKeys.UserLevelScore));
         ulm.GameWin(9);
-        Assert.Equal((0, 17), (w.Get(ProgressKeys.LevelLose(9)), w.Get(ProgressKeys.UserLevelScore)));
+        Assert.Equal((0, 17), (w.Get(StoredKeys.LevelLose(9)), w.Get(StoredKeys.UserLevelScore)));
     }
 
     [Fact]

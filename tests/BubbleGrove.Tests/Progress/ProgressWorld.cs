@@ -33,8 +33,8 @@ public sealed class ProgressWorld : IDisposable
     /// <summary>Stores a passed level with its stars and loads the record.</summary>
     public void Passed(int level, int stars = 3)
     {
-        for (var n = 1; n <= level; n++) Set(ProgressKeys.LevelStar(n), stars);
-        Set(ProgressKeys.PassLevel, level);
+        for (var n = 1; n <= level; n++) Set(StoredKeys.LevelStar(n), stars);
+        Set(StoredKeys.PassLevel, level);
         Um.LoadNowPassLevelNumber();
     }
 

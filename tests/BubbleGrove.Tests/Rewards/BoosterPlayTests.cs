@@ -118,7 +118,7 @@ public class BoosterPlayTests
         Assert.Equal(0, bomb.iSkillCount);
         Assert.Equal(0, Data.GetUserDataI("DB_Skill_Count_4"));
         Assert.Equal(0, Data.GetUserDataI("DB_UseDaoju4"));
-        Assert.Equal(1, Data.GetUserDataI(ProgressKeys.TaskCount("SKILL7", Util.getInterNetTime())));
+        Assert.Equal(1, Data.GetUserDataI(StoredKeys.TaskCount("SKILL7", Util.getInterNetTime())));
 
         // None left: the press opens the purchase panel for button 1.
         bomb.SkillClick();

@@ -91,6 +91,6 @@ public class BoosterStockTests
         Assert.Equal(gemsAfter, PayManager.action.Gems);
         Assert.Equal(goldAfter, PayManager.action.Gold);
         Assert.Equal(countAfter, Data.GetUserDataI("DB_Skill_Count_3"));
-        Assert.Equal(bought ? gems : 0, Data.GetUserDataI(ProgressKeys.TaskCount("Use_diamond", Util.getInterNetTime())));
+        Assert.Equal(bought ? gems : 0, Data.GetUserDataI(StoredKeys.TaskCount("Use_diamond", Util.getInterNetTime())));
     }
 }

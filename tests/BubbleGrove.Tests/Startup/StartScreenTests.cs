@@ -73,7 +73,7 @@ public class StartScreenTests
     }
 
     [Fact]
-    public void Play_shows_once_start_up_is_done_and_the_full_bar_goes_then_it_opens_the_level()
+    public void Play_shows_once_start_up_is_done_and_the_full_bar_goes_then_it_opens_the_map()
     {
         using var data = new TempFolder();
         using var host = Boot(data, returning: true);
@@ -104,8 +104,8 @@ public class StartScreenTests
         host.Step(2);
         Assert.Equal(ButtonState.Highlighted, play.currentState);
         host.Click(at.X, at.Y);
-        Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.name == GameBoot.GameScene, 2));
-        Assert.True(host.RunUntil(() => BubbleSpawner.Instance is { initReady: true }, 20));
+        Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.name == GameBoot.MapScene, 2));
+        Assert.NotNull(BubbleGrove.Game.Map.MapUI.action);
     }
 
     public enum Answer { Quit, Stay, BackAgain }
@@ -179,7 +179,7 @@ public class StartScreenTests
     }
 
     [Fact]
-    public void A_missing_level_shows_what_is_wrong_and_back_leads_to_the_start_screen()
+    public void A_missing_level_shows_what_is_wrong_and_back_leads_to_the_map()
     {
         using var data = new TempFolder();
         using var host = Boot(data, level: 999, returning: true);
@@ -191,8 +191,9 @@ public class StartScreenTests
         Assert.False(LevelManager.Instance.bLoadOver);
         var back = GameObject.Find("LevelErrorUI/Panel/BackBtn")!.GetComponent<RectTransform>()!.GetScreenRect();
         host.Click(back.X + back.W / 2, back.Y + back.H / 2);
-        host.Step();
-        Assert.Equal(GameBoot.InitScene, host.Scenes.ActiveScene.name);
+        Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.name == GameBoot.MapScene, 4));
+        // A level that could not be played costs no life.
+        Assert.Equal(5, UserManager.Instance.LoveCount);
     }
 
     [Fact]
