@@ -104,6 +104,8 @@ internal sealed class LaunchOptions
                 default: throw new UsageException($"unknown option '{args[i]}'");
             }
         }
+        if (o.Panel != null && o.Level == null)
+            throw new UsageException("option --panel needs --level: a panel opens inside a level");
         if (o.LevelDir != null && !Directory.Exists(o.LevelDir))
             throw new UsageException($"level folder '{o.LevelDir}' not found");
         if (o.Script != null && !File.Exists(o.Script))

@@ -61,9 +61,10 @@ internal static class Program
         host.Renderer = window.CreateRenderer(host);
         host.ContainComponentErrors();
         var failedShots = 0;
+        ScriptedInput? scripted = null;
         if (script != null)
         {
-            var input = new ScriptedInput();
+            var input = scripted = new ScriptedInput();
             input.Play(script);
             input.ScreenshotRequested = file => failedShots += SaveScreenshot(window, host, file) ? 0 : 1;
             host.InputSource = input;
@@ -77,7 +78,9 @@ internal static class Program
         try
         {
             if (GameStart.Boot(host, options, Console.Error) is { } stopped) return stopped;
-            window.Run(host, options.Frames, options.Uncapped ? FrameRateLine(host) : null);
+            var afterFrame = options.Uncapped ? FrameRateLine(host) : null;
+            if (scripted != null && options.Frames == null) afterFrame = ScriptRunEnd.After(host, scripted, afterFrame);
+            window.Run(host, options.Frames, afterFrame);
         }
         catch (Exception e)
         {
@@ -97,7 +100,7 @@ internal static class Program
         {
             frames++;
             if (clock.Elapsed.TotalSeconds < 5) return;
-            host.Log.Write(LogLevel.Info, $"{frames / clock.Elapsed.TotalSeconds:0} frames a second");
+            host.Log.Write(LogLevel.Notice, $"{frames / clock.Elapsed.TotalSeconds:0} frames a second");
             frames = 0;
             clock.Restart();
         };
@@ -107,7 +110,7 @@ internal static class Program
     {
         if (window.SaveScreenshot(file))
         {
-            host.Log.Write(LogLevel.Info, $"Screenshot saved: {Path.GetFullPath(file)}");
+            host.Log.Write(LogLevel.Notice, $"Screenshot saved: {Path.GetFullPath(file)}");
             return true;
         }
         host.Log.Write(LogLevel.Error, $"Screenshot could not be written: {Path.GetFullPath(file)}");

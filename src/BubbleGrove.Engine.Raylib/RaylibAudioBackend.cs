@@ -24,12 +24,12 @@ public sealed class RaylibAudioBackend : IAudioBackend
     {
         if (!SoundOutputLikely())
         {
-            log.Write(LogLevel.Info, "No sound card or sound server found; the game plays without sound.");
+            log.Write(LogLevel.Notice, "No sound card or sound server found; the game plays without sound.");
             return new NullAudioBackend();
         }
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend(log);
-        log.Write(LogLevel.Info, "No sound device could be opened; the game plays without sound.");
+        log.Write(LogLevel.Notice, "No sound device could be opened; the game plays without sound.");
         return new NullAudioBackend();
     }
 

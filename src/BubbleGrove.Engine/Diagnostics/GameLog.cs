@@ -2,10 +2,14 @@ using BubbleGrove.Engine.Core;
 
 namespace BubbleGrove.Engine.Diagnostics;
 
-/// <summary>Severity of a log line.</summary>
-public enum LogLevel { Info, Warning, Error }
+/// <summary>
+/// Kind of a log line. Info lines (the game's own notes: analytics, remote-log and debugging
+/// lines, expected absences) go to the log file only; notices (for the person running the game),
+/// warnings and errors go to the console as well.
+/// </summary>
+public enum LogLevel { Info, Warning, Error, Notice }
 
-/// <summary>The log of one host: to the console, an optional file and an in-memory list of recent lines.</summary>
+/// <summary>The log of one host: to an optional file, an in-memory list of recent lines and (all but info lines) the console.</summary>
 public sealed class GameLog : IDisposable
 {
     private readonly bool toConsole;
@@ -49,7 +53,7 @@ public sealed class GameLog : IDisposable
             if (lines.Count >= 2000) lines.RemoveRange(0, 1000);
             lines.Add(line);
         }
-        ToConsole(level == LogLevel.Error, line);
+        if (level != LogLevel.Info) ToConsole(level == LogLevel.Error, line);
         if (file == null) return;
         try
         {

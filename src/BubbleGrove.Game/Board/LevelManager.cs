@@ -88,6 +88,12 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     /// <summary>Why the last load failed (file and fault), or null after a good load.</summary>
     public string? LastLoadError { get; private set; }
 
+    /// <summary>The level number the last load was asked for (before a boss level picks its board).</summary>
+    public int LastRequestedLevel { get; private set; }
+
+    /// <summary>True when the last load failed because no file of that level exists.</summary>
+    public bool LastLoadMissing { get; private set; }
+
     /// <summary>Level file name (without folder) for a level number.</summary>
     public static string LevelFileName(int n)
     {
@@ -114,6 +120,8 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         LastLoadError = null;
 
         var n = iLevelID == -1 ? iNowSelectLevelIndex : iLevelID;
+        LastRequestedLevel = n;
+        LastLoadMissing = false;
         if (LevelKinds.IsBoss(n))
         {
             var r = Random.Range(1, 11);
@@ -169,6 +177,9 @@ public sealed partial class LevelManager : Singleton<LevelManager>
             if (file == null)
             {
                 Fail(path, "the level file is missing");
+                // A number beyond the shipped levels keeps the number the player asked for.
+                LastLoadMissing = true;
+                if (iLevelID == -1) iNowSelectLevelIndex = LastRequestedLevel;
                 return;
             }
             utf8 = DropCrLf(file);

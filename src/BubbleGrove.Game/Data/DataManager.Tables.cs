@@ -216,7 +216,7 @@ public sealed partial class DataManager
     private Table LoadShipped(string sName)
     {
         if (GameHost.Current.Content.Exists("Data/" + sName)) return LoadData("Data/", sName, false, "");
-        Debug.LogWarning($"Table 'Data/{sName}' is not shipped; it stays empty.");
+        Debug.Log($"Table 'Data/{sName}' is not shipped; it stays empty.");
         return new Table();
     }
 

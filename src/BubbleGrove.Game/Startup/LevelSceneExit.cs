@@ -65,7 +65,9 @@ public sealed class LevelSceneExit : Component
         title.wrap = false;
 
         var body = Child(panel, "Message", new Vector2(510, 250), new Vector2(0, 30)).AddComponent<Text>();
-        body.text = message;
+        // A level that does not exist is told in the player's words; the file and the fault are in the log.
+        var lm = LevelManager.Instance;
+        body.text = lm.LastLoadMissing ? GameText.Get("LevelNotHere", lm.LastRequestedLevel) : message;
         body.fontSize = 26;
         body.color = Color.FromBytes(70, 50, 36);
         body.wrap = true;

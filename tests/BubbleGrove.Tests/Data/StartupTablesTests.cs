@@ -41,7 +41,9 @@ public sealed class StartupTablesTests : IDisposable
         DataManager.Instance.LocalStaticLoadData();
 
         var missing = LoadOrder.Where(n => n != "Bubble").Select(n => $"Table 'Data/{n}' is not shipped; it stays empty.");
-        Assert.Equal(missing.Select(m => "[warn] " + m), Warnings(host));
+        // Expected absences are notes of the log file, not warnings for the console.
+        Assert.Equal(missing, host.Log.Lines.Where(l => l.Contains("is not shipped", StringComparison.Ordinal)));
+        Assert.Empty(Warnings(host));
         Assert.Equal(["1"], DataManager.Instance.dBubble.Keys);
         Assert.Empty(DataManager.Instance.dDataHua1);
     }

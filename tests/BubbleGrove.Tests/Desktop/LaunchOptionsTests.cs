@@ -88,6 +88,7 @@ public class LaunchOptionsTests
     [InlineData("panel kind", "--panel", "Shop")]
     [InlineData("panel kind", "--panel", "12")]
     [InlineData("panel kind", "--panel", "TipWin,Lose")]
+    [InlineData("needs --level", "--panel", "TipWin")]
     [InlineData("needs a value", "--data-dir=")]
     [InlineData("folder path", "--data-dir", "a\0b")]
     public void Bad_command_lines_are_refused_with_a_reason(string reason, params string[] args)

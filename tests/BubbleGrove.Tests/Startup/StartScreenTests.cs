@@ -178,16 +178,22 @@ public class StartScreenTests
         Assert.False(host.QuitRequested);
     }
 
-    [Fact]
-    public void A_missing_level_shows_what_is_wrong_and_back_leads_to_the_map()
+    [Theory]
+    [InlineData(999, "Level_999_1")]
+    // Boss numbers pick one of their boards before the file is looked for.
+    [InlineData(99999, "Level_100000")]
+    public void A_level_that_is_not_shipped_is_told_in_the_players_words_and_back_leads_to_the_map(int level, string file)
     {
         using var data = new TempFolder();
-        using var host = Boot(data, level: 999, returning: true);
+        using var host = Boot(data, level: level, returning: true);
         host.Step(3);
         var exit = BubbleSpawner.Instance!.gameObject.GetComponent<LevelSceneExit>()!;
-        Assert.NotNull(exit.Message);
-        Assert.Contains("Level_999_1", exit.Message);
+        // The log line names the file; the screen names the level.
+        Assert.Contains(file, exit.Message);
         Assert.Contains("missing", exit.Message);
+        var shown = GameObject.Find("LevelErrorUI/Panel/Message")!.GetComponent<Text>()!.text;
+        Assert.Equal($"Level {level} isn't here yet", shown);
+        Assert.Equal(level, LevelManager.Instance.iNowSelectLevelIndex);
         Assert.False(LevelManager.Instance.bLoadOver);
         var back = GameObject.Find("LevelErrorUI/Panel/BackBtn")!.GetComponent<RectTransform>()!.GetScreenRect();
         host.Click(back.X + back.W / 2, back.Y + back.H / 2);
