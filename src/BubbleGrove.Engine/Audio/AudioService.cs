@@ -6,7 +6,7 @@ namespace BubbleGrove.Engine.Audio;
 /// <summary>
 /// The game's music and effects of one host, by clip name. Clips live under content/Audio/
 /// as "name.ogg" or "name.wav"; a missing clip plays nothing and is logged once, because the
-/// rules ask for sounds by name whether or not their files exist yet. Every request is kept
+/// rules ask for sounds by name whether or not their files exist. Every request is kept
 /// (<see cref="RequestedMusic"/>, <see cref="RequestedSounds"/>) so tests can see what the
 /// game asked for, even with the switches off.
 /// </summary>

@@ -100,7 +100,10 @@ public class GameHost : IDisposable
         Components = new ComponentRegistry();
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
-        MakeCurrent();
+        // The first host on a flow becomes current; a second one running beside it is made
+        // current only by an explicit MakeCurrent (or its own frames), so creating it never
+        // silently takes the statics away from the host in use.
+        if (current.Value == null) MakeCurrent();
     }
 
     /// <summary>The player data folder: $XDG_DATA_HOME/bubble-grove, else ~/.local/share/bubble-grove.</summary>
@@ -212,6 +215,8 @@ public class GameHost : IDisposable
         Input.BeginFrame();
         InputSource.Poll(Input, this);
 
+        // A scene load asked for between frames (by the window's input, a script or a test) is
+        // applied before anything of the old scene runs again.
         Scenes.ApplyPendingLoad();
         var sys = SortedSystems();
         foreach (var s in sys) s.EarlyUpdate(this);
@@ -236,6 +241,8 @@ public class GameHost : IDisposable
         foreach (var s in sys) s.LateUpdate(this);
 
         Scenes.FlushDestroys();
+        // A load asked for during this frame is applied before drawing, so the frame never
+        // draws a scene whose objects were told to go.
         Scenes.ApplyPendingLoad();
 
         if (Renderer != null) FrameRenderer.Render(this, Renderer, sys);

@@ -100,6 +100,9 @@ public sealed class RectTransform : Component
         return (anchorMax - anchorMin) * parentSize + sizeDelta;
     }
 
+    /// <summary>Puts the object at its anchored position now, so its local position follows a parent resized since.</summary>
+    public void PlaceNow() => Place(AnchorReference());
+
     // Where a zero anchored position puts the pivot: the point between the anchors chosen by the
     // pivot, in the parent's local space (whose origin is the parent's pivot).
     private Vector2 AnchorReference()

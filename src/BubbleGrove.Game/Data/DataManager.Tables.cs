@@ -212,7 +212,7 @@ public sealed partial class DataManager
             SaveUserDate(StoredKeys.MapId, dDataLevel_Map[passed + 1] - 1);
     }
 
-    // Tables of features not shipped yet are left empty instead of stopping the start-up.
+    // A table the content does not ship is left empty instead of stopping the start-up.
     private Table LoadShipped(string sName)
     {
         if (GameHost.Current.Content.Exists("Data/" + sName)) return LoadData("Data/", sName, false, "");

@@ -2,7 +2,7 @@ using BubbleGrove.Engine.Core;
 
 namespace BubbleGrove.Game.Level;
 
-/// <summary>The in-level tutorial; only the shooting gate and the shot hook exist so far.</summary>
+/// <summary>The in-level tutorial's gate on shooting and its hook on each shot.</summary>
 public sealed class GameGuide : Component
 {
     private static readonly SceneSlot<GameGuide> instance = new();
@@ -20,6 +20,6 @@ public sealed class GameGuide : Component
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>A bubble was fired; the level scripts that advance on it are not written yet.</summary>
+    /// <summary>A bubble was fired (no level's tutorial advances on it).</summary>
     public void shootBubble() { }
 }

@@ -75,9 +75,6 @@ public sealed partial class GameUI : Component
     /// <summary>Boss health (100 at creation, 10 the very first time a boss is played).</summary>
     public int iBossHp = 100;
 
-    /// <summary>Design view size in world units.</summary>
-    public float devWidth = 7.2f, devHeight = 12.8f;
-
     /// <summary>Level caption, level number and combo caption.</summary>
     public Text? LEVELTEXT, LEVELNBTEXT, ComboText;
 
@@ -347,8 +344,7 @@ public sealed partial class GameUI : Component
 
     private static Vector3 MarkPosition(GameObject mark)
     {
-        var rt = mark.GetComponent<RectTransform>();
-        _ = rt?.anchoredPosition; // places the mark so its local position is current
+        mark.GetComponent<RectTransform>()?.PlaceNow();
         return mark.transform.localPosition;
     }
 
@@ -766,7 +762,4 @@ public sealed partial class GameUI : Component
 
     /// <summary>True while the buy-shots screen (a managed screen) is open; the shooter holds fire meanwhile.</summary>
     public bool CheckOpenUI() => DataManager.Instance.bUiIsOpen;
-
-    /// <summary>True while the buy-shots screen is open (asked by the pause menu).</summary>
-    public bool CheckOpenPauseUI() => DataManager.Instance.bUiIsOpen;
 }

@@ -297,7 +297,7 @@ public sealed partial class PassLevel : Component
         dm.iDareScore = lm.iNowScore;
         if (lm.dareIndex >= 4)
         {
-            // The challenge result screen comes later; until then the chain ends on the start screen.
+            // A won chain is told to DareChainWon and ends on the start screen.
             Debug.Log("Challenge chain won: score " + Num(dm.iDareScore) + ", shots left " + Num(dm.iDareBushu) + ".");
             DareChainWon?.Invoke();
             Panels.LevelExit.ToMap();

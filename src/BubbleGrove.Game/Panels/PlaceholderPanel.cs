@@ -4,7 +4,7 @@ using BubbleGrove.Game.UI;
 namespace BubbleGrove.Game.Panels;
 
 /// <summary>
-/// The notice shown for a panel kind that is not built yet: the kind's name and a Close button.
+/// The notice shown for a panel kind without a panel of its own: the kind's name and a Close button.
 /// It takes the kind's way of entering (the shop and the purchase mask stand still).
 /// </summary>
 public sealed class PlaceholderPanel : PlaceholderPanelBase

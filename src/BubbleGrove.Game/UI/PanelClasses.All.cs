@@ -12,7 +12,7 @@ public static partial class PanelClasses
         RegisterLevelResults();
         RegisterBoosterPanels();
         Register<ExitUIPanel>(UIPanelType.ExitUI);
-        // Kinds whose panels are not built yet show a small notice naming them, so opening any kind works.
+        // Kinds without a panel of their own show a small notice naming them, so opening any kind works.
         foreach (var kind in Enum.GetValues<UIPanelType>())
         {
             if (makers.ContainsKey(kind)) continue;

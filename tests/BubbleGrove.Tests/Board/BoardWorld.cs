@@ -35,6 +35,7 @@ public sealed class BoardWorld : IDisposable
         content.Write("Data/Bubble.txt", bubbleTable);
         CopyPanels();
         Host = new HeadlessHost(contentRoot: content.Path, seed: seed);
+        Host.MakeCurrent();
         DataManager.Instance.dBubble = DataManager.Instance.LoadData("Data/", "Bubble", false, "");
     }
 

@@ -221,6 +221,9 @@ public class HostStateTests
         counter.Value = 42;
         Manager.Instance.value = 3;
         using var b = new HeadlessHost();
+        // Making a second host leaves the first current until the second is made current.
+        Assert.Equal(42, counter.Value);
+        b.MakeCurrent();
         Assert.Equal(7, counter.Value);
         Assert.Equal(0, Manager.Instance.value);
         a.MakeCurrent();
