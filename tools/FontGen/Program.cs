@@ -9,6 +9,14 @@ using System.Text;
 
 var root = FindContent();
 var columns = ReadColumns(Path.Combine(root, "Data", "Language.txt"), Path.Combine(root, "Data", "LanguageLogin.txt"));
+// The choosers show each language's name in itself, drawn with that language's face.
+foreach (var line in File.ReadAllLines(Path.Combine(root, "Data", "LanguageNames.txt"), Encoding.UTF8).Skip(2))
+{
+    var cells = line.Split(',');
+    if (cells.Length < 2) continue;
+    if (!columns.TryGetValue(cells[0], out var list)) columns[cells[0]] = list = new List<string>();
+    list.Add(cells[1]);
+}
 
 // Punctuation a text edit is likely to bring, kept so a small change needs no new subset.
 const string CjkExtra = "！？。、，：；（）「」『』…・～ー　";

@@ -14,6 +14,7 @@ public sealed partial class DataManager
     {
         "Language" => dDataLanguage,
         "LanguageLogin" => dLoginDataLanguage,
+        "LanguageNames" => dDataLanguageNames,
         "Audio" => dDataAudio,
         "Bubble" => dBubble,
         "levelTypeAndRemark" => dDataLevelTypeAndRemark,

@@ -9,6 +9,8 @@ public sealed partial class DataManager
     public Table dDataLanguage = new();
     /// <summary>Texts of the start screen ("LanguageLogin").</summary>
     public Table dLoginDataLanguage = new();
+    /// <summary>Each language named in itself, for the language choosers ("LanguageNames", read when first asked for).</summary>
+    public Table dDataLanguageNames = new();
     /// <summary>Font and style per text element ("LanguageStyle_" + language).</summary>
     public Table dDataLanguageStyle = new();
     /// <summary>Clip file names of the sound effects ("Audio").</summary>

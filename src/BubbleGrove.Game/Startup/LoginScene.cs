@@ -57,8 +57,12 @@ public sealed class LoginScene : Component
         playButton?.gameObject.SetActive(false);
         if (root.Find("bg") is { } backdrop) TitleBubbles.Create(backdrop);
         CheckLanguage();
-        if (root.Find("bg/PlayBtn/Label")?.gameObject.GetComponent<Text>() is { } play) BaseUIAnimation.SetLanguageFont("Login_Play", play, isLoginData: true);
-        if (root.Find("bg/Tagline")?.gameObject.GetComponent<Text>() is { } tagline) BaseUIAnimation.SetLanguageFont("Login_Tagline", tagline, isLoginData: true);
+        if (root.Find("bg/PlayBtn/Label")?.gameObject.GetComponent<Text>() is { } play) BaseUIAnimation.SetLanguageFont("Login_Play", play, isMaxFont: true, isLoginData: true);
+        if (root.Find("bg/Tagline")?.gameObject.GetComponent<Text>() is { } tagline) BaseUIAnimation.SetLanguageFont("Login_Tagline", tagline, isMaxFont: true, isLoginData: true);
+        languageLabel = root.Find("bg/LanguageBtn/Label")?.gameObject.GetComponent<Text>();
+        root.Find("bg/LanguageBtn")?.gameObject.GetComponent<Button>()?.onClick.AddListener(() => LanguageUI.Open());
+        ShowLanguage();
+        LanguageChange.Changed += ShowLanguage;
         StartCoroutine(LoadingDots());
         StartCoroutine(AsyncLoading());
     }
@@ -102,6 +106,17 @@ public sealed class LoginScene : Component
             yield return Wait.Seconds(0.5f);
         }
     }
+
+    private Text? languageLabel;
+
+    // The language button names the current language in itself.
+    private void ShowLanguage()
+    {
+        if (languageLabel != null && !languageLabel.IsDestroyed)
+            languageLabel.text = LanguageNames.Endonym(LanguageNames.NumberOf(BaseUIAnimation.Language) ?? BaseUIAnimation.LanguageTp);
+    }
+
+    protected override void OnDestroy() => LanguageChange.Changed -= ShowLanguage;
 
     // The word of the current language; the dots follow it as in LoadingTexts.
     private static string LoadingWord()

@@ -52,6 +52,15 @@ public static class GameText
     /// <summary>Whether a table knows the key.</summary>
     public static bool Has(string key) => Raw(key, false) != null;
 
+    /// <summary>Shows every text that carries a key (those of screen layouts) again in the current language.</summary>
+    public static void RefreshKeyedTexts()
+    {
+        var scenes = GameHost.Current.Scenes;
+        foreach (var root in scenes.ActiveScene.Roots.Concat(scenes.Persistent.Roots))
+            foreach (var text in root.GetComponentsInChildren<Text>(includeInactive: true))
+                if (text.key != null && TryGet(text.key) is { } words) text.text = words;
+    }
+
     /// <summary>Makes screen layouts show the words of their text keys (once per game).</summary>
     public static void Install() => UiLayout.TextForKey = TryGet;
 

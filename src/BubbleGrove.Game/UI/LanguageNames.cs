@@ -1,3 +1,5 @@
+using BubbleGrove.Engine.Core;
+
 namespace BubbleGrove.Game.UI;
 
 /// <summary>
@@ -16,12 +18,19 @@ public static class LanguageNames
     /// <summary>Short code of each language number.</summary>
     public static readonly IReadOnlyList<string> Codes = ["zh-CN", "en", "fr", "de", "ja", "ko", "es", "pt", "ru", "th", "zh-TW"];
 
-    /// <summary>Name of each language in itself, as a chooser lists it.</summary>
-    public static readonly IReadOnlyList<string> Endonyms =
-    [
-        "简体中文", "English", "Français", "Deutsch", "日本語", "한국어",
-        "Español", "Português", "Русский", "ไทย", "繁體中文",
-    ];
+    /// <summary>The table of each language's name in itself ("LanguageNames"), which the font subsets also cover.</summary>
+    public const string EndonymTable = "LanguageNames";
+
+    /// <summary>A language's name in itself, as a chooser lists it (the column name when the table lacks it).</summary>
+    public static string Endonym(int number)
+    {
+        var column = ColumnOf(number);
+        var dm = Data.DataManager.Instance;
+        if (dm.dDataLanguageNames.Count == 0 && GameHost.Current.Content.Exists("Data/" + EndonymTable))
+            dm.dDataLanguageNames = dm.LoadData("Data/", EndonymTable, false, "");
+        var table = dm.dDataLanguageNames;
+        return table.TryGetValue(column, out var row) && row.TryGetValue("Name", out var name) && name.Length > 0 ? name : column;
+    }
 
     /// <summary>Font families under content/Font: the Latin and Cyrillic face and the faces of the other scripts.</summary>
     public const string LatinFont = "Font/NotoSans", SimplifiedFont = "Font/NotoSansSC", TraditionalFont = "Font/NotoSansTC",

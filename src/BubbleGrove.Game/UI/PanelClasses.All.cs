@@ -11,6 +11,7 @@ public static partial class PanelClasses
     {
         RegisterLevelResults();
         RegisterBoosterPanels();
+        Register<yuyanPanel>(UIPanelType.yuyanPanel);
         Register<ExitUIPanel>(UIPanelType.ExitUI);
         // Kinds without a panel of their own show a small notice naming them, so opening any kind works.
         foreach (var kind in Enum.GetValues<UIPanelType>())

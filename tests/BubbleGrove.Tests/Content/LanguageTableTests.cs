@@ -106,6 +106,17 @@ public class LanguageTableTests
     }
 
     [Fact]
+    public void Every_language_name_is_in_its_own_languages_fonts()
+    {
+        // Each name goes into the column of its own language only.
+        var names = Table(LanguageNames.EndonymTable).Where(r => r.Key.Length > 0).ToList();
+        Assert.Equal(LanguageNames.Columns.Order(), names.Select(r => r.Key).Order());
+        var rows = names.ToDictionary(r => r.Key, r => new Dictionary<string, string> { [r.Key] = r.Value["Name"] });
+        var missing = Uncovered(rows);
+        Assert.True(missing.Count == 0, "run: dotnet run --project tools/FontGen\n" + string.Join("\n", missing));
+    }
+
+    [Fact]
     public void A_character_no_shipped_font_has_is_found()
     {
         var row = LanguageNames.Columns.ToDictionary(c => c, c => "OK");
