@@ -94,6 +94,21 @@ public class ScrollTests
     }
 
     [Fact]
+    public void Bubbles_sliding_past_during_the_opening_scroll_pass_behind_the_buckets()
+    {
+        using var w = new BoardWorld();
+        w.WriteLevel(1, BoardWorld.Level(BoardWorld.Rows(2) + ",B:60:4"));
+        var board = w.Open(1);
+        Assert.True(w.Host.RunUntil(() => !MapMoveSpawner.Instance!.isMoveEnd, 2));
+        w.Host.RunFor(1.0);
+        // World pictures sort by layer first: every bucket piece above every piece of the board.
+        var boardTop = board.BallParent.gameObject.GetComponentsInChildren<WorldRenderer>().Max(r => r.sortingLayer);
+        var buckets = Camera.main!.transform.Find("Buckets")!.gameObject.GetComponentsInChildren<WorldRenderer>(includeInactive: true);
+        Assert.NotEmpty(buckets);
+        Assert.All(buckets, r => Assert.True(r.sortingLayer > boardTop, $"{r.gameObject.name} draws under the board"));
+    }
+
+    [Fact]
     public void An_upward_pan_shows_a_high_burst_and_comes_back()
     {
         using var w = new BoardWorld();
