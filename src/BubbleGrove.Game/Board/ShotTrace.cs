@@ -412,15 +412,7 @@ public sealed class ShotTrace : IChildListObserver
                 int nr = (int)cell.X, nc = (int)cell.Y;
                 var there = spawner.BubbleArray[nr, nc];
                 if (there is { IsDestroyed: false } && spawner.BubbleAt(nr, nc)?.mBubbleData.key != BubbleKeys.Air) continue;
-                var m = spawner.GetSquare(nr, nc).transform.position;
-                var d = Vector2.DistanceSquared(new Vector2(m.X, m.Y), new Vector2(q.X, q.Y));
-                if (d < nearest)
-                {
-                    nearest = d;
-                    path.row = nr;
-                    path.col = nc;
-                    found = true;
-                }
+                found |= Nearer(nr, nc, q, ref nearest, ref path);
             }
         }
 
@@ -466,46 +458,36 @@ public sealed class ShotTrace : IChildListObserver
     /// </summary>
     private bool NearestFree(ref ShotPath path, Vector3 q)
     {
-        var spawner = board!;
         var centre = (int)MathF.Round((rowZeroY - q.Y) / rowStep);
         var best = float.MaxValue;
         var found = false;
         for (var r = Math.Max(0, centre - 3); r <= Math.Min(BubbleSpawner.rows - 1, centre + 3); r++)
-        {
             for (var c = 0; c < BubbleSpawner.cols - (r % 2); c++)
-            {
-                if (!IsFree(r, c)) continue;
-                var m = spawner.GetSquare(r, c).transform.position;
-                var d = Vector2.DistanceSquared(new Vector2(m.X, m.Y), new Vector2(q.X, q.Y));
-                if (d < best)
-                {
-                    best = d;
-                    path.row = r;
-                    path.col = c;
-                    found = true;
-                }
-            }
-        }
+                if (IsFree(r, c)) found |= Nearer(r, c, q, ref best, ref path);
         return found;
     }
 
     private void AttachToTop(ref ShotPath path, Vector3 q)
     {
-        var spawner = board!;
         var best = float.MaxValue;
         for (var c = 0; c < BubbleSpawner.cols; c++)
-        {
-            if (!IsFree(0, c)) continue;
-            var m = spawner.GetSquare(0, c).transform.position;
-            var d = Vector2.DistanceSquared(new Vector2(m.X, m.Y), new Vector2(q.X, q.Y));
-            if (d < best)
-            {
-                best = d;
-                path.row = 0;
-                path.col = c;
-                path.Lands = true;
-            }
-        }
+            if (IsFree(0, c) && Nearer(0, c, q, ref best, ref path)) path.Lands = true;
         path._row = path._col = -1;
+    }
+
+    /// <summary>
+    /// The one nearest-cell test of the three searches: when cell (r, c)'s centre lies nearer
+    /// <paramref name="q"/> than <paramref name="best"/>, it becomes the path's cell (the first of
+    /// equally near cells stays).
+    /// </summary>
+    private bool Nearer(int r, int c, Vector3 q, ref float best, ref ShotPath path)
+    {
+        var m = board!.GetSquare(r, c).transform.position;
+        var d = Vector2.DistanceSquared(new Vector2(m.X, m.Y), new Vector2(q.X, q.Y));
+        if (d >= best) return false;
+        best = d;
+        path.row = r;
+        path.col = c;
+        return true;
     }
 }

@@ -183,27 +183,20 @@ public sealed partial class GameUI
 public sealed class OpenScript : Component
 {
     /// <summary>1 while a video started from this button is showing.</summary>
-    public int indexads;
+    public int indexads => Offer.indexads;
 
-    protected override void OnEnable() => Ads.Instance.RewardedVideoCompleted += OnVideoDone;
+    private RewardedVideoOffer? offer;
+    private RewardedVideoOffer Offer => offer ??= new RewardedVideoOffer(() => GameUI.action?.GrantVideoShots());
 
-    protected override void OnDisable() => Ads.Instance.RewardedVideoCompleted -= OnVideoDone;
+    protected override void OnEnable() => Offer.Listen();
+
+    protected override void OnDisable() => Offer.StopListening();
 
     /// <summary>The button was pressed.</summary>
     public void ClickBuyBubble10()
     {
         if (PassLevel.bWin || Bubbles.FindPath.bpath || Bubbles.FindPath.bpath2 || LevelManager.Instance.iBubbleCount <= 0) return;
         DataManager.Instance.bAutoOpen = false;
-        var ads = Ads.Instance;
-        if (!ads.IsRewardedVideoReady) return;
-        indexads = 1;
-        ads.ShowRewardedVideo();
-    }
-
-    private void OnVideoDone()
-    {
-        if (indexads != 1) return;
-        indexads = 0;
-        GameUI.action?.GrantVideoShots();
+        Offer.Show();
     }
 }

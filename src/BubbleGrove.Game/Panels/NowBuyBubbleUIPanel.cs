@@ -29,9 +29,11 @@ public sealed class NowBuyBubbleUIPanel : NowBuyBubbleUIPanelBase
 
     /// <summary>A purchase or video is under way or done; the loss path is not taken on exit.</summary>
     public bool isBuy;
+    /// <summary>1 while a rewarded video started from this panel is showing.</summary>
+    public int indexads => Offer.indexads;
 
-    /// <summary>1 while a rewarded video started from this offer is showing.</summary>
-    public int indexads;
+    private RewardedVideoOffer? offer;
+    private RewardedVideoOffer Offer => offer ??= new RewardedVideoOffer(OnVideoWatched);
 
     private int shownGems = -1;
 
@@ -95,19 +97,15 @@ public sealed class NowBuyBubbleUIPanel : NowBuyBubbleUIPanelBase
 
     public override void OnPayBubblead()
     {
-        if (!Ads.Instance.IsRewardedVideoReady) return;
-        indexads = 1;
-        Ads.Instance.ShowRewardedVideo();
+        Offer.Show();
     }
 
-    protected override void OnEnable() => Ads.Instance.RewardedVideoCompleted += OnVideoWatched;
+    protected override void OnEnable() => Offer.Listen();
 
-    protected override void OnDisable() => Ads.Instance.RewardedVideoCompleted -= OnVideoWatched;
+    protected override void OnDisable() => Offer.StopListening();
 
     private void OnVideoWatched()
     {
-        if (indexads != 1) return;
-        indexads = 0;
         GameUI.buyBuyBuShu = 2;
         isBuy = true;
         GameUI.adbuy = false;

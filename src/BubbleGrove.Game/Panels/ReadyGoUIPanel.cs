@@ -26,9 +26,11 @@ public sealed class ReadyGoUIPanel : ReadyGoUIPanelBase
 
     /// <summary>The open notice, or null.</summary>
     public static ReadyGoUIPanel? panel { get => instance.Value; private set => instance.Value = value; }
+    /// <summary>1 while a rewarded video started from this panel is showing.</summary>
+    public int indexads => Offer.indexads;
 
-    /// <summary>1 while a rewarded video started from this notice is showing.</summary>
-    public int indexads;
+    private RewardedVideoOffer? offer;
+    private RewardedVideoOffer Offer => offer ??= new RewardedVideoOffer(OnVideoWatched);
 
     /// <summary>The bucket whose gauge the free bucket booster filled (0: none).</summary>
     public int freeBucket;
@@ -97,19 +99,15 @@ public sealed class ReadyGoUIPanel : ReadyGoUIPanelBase
     /// <summary>The video bonus: three more shots once a rewarded video has been watched.</summary>
     public void WatchAds()
     {
-        if (!Ads.Instance.IsRewardedVideoReady) return;
-        indexads = 1;
-        Ads.Instance.ShowRewardedVideo();
+        Offer.Show();
     }
 
-    protected override void OnEnable() => Ads.Instance.RewardedVideoCompleted += OnVideoWatched;
+    protected override void OnEnable() => Offer.Listen();
 
-    protected override void OnDisable() => Ads.Instance.RewardedVideoCompleted -= OnVideoWatched;
+    protected override void OnDisable() => Offer.StopListening();
 
     private void OnVideoWatched()
     {
-        if (indexads != 1) return;
-        indexads = 0;
         GameUI.isZhiJieBoFang = true;
         GameUI.buyBuyBuShu = 1;
         var lm = LevelManager.Instance;
