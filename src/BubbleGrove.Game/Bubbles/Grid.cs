@@ -194,7 +194,12 @@ public sealed class Grid : Component
         }
         GameAudio.PlaySound("vo_elf_save" + Engine.Core.Random.Range(1, 4));
         var won = walk.Tx == 0;
-        if (won) TopRowReached?.Invoke();
+        if (won)
+        {
+            // The figure leaves for the goal counter; its glass bubble goes with the board.
+            elf?.render?.SetActive(false);
+            TopRowReached?.Invoke();
+        }
         walk.bpath2 = false;
         if (!won) walk.bpath = false;
     }

@@ -26,3 +26,11 @@ internal static class Specials
     /// <summary>Colours that never make a group of three on their own: A B C repeating along a row, shifted by row.</summary>
     public static string Mixed(int r, int c) => "ABCDE"[(c + 2 * r) % 5].ToString();
 }
+
+/// <summary>Finds components of the running level scene.</summary>
+internal static class SceneParts
+{
+    /// <summary>The component of type <typeparamref name="T"/> on the scene's specials object.</summary>
+    public static T Get<T>() where T : BubbleGrove.Engine.Core.Component =>
+        BubbleGrove.Engine.Core.GameObject.Find("Specials")!.GetComponent<T>()!;
+}
