@@ -97,8 +97,7 @@ public sealed partial class GameUI : Component
     /// <summary>A start-of-level booster show is running.</summary>
     public bool bUseSkill;
 
-    private bool comboSliding, winKeyUsed, tutorialKeyUsed, bossBeaten, levelStarted;
-    private bool bPlay, bCombo;
+    private bool winKeyUsed, tutorialKeyUsed, bossBeaten, levelStarted;
 
     protected override void Awake()
     {
@@ -184,7 +183,7 @@ public sealed partial class GameUI : Component
         foreach (var s in new[] { Star1, Star2, Star3 }) s?.SetActive(false);
         SetScoreText(iSkillCountText);
 
-        PlayLevelMusic();
+        Music.PlayLevel();
         LoadBubbleCount(true);
         LoadSkill();
         ComboViewObj?.SetActive(false);
@@ -371,6 +370,15 @@ public sealed partial class GameUI : Component
 
     // ---- score pop-ups ---------------------------------------------------------------------
 
+    private ScorePopups? scorePopups;
+
+    /// <summary>
+    /// Adds <paramref name="iScore"/> (at most 9999) and shows it as a pop-up at the bubble's cell
+    /// (or the object; off to one side of a bucket).
+    /// </summary>
+    public void ShowScore(int iScore, GameObject? obj, bool isMuTong, bool bShow, float dtime, bool bPos) =>
+        (scorePopups ??= new ScorePopups(this)).Show(iScore, obj, isMuTong, bShow, dtime, bPos);
+
     /// <summary>Picture path of the score pop-up digits, followed by the digit.</summary>
     public const string ScoreDigitSprite = "Img/combo/game_score_";
 
@@ -390,74 +398,6 @@ public sealed partial class GameUI : Component
         };
     }
 
-    /// <summary>
-    /// Adds <paramref name="iScore"/> (at most 9999) and shows it as a pop-up at the bubble's cell
-    /// (or the object; off to one side of a bucket).
-    /// </summary>
-    public void ShowScore(int iScore, GameObject? obj, bool isMuTong, bool bShow, float dtime, bool bPos)
-    {
-        var amount = Math.Min(iScore, 9999);
-        if (LevelManager.Instance.bBossHuang && bShow)
-        {
-            StartCoroutine(IEShowScore(amount, obj, isMuTong, dtime));
-            return;
-        }
-        ShowScoreNow(amount, obj, isMuTong);
-    }
-
-    private void ShowScoreNow(int amount, GameObject? obj, bool isMuTong)
-    {
-        AddScore(amount);
-        shownScores.Add((amount, isMuTong));
-        if (obj == null || obj.IsDestroyed) return;
-        var at = obj.transform.position;
-        var b = obj.GetComponent<BubbleObj>();
-        if (b != null && BubbleSpawner.Instance is { } board && BubbleSpawner.IsValidPos(b.mBubbleData.row, b.mBubbleData.col))
-            at = board.GetSquare(b.mBubbleData.row, b.mBubbleData.col).transform.position;
-        if (isMuTong)
-        {
-            // The sideways scatter is still drawn, so seeded play keeps its sequence, but a bucket's
-            // number stands over its bucket.
-            _ = Random.Range(20, 50);
-            _ = Random.Range(0, 2);
-        }
-        ScorePops.Show(Math.Max(0, amount), new Vector3(at.X, at.Y, -30), isMuTong ? obj : null);
-    }
-
-    /// <summary>
-    /// The garden boss fight's pop-up: after the delay, shown as usual when the last one was less
-    /// than 300 time units ago, else once over every neighbouring boss cell.
-    /// </summary>
-    private System.Collections.IEnumerator IEShowScore(int amount, GameObject? obj, bool isMuTong, float dtime)
-    {
-        yield return Engine.Timing.Wait.Seconds(PassLevel.bWin ? 0 : dtime);
-        var dm = DataManager.Instance;
-        var now = NowTimeFF();
-        if (!int.TryParse(dm.GetUserDataS(StoredKeys.ShowScoreLastTime), NumberStyles.Integer, CultureInfo.InvariantCulture, out var last))
-        {
-            last = now;
-            dm.SaveUserDate(StoredKeys.ShowScoreLastTime, now.ToString(CultureInfo.InvariantCulture));
-        }
-        if (now - last < 300)
-        {
-            ShowScoreNow(amount, obj, isMuTong);
-            yield break;
-        }
-        dm.SaveUserDate(StoredKeys.ShowScoreLastTime, now.ToString(CultureInfo.InvariantCulture));
-        var b = obj != null && !obj.IsDestroyed ? obj.GetComponent<BubbleObj>() : null;
-        if (b == null || BubbleSpawner.Instance is not { } board) yield break;
-        foreach (var c in BubbleSpawner.GetAround(b.mBubbleData.row, b.mBubbleData.col))
-            if (board.BubbleAt((int)c.X, (int)c.Y) is { mBubbleData: { key: BubbleKeys.Boss, i: 0 } } boss)
-                ShowScoreNow(amount, boss.gameObject, isMuTong);
-    }
-
-    // The device time as the integer "mmssfff".
-    private int NowTimeFF()
-    {
-        var t = Host.Clock.Now;
-        return t.Minute * 100000 + t.Second * 1000 + t.Millisecond;
-    }
-
     /// <summary>The layer that shows the score numbers (made with the first of them).</summary>
     public ScorePopLayer ScorePops
     {
@@ -472,206 +412,31 @@ public sealed partial class GameUI : Component
 
     // ---- praise texts ------------------------------------------------------------------------
 
+    private PraiseTexts? praise;
+
     /// <summary>Shows praise text <paramref name="iType"/> at a canvas position and adds its points.</summary>
-    public void ShowGameText(int iType, Vector3 pos, int score)
-    {
-        shownTexts.Add((iType, score));
-        var words = PraiseWords(iType, score);
-        AddScore(score);
-        if (GameTextParent == null || ShowGameTextObj == null) return;
-        var go = new GameObject("ShowGameTextObj", GameTextParent);
-        go.AddComponent<RectTransform>().sizeDelta = ShowGameTextObj.rectTransform.sizeDelta;
-        var t = go.AddComponent<Text>();
-        CopyStyle(ShowGameTextObj, t);
-        t.text = words;
-        var tr = go.transform;
-        tr.localPosition = new Vector3(pos.X, pos.Y, iType == 2 ? 2600 : pos.Z);
-        AnimatePraise(iType, go, t);
-    }
+    public void ShowGameText(int iType, Vector3 pos, int score) => (praise ??= new PraiseTexts(this)).Show(iType, pos, score);
 
-    private static void CopyStyle(Text from, Text to)
-    {
-        to.font = from.font;
-        to.fontSize = from.fontSize;
-        to.bold = from.bold;
-        to.color = from.color;
-        to.outlineColor = from.outlineColor;
-        to.outlineWidth = from.outlineWidth;
-        to.shadow = from.shadow;
-        to.shadowColor = from.shadowColor;
-        to.shadowOffset = from.shadowOffset;
-        to.wrap = from.wrap;
-        to.lineSpacing = from.lineSpacing;
-        to.raycastTarget = false;
-    }
-
-    private void AnimatePraise(int iType, GameObject go, Text t)
-    {
-        var tr = go.transform;
-        Vector3 S(float x, float y) => new(x, y, 1);
-        switch (iType)
-        {
-            case 1 or 2 or 7 or 8:
-            {
-                tr.localScale = S(0.5f, 0.8f);
-                var seq = Tweens.Sequence()
-                    .Append(tr.ScaleTo(S(0.8f, 1.6f), 0.3f))
-                    .Append(tr.ScaleTo(S(1.2f, 0.9f), 0.2f))
-                    .Append(tr.ScaleTo(S(0.7f, 1.2f), 0.1f))
-                    .Append(tr.ScaleTo(1f, 0.1f));
-                if (iType <= 2) GameObject.Destroy(go, 5f);
-                else seq.OnComplete(() => FadeOut(go, t));
-                break;
-            }
-            case >= 3 and <= 6:
-                tr.localScale = S(0, 0);
-                Tweens.Sequence()
-                    .AppendInterval(0.35f)
-                    .Append(tr.ScaleTo(S(0.5f, 2f), 0.08f))
-                    .Append(tr.ScaleTo(S(1.2f, 0.9f), 0.08f))
-                    .Append(tr.ScaleTo(1f, 0.03f));
-                // World units of the rise are a hundred canvas pixels each.
-                tr.LocalMoveYTo(tr.localPosition.Y + 50, 1.5f).SetDelay(0.15f).OnComplete(() => FadeOut(go, t));
-                break;
-            case 9 or 10:
-                tr.localScale = S(0.5f, 0.5f);
-                Tweens.Sequence()
-                    .Append(tr.ScaleTo(S(0.5f, 2f), 0.1f))
-                    .Append(tr.ScaleTo(S(1.2f, 0.9f), 0.15f))
-                    .Append(tr.ScaleTo(1f, 0.1f));
-                tr.LocalMoveYTo(30, 1.5f).SetDelay(0.5f).OnComplete(() => FadeOut(go, t));
-                break;
-            default:
-                tr.ScaleTo(0.8f, 5f).OnComplete(() => GameObject.Destroy(go));
-                break;
-        }
-    }
-
-    // Opacity falls one step every 0.01 s until the text is gone.
-    private void FadeOut(GameObject go, Text t)
-    {
-        if (go.IsDestroyed) return;
-        StartCoroutine(FadeSteps(go, t));
-    }
-
-    private static System.Collections.IEnumerator FadeSteps(GameObject go, Text t)
-    {
-        while (!go.IsDestroyed && t.color.a > 0)
-        {
-            t.color = t.color.WithAlpha(Math.Max(0, t.color.a - 0.03f));
-            yield return Engine.Timing.Wait.Seconds(0.01f);
-        }
-        GameObject.Destroy(go);
-    }
 
     // ---- combo -------------------------------------------------------------------------------
 
+    private LevelMusic? music;
+
+    /// <summary>The level's music.</summary>
+    internal LevelMusic Music => music ??= new LevelMusic(this);
+
+    private ComboDisplay? combo;
+    private ComboDisplay Combo => combo ??= new ComboDisplay(this);
+
     /// <summary>After every resolved shot, with the board's combo counter.</summary>
-    public void BubbleCombo(int iCombo)
-    {
-        if (iCombo < 5)
-        {
-            if (iCombo == 0) iNoComboCount++;
-            else iNoComboCount = 0;
-            PlayLevelMusic();
-            if (_fx_combleObj != null)
-            {
-                GameObject.Destroy(_fx_combleObj);
-                _fx_combleObj = null;
-                bgImage?.ColorTo(Color.white, 0.05f);
-            }
-            return;
-        }
-        iNoComboCount = 0;
-        iLastCombo = iCombo;
-        PlayExcitedMusic();
-        if (iCombo == 5)
-        {
-            GameAudio.PlaySound("combo3");
-            ShowGameText(2, new Vector3(0, 120, 0), 0);
-        }
-        ShowComboNumber(iCombo);
-        SlideCombo();
-        DarkenBoard();
-    }
+    public void BubbleCombo(int iCombo) => Combo.Show(iCombo);
 
     /// <summary>The level is won: the board darkens like a combo.</summary>
-    public void WinCombo() => DarkenBoard();
-
-    private void DarkenBoard()
-    {
-        if (_fx_combleObj == null || _fx_combleObj.IsDestroyed)
-        {
-            RegisterComboEffect();
-            _fx_combleObj = EffectLibrary.Play(ComboEffect, new Vector3(0, 0, 150), fx_combleObj_Father ?? Camera.main?.transform);
-            if (_fx_combleObj != null) _fx_combleObj.transform.localPosition = new Vector3(0, 0, 150);
-        }
-        bgImage?.ColorTo(new Color(0.5f, 0.5f, 0.5f, 1), 0.1f);
-    }
+    public void WinCombo() => Combo.DarkenBoard();
 
     /// <summary>Name of the combo background effect.</summary>
     public const string ComboEffect = "fx_comble";
 
-    private static void RegisterComboEffect()
-    {
-        if (EffectLibrary.Has(ComboEffect)) return;
-        var t = new EffectTemplate(ComboEffect, 2f) { loop = true, sortingLayer = SortingLayers.Background, sortingOrder = 5 };
-        t.layers.Add(new EffectLayer { kind = EffectKind.Sparkles, color = Color.FromBytes(255, 236, 150), size = 7f, count = 22, particleSize = 0.12f });
-        t.layers.Add(new EffectLayer { kind = EffectKind.Sparkles, color = Color.FromBytes(200, 170, 255), size = 6f, count = 14, delay = 0.6f, particleSize = 0.09f });
-        EffectLibrary.Register(t);
-    }
-
-    private void ShowComboNumber(int combo)
-    {
-        var n = Math.Min(combo, 99);
-        var one = n < 10;
-        ComboOneNumberObj?.gameObject.SetActive(one);
-        ComboTwoNumberObj1?.gameObject.SetActive(!one);
-        ComboTwoNumberObj2?.gameObject.SetActive(!one);
-        if (one)
-        {
-            if (ComboOneNumberObj != null) ComboOneNumberObj.sprite = Resources.LoadSprite(ComboDigitSprite + n);
-            return;
-        }
-        if (ComboTwoNumberObj1 != null) ComboTwoNumberObj1.sprite = Resources.LoadSprite(ComboDigitSprite + n / 10);
-        if (ComboTwoNumberObj2 != null) ComboTwoNumberObj2.sprite = Resources.LoadSprite(ComboDigitSprite + n % 10);
-    }
-
-    private void SlideCombo()
-    {
-        if (ComboViewObj == null || comboSliding) return;
-        comboSliding = true;
-        var tr = ComboViewObj.transform;
-        var home = tr.localPosition;
-        ComboViewObj.SetActive(true);
-        Tweens.Sequence()
-            .Append(tr.LocalMoveXTo(home.X - 252, 0.2f))
-            .Append(tr.LocalMoveXTo(home.X - 242, 0.1f))
-            .AppendInterval(0.7f)
-            .Append(tr.LocalMoveXTo(home.X, 0.2f))
-            .OnComplete(() =>
-            {
-                comboSliding = false;
-                if (!ComboViewObj.IsDestroyed) ComboViewObj.SetActive(false);
-            });
-    }
-
-    // The level's track and its excited version (challenge levels have their own pair).
-    private void PlayLevelMusic()
-    {
-        if (bPlay) return;
-        (bPlay, bCombo) = (true, false);
-        var dare = LevelKinds.IsChallenge(LevelManager.Instance.iNowSelectLevelIndex);
-        Engine.Audio.AudioService.Of(Host).PlayMusic(dare ? "music_dare" : "music_level", 0.19f);
-    }
-
-    private void PlayExcitedMusic()
-    {
-        if (bCombo) return;
-        (bPlay, bCombo) = (false, true);
-        var dare = LevelKinds.IsChallenge(LevelManager.Instance.iNowSelectLevelIndex);
-        Engine.Audio.AudioService.Of(Host).PlayMusic(dare ? "music_dare_combo" : "music_level_combo", 0.2f);
-    }
 
     // ---- boss --------------------------------------------------------------------------------
 

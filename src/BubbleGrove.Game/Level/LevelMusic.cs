@@ -1,0 +1,37 @@
+using System.Globalization;
+using BubbleGrove.Engine.Content;
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.Effects;
+using BubbleGrove.Engine.Rendering;
+using BubbleGrove.Engine.Tweening;
+using BubbleGrove.Engine.UI;
+using BubbleGrove.Game.Audio;
+using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Data;
+
+namespace BubbleGrove.Game.Level;
+
+/// <summary>The level's music: its track, or the excited version while a combo of 5 or more runs (challenge levels have their own pair).</summary>
+internal sealed class LevelMusic(GameUI ui)
+{
+    private bool bPlay, bCombo;
+
+    /// <summary>The level's own track (once, until the excited one takes over).</summary>
+    public void PlayLevel()
+    {
+        if (bPlay) return;
+        (bPlay, bCombo) = (true, false);
+        var dare = LevelKinds.IsChallenge(LevelManager.Instance.iNowSelectLevelIndex);
+        Engine.Audio.AudioService.Of(ui.Host).PlayMusic(dare ? "music_dare" : "music_level", 0.19f);
+    }
+
+    /// <summary>The excited track of a running combo (once, until the level's own one returns).</summary>
+    public void PlayExcited()
+    {
+        if (bCombo) return;
+        (bPlay, bCombo) = (false, true);
+        var dare = LevelKinds.IsChallenge(LevelManager.Instance.iNowSelectLevelIndex);
+        Engine.Audio.AudioService.Of(ui.Host).PlayMusic(dare ? "music_dare_combo" : "music_level_combo", 0.2f);
+    }
+}

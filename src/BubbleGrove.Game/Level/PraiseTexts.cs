@@ -1,0 +1,109 @@
+using System.Globalization;
+using BubbleGrove.Engine.Content;
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.Effects;
+using BubbleGrove.Engine.Rendering;
+using BubbleGrove.Engine.Tweening;
+using BubbleGrove.Engine.UI;
+using BubbleGrove.Game.Audio;
+using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Data;
+
+namespace BubbleGrove.Game.Level;
+
+/// <summary>The display's praise texts (combo, big groups, big drops...): words and points, each with its own entrance and fade.</summary>
+internal sealed class PraiseTexts(GameUI ui)
+{
+    /// <summary>Shows praise text <paramref name="iType"/> at a canvas position and adds its points.</summary>
+    public void Show(int iType, Vector3 pos, int score)
+    {
+        ui.shownTexts.Add((iType, score));
+        var words = GameUI.PraiseWords(iType, score);
+        ui.AddScore(score);
+        if (ui.GameTextParent == null || ui.ShowGameTextObj == null) return;
+        var go = new GameObject("ui.ShowGameTextObj", ui.GameTextParent);
+        go.AddComponent<RectTransform>().sizeDelta = ui.ShowGameTextObj.rectTransform.sizeDelta;
+        var t = go.AddComponent<Text>();
+        CopyStyle(ui.ShowGameTextObj, t);
+        t.text = words;
+        var tr = go.transform;
+        tr.localPosition = new Vector3(pos.X, pos.Y, iType == 2 ? 2600 : pos.Z);
+        AnimatePraise(iType, go, t);
+    }
+
+    private static void CopyStyle(Text from, Text to)
+    {
+        to.font = from.font;
+        to.fontSize = from.fontSize;
+        to.bold = from.bold;
+        to.color = from.color;
+        to.outlineColor = from.outlineColor;
+        to.outlineWidth = from.outlineWidth;
+        to.shadow = from.shadow;
+        to.shadowColor = from.shadowColor;
+        to.shadowOffset = from.shadowOffset;
+        to.wrap = from.wrap;
+        to.lineSpacing = from.lineSpacing;
+        to.raycastTarget = false;
+    }
+
+    private void AnimatePraise(int iType, GameObject go, Text t)
+    {
+        var tr = go.transform;
+        Vector3 S(float x, float y) => new(x, y, 1);
+        switch (iType)
+        {
+            case 1 or 2 or 7 or 8:
+            {
+                tr.localScale = S(0.5f, 0.8f);
+                var seq = Tweens.Sequence()
+                    .Append(tr.ScaleTo(S(0.8f, 1.6f), 0.3f))
+                    .Append(tr.ScaleTo(S(1.2f, 0.9f), 0.2f))
+                    .Append(tr.ScaleTo(S(0.7f, 1.2f), 0.1f))
+                    .Append(tr.ScaleTo(1f, 0.1f));
+                if (iType <= 2) GameObject.Destroy(go, 5f);
+                else seq.OnComplete(() => FadeOut(go, t));
+                break;
+            }
+            case >= 3 and <= 6:
+                tr.localScale = S(0, 0);
+                Tweens.Sequence()
+                    .AppendInterval(0.35f)
+                    .Append(tr.ScaleTo(S(0.5f, 2f), 0.08f))
+                    .Append(tr.ScaleTo(S(1.2f, 0.9f), 0.08f))
+                    .Append(tr.ScaleTo(1f, 0.03f));
+                // World units of the rise are a hundred canvas pixels each.
+                tr.LocalMoveYTo(tr.localPosition.Y + 50, 1.5f).SetDelay(0.15f).OnComplete(() => FadeOut(go, t));
+                break;
+            case 9 or 10:
+                tr.localScale = S(0.5f, 0.5f);
+                Tweens.Sequence()
+                    .Append(tr.ScaleTo(S(0.5f, 2f), 0.1f))
+                    .Append(tr.ScaleTo(S(1.2f, 0.9f), 0.15f))
+                    .Append(tr.ScaleTo(1f, 0.1f));
+                tr.LocalMoveYTo(30, 1.5f).SetDelay(0.5f).OnComplete(() => FadeOut(go, t));
+                break;
+            default:
+                tr.ScaleTo(0.8f, 5f).OnComplete(() => GameObject.Destroy(go));
+                break;
+        }
+    }
+
+    // Opacity falls one step every 0.01 s until the text is gone.
+    private void FadeOut(GameObject go, Text t)
+    {
+        if (go.IsDestroyed) return;
+        ui.StartCoroutine(FadeSteps(go, t));
+    }
+
+    private static System.Collections.IEnumerator FadeSteps(GameObject go, Text t)
+    {
+        while (!go.IsDestroyed && t.color.a > 0)
+        {
+            t.color = t.color.WithAlpha(Math.Max(0, t.color.a - 0.03f));
+            yield return Engine.Timing.Wait.Seconds(0.01f);
+        }
+        GameObject.Destroy(go);
+    }
+}
