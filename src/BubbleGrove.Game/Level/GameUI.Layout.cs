@@ -110,7 +110,8 @@ public sealed partial class GameUI
         template.SetActive(false);
 
         // The booster buttons sit in a row under the goal counter, clear of the walls the shots bank off.
-        SkillFather = Node(root, "SkillFather", new(1, 1), new(0.5f, 0.5f), new(-160, -134), new(3 * SkillSpacing, SkillSize)).transform;
+        // Bottom left, between the low-shots hint and the swap control: clear of the board at the top.
+        SkillFather = Node(root, "SkillFather", new(0, 0), new(0.5f, 0.5f), new(150, 282), new(3 * SkillSpacing, SkillSize)).transform;
         SkillShowParent = Node(root, "SkillShow", Vector2.Zero, Vector2.One, new(0.5f, 0.5f), Vector2.Zero, Vector2.Zero).transform;
 
         BubbleCountObj = Node(root, "BubbleCountObj", new(1, 0), new(0.5f, 0.5f), new(-96, 178), new(128, 128));
