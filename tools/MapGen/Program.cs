@@ -4,6 +4,7 @@ using BubbleGrove.MapGen;
 // chapter pictures. Same bytes every run.
 var content = args.Length > 0 ? args[0] : FindContent();
 var only = args.Length > 1 ? args[1].Split(',').Select(int.Parse).ToHashSet() : null;
+foreach (var sub in new[] { "Data", "configs", "Img/map" }) Directory.CreateDirectory(Path.Combine(content, sub));
 Tables.Write(content);
 var atlas = new Atlas();
 Sprites.AddAll(atlas);

@@ -61,6 +61,9 @@ public sealed class TestScript : Singleton<TestScript>, IDisposable
     /// <summary>Writes a string through to the store at once.</summary>
     public void SetString(string key, string value) => Write(s => s.SetString(key, value));
 
+    /// <summary>Raised after each write (inside <see cref="Atomically"/>, before the whole commits); a crash test stops the process here.</summary>
+    public event Action? Written;
+
     // A write the file refuses (a full disk, say) moves the play to a copy in memory; the file
     // keeps everything committed before.
     private void Write(Action<PlayerStore> write)
@@ -68,6 +71,8 @@ public sealed class TestScript : Singleton<TestScript>, IDisposable
         try
         {
             write(store);
+            Written?.Invoke();
+            return;
         }
         catch (PreferenceWriteException e)
         {
@@ -77,6 +82,7 @@ public sealed class TestScript : Singleton<TestScript>, IDisposable
             InMemory(Reason(e));
             write(store);
         }
+        Written?.Invoke();
     }
 
     private void InMemory(string reason)

@@ -117,6 +117,12 @@ public sealed partial class UserManager : Singleton<UserManager>
             return;
         }
         if (iPassLevelID < 1) return;
+        // The level's stars, score, the highest level and the chapter change together or not at all.
+        TestScript.Instance.Atomically(() => RecordWin(iPassLevelID, iStar, iScore));
+    }
+
+    private void RecordWin(int iPassLevelID, int iStar, int iScore)
+    {
         if (Dm.GetUserDataI(StoredKeys.LevelScore(iPassLevelID)) < iScore)
         {
             Dm.SaveUserDate(StoredKeys.LevelStar(iPassLevelID), iStar);

@@ -65,11 +65,13 @@ public sealed class MapManagerUI : Component
     protected override void OnDestroy()
     {
         if (action == this) action = null;
+        UIManager.Instance.DoubleClickReset -= ResDoubleClick;
     }
 
     protected override void Start()
     {
         action = this;
+        UIManager.Instance.DoubleClickReset += ResDoubleClick;
         pictureImage = picture.gameObject.GetComponent<Image>();
         if (!OpenPay) Map_cloudFather.gameObject.SetActive(false);
         var lm = LevelManager.Instance;
@@ -255,7 +257,8 @@ public sealed class MapManagerUI : Component
     {
         if (!Input.GetMouseButtonDown(0)) return;
         var at = Input.mousePosition;
-        if (!picture.ContainsScreenPoint(new Vector2(at.X, at.Y)) || MapUI.action is { } hud && hud.IsOverHud(new Vector2(at.X, at.Y))) return;
+        var design = MapUI.Design(at);
+        if (!picture.ContainsScreenPoint(design) || MapUI.action is { } hud && hud.IsOverHud(design)) return;
         var now = Util.GetNowTime_FF();
         var near = Math.Abs(at.X - DoubleCliclOldPos.X) <= DoubleClickDistance && Math.Abs(at.Y - DoubleCliclOldPos.Y) <= DoubleClickDistance;
         if (near && Elapsed(DoubleCliclOldTime, now) < DoubleClickMillis) DoubleClickMap();

@@ -118,7 +118,7 @@ public sealed partial class MapUI
     private void TopGroups()
     {
         if (UI.UI.Instance.GetPanelCount() > 0 || DataManager.Instance.bGrilMoveing) return;
-        var at = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
+        var at = Design(Input.mousePosition);
         if (Input.GetMouseButtonDown(0))
         {
             bClickTopLeft = TopLeftObj.ContainsScreenPoint(at);

@@ -117,7 +117,10 @@ public sealed partial class MapUI : Component
         LodingUI.SetActive(false);
     }
 
-    /// <summary>True when a design-space point lies on one of the display's groups.</summary>
+    /// <summary>The pointer (bottom-left origin, y up) as a design point (top-left origin, y down).</summary>
+    public static Vector2 Design(Vector3 pointer) => new(pointer.X, Engine.Rendering.Camera.DesignHeight - pointer.Y);
+
+    /// <summary>True when a design point lies on one of the display's groups.</summary>
     public bool IsOverHud(Vector2 design) =>
         TopLeftObj.ContainsScreenPoint(design) || TopCenterObj.ContainsScreenPoint(design) ||
         TopRightObj.ContainsScreenPoint(design) || DownUI.ContainsScreenPoint(design);

@@ -23,7 +23,7 @@ public sealed class SimpleMove : Component
         var at = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
         if (Input.GetMouseButtonDown(0))
         {
-            dragging = CanDrag() && !(MapUI.action?.IsOverHud(at) ?? false);
+            dragging = CanDrag() && !(MapUI.action?.IsOverHud(MapUI.Design(Input.mousePosition)) ?? false);
             last = pressedAt = at;
         }
         if (!Input.GetMouseButton(0) || !dragging)

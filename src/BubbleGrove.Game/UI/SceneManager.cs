@@ -51,6 +51,7 @@ public static class SceneManager
         dm.ChangeSceneType = (int)type;
         dm.bPayState = false;
         dm.bUiIsOpen = false;
+        UIManager.Instance.CloseUIAll();
         UI.Instance.ClearUI();
         var scenes = GameHost.Current.Scenes;
         if (scenes.IsRegistered(LoadingSceneName)) scenes.LoadScene(LoadingSceneName);
