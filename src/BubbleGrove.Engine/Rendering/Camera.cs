@@ -81,6 +81,9 @@ public sealed class RenderRegistry
     private int worldHoles;
     internal readonly List<IOverlayRenderable> overlays = new();
 
+    /// <summary>Changes whenever a world renderer is added or removed (the draw order must be looked at again).</summary>
+    internal int WorldVersion { get; private set; }
+
     public void Add(IWorldRenderable r)
     {
         if (r is WorldRenderer w)
@@ -90,11 +93,13 @@ public sealed class RenderRegistry
             w.registryIndex = world.Count;
             world.Add(r);
             count++;
+            WorldVersion++;
             return;
         }
         if (!worldIndex.TryAdd(r, world.Count)) return;
         world.Add(r);
         count++;
+        WorldVersion++;
     }
 
     public void Remove(IWorldRenderable r)
@@ -113,6 +118,7 @@ public sealed class RenderRegistry
         world[i] = null;
         worldHoles++;
         count--;
+        WorldVersion++;
     }
 
     private int count;
@@ -144,23 +150,13 @@ public sealed class RenderRegistry
 /// <summary>Builds the frame's draw list and hands it to the renderer.</summary>
 public static class FrameRenderer
 {
-    private static readonly Comparison<(IWorldRenderable r, int seq)> WorldOrder = (a, b) =>
-    {
-        var c = a.r.SortingLayer.CompareTo(b.r.SortingLayer);
-        if (c != 0) return c;
-        c = a.r.SortingOrder.CompareTo(b.r.SortingOrder);
-        if (c != 0) return c;
-        c = b.r.Depth.CompareTo(a.r.Depth);
-        return c != 0 ? c : a.seq.CompareTo(b.seq);
-    };
-
     private static readonly Comparison<(IOverlayRenderable r, int seq)> OverlayOrder = (a, b) =>
     {
         var c = a.r.OverlayOrder.CompareTo(b.r.OverlayOrder);
         return c != 0 ? c : a.seq.CompareTo(b.seq);
     };
 
-    [ThreadStatic] private static List<(IWorldRenderable, int)>? worldScratch;
+    [ThreadStatic] private static WorldOrder? worldOrder;
     [ThreadStatic] private static List<(IOverlayRenderable, int)>? overlayScratch;
 
     /// <summary>Collects every visible thing in drawing order into <paramref name="list"/>.</summary>
@@ -172,19 +168,72 @@ public static class FrameRenderer
         var reg = host.Rendering;
         if (cam != null)
         {
-            var ws = worldScratch ??= new();
-            ws.Clear();
             reg.CompactWorld();
-            for (var i = 0; i < reg.world.Count; i++) ws.Add((reg.world[i]!, i));
-            ws.Sort(WorldOrder);
-            foreach (var (r, _) in ws) r.Collect(list, cam);
+            var order = (worldOrder ??= new WorldOrder()).Arrange(reg);
+            for (var k = 0; k < reg.world.Count; k++) reg.world[order[k]]!.Collect(list, cam);
         }
         var os = overlayScratch ??= new();
         os.Clear();
         for (var i = 0; i < reg.overlays.Count; i++) os.Add((reg.overlays[i], i));
         os.Sort(OverlayOrder);
         foreach (var (r, _) in os) r.Collect(list);
-        foreach (var s in systems) s.Render(host, list);
+        for (var i = 0; i < systems.Count; i++) systems[i].Render(host, list);
+    }
+
+    /// <summary>
+    /// The drawing order of the world renderers: by sorting layer, order, then depth (farther
+    /// first), ties by registration. Each renderer's keys are read once a frame (a depth is a walk
+    /// up the hierarchy); the last frame's order is kept while no renderer came or went and the
+    /// keys still follow it, so a board at rest is never sorted again.
+    /// </summary>
+    private sealed class WorldOrder : IComparer<int>
+    {
+        private (int layer, int order, float depth)[] keys = [];
+        private int[] order = [];
+        private int count = -1, version = -1;
+        private RenderRegistry? registry;
+
+        public int[] Arrange(RenderRegistry reg)
+        {
+            var n = reg.world.Count;
+            if (keys.Length < n)
+            {
+                keys = new (int, int, float)[Math.Max(n, keys.Length * 2)];
+                Array.Resize(ref order, keys.Length);
+                count = -1;
+            }
+            for (var i = 0; i < n; i++)
+            {
+                var r = reg.world[i]!;
+                keys[i] = (r.SortingLayer, r.SortingOrder, r.Depth);
+            }
+            if (ReferenceEquals(reg, registry) && reg.WorldVersion == version && n == count && InOrder(n)) return order;
+            for (var i = 0; i < n; i++) order[i] = i;
+            Array.Sort(order, 0, n, this);
+            registry = reg;
+            version = reg.WorldVersion;
+            count = n;
+            return order;
+        }
+
+        private bool InOrder(int n)
+        {
+            for (var k = 1; k < n; k++)
+                if (Compare(order[k - 1], order[k]) > 0) return false;
+            return true;
+        }
+
+        public int Compare(int a, int b)
+        {
+            ref readonly var x = ref keys[a];
+            ref readonly var y = ref keys[b];
+            var c = x.layer.CompareTo(y.layer);
+            if (c != 0) return c;
+            c = x.order.CompareTo(y.order);
+            if (c != 0) return c;
+            c = y.depth.CompareTo(x.depth);
+            return c != 0 ? c : a.CompareTo(b);
+        }
     }
 
     internal static void Render(GameHost host, IRenderer renderer, IReadOnlyList<IHostSystem> systems)

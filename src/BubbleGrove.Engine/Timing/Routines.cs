@@ -87,6 +87,9 @@ public sealed class RoutineScheduler
     /// <summary>Number of routines still running.</summary>
     public int Count => running.Count - holes;
 
+    /// <summary>Slots of the run list, holes of stopped routines included.</summary>
+    internal int Slots => running.Count;
+
     /// <summary>Starts a routine owned by a component (or by nobody when null).</summary>
     public Coroutine Start(Component? owner, IEnumerator routine)
     {
@@ -113,6 +116,7 @@ public sealed class RoutineScheduler
             if (i >= 0) { running[i] = null; holes++; }
             co.scheduled = false;
         }
+        Compact();
     }
 
     /// <summary>Stops every routine of a component.</summary>
@@ -130,9 +134,35 @@ public sealed class RoutineScheduler
                 holes++;
             }
         }
+        Compact();
     }
 
+    // Stopped routines leave holes; between ticks they are squeezed out once they are half the
+    // list, so routines started and stopped without frames in between never pile up.
+    private void Compact()
+    {
+        if (ticking || holes <= 32 || holes * 2 <= running.Count) return;
+        running.RemoveAll(c => c == null);
+        holes = 0;
+    }
+
+    private bool ticking;
+
     internal void Tick()
+    {
+        ticking = true;
+        try
+        {
+            TickAll();
+        }
+        finally
+        {
+            ticking = false;
+        }
+        Compact();
+    }
+
+    private void TickAll()
     {
         var n = running.Count;
         for (var i = 0; i < n; i++)
@@ -160,11 +190,6 @@ public sealed class RoutineScheduler
                 co.scheduled = false;
                 if (i < running.Count && running[i] == co) { running[i] = null; holes++; }
             }
-        }
-        if (holes > 32 && holes * 2 > running.Count)
-        {
-            running.RemoveAll(c => c == null);
-            holes = 0;
         }
     }
 

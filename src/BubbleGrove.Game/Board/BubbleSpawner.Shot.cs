@@ -81,7 +81,14 @@ public sealed partial class BubbleSpawner
     }
 
     /// <summary>The after-shot poll: runs while <see cref="isCheckMove"/> is set and clears it once nothing bursts and no shot-change copy shows.</summary>
-    public void checkMove() => StartCoroutine(CheckMoveLoop());
+    public void checkMove()
+    {
+        // One poll is enough: a second shot's resolution joins the poll already running.
+        if (checkMoveLoop is { IsDone: false }) return;
+        checkMoveLoop = StartCoroutine(CheckMoveLoop());
+    }
+
+    private Engine.Timing.Coroutine? checkMoveLoop;
 
     private IEnumerator CheckMoveLoop()
     {
