@@ -67,7 +67,8 @@ public sealed class ScorePopLayer : Component
             {
                 var sum = p.amount + amount;
                 Retire(p, at: 0);
-                return Add(sum, p.anchor, bucket, now);
+                // A bucket's number stands where its bucket is now (the buckets ride with the camera).
+                return Add(sum, bucket != null ? at : p.anchor, bucket, now);
             }
         }
         foreach (var p in live)
@@ -89,7 +90,9 @@ public sealed class ScorePopLayer : Component
     private GameObject Add(int amount, Vector3 at, GameObject? bucket, double now)
     {
         at = Clamp(at, amount, 0);
-        var pop = new GameObject("ScoreObj", transform);
+        // A bucket's number rides with its bucket, which moves with the camera; a board number
+        // stays by its cell.
+        var pop = new GameObject("ScoreObj", bucket != null ? bucket.transform : transform);
         pop.transform.position = at;
         var (xs, scale) = GameUI.ScoreDigitLayout(amount);
         var text = amount.ToString(CultureInfo.InvariantCulture);
@@ -113,7 +116,10 @@ public sealed class ScorePopLayer : Component
             .Append(tr.ScaleTo(1f, 0.03f));
         var record = new Pop { obj = pop, amount = amount, anchor = at, born = now, bucket = bucket };
         var rise = bucket != null ? 0.35f : 0.5f;
-        record.rise = tr.MoveYTo(Clamp(at + new Vector3(0, rise, 0), amount, 0).Y, 1f).SetDelay(bucket != null ? 0.05f : 0.15f).SetEase(Ease.OutSine);
+        var top = Clamp(at + new Vector3(0, rise, 0), amount, 0).Y;
+        record.rise = bucket != null
+            ? tr.LocalMoveYTo(tr.localPosition.Y + (top - at.Y), 1f).SetDelay(0.05f).SetEase(Ease.OutSine)
+            : tr.MoveYTo(top, 1f).SetDelay(0.15f).SetEase(Ease.OutSine);
         GameObject.Destroy(pop, Life);
         live.Add(record);
         return pop;

@@ -56,6 +56,23 @@ public class ScorePopTests
     }
 
     [Fact]
+    public void A_bucket_number_rides_with_its_bucket_when_the_camera_moves()
+    {
+        using var w = new HudWorld();
+        var bucket = Camera.main!.transform.Find("Buckets/MuTong4")!;
+        w.Ui.ShowScore(1000, bucket.gameObject, true, true, 0.1f, false);
+        w.Host.RunFor(1.5);
+        var pop = w.Ui.ScorePops.Live.Single().obj.transform;
+        var above = pop.position - bucket.position;
+        Assert.InRange(above.Y, Game.Board.LevelScene.BucketHeight, 2.5f);
+        var cam = Camera.main!.transform;
+        cam.position += new Vector3(0, 1.5f, 0);
+        w.Host.Step();
+        Assert.Equal(above.X, (pop.position - bucket.position).X, 3);
+        Assert.Equal(above.Y, (pop.position - bucket.position).Y, 3);
+    }
+
+    [Fact]
     public void The_clearing_of_a_won_board_keeps_every_number_on_screen_below_the_top_display_and_apart()
     {
         using var w = new HudWorld(3);
