@@ -3,7 +3,6 @@ using BubbleGrove.Engine.Core;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.Level;
 
 namespace BubbleGrove.Game.Bubbles;
 
@@ -89,7 +88,7 @@ public sealed partial class RemoveController : Component
             }
 
         React(board, s);
-        Feedback(s, members);
+        ShotFeedback.Give(this, s, members);
         GroupBurstsBeside(board, members);
 
         foreach (var m in members) m.RemoveBubble(false, 0, false, true);
@@ -141,69 +140,6 @@ public sealed partial class RemoveController : Component
         }
     }
 
-    private void Feedback(BubbleObj s, List<BubbleObj> group)
-    {
-        var level = LevelContext.Current;
-        var combined = (s.skillhuo ? 1 : 0) + (s.skillmu ? 1 : 0) + (s.skilldian ? 1 : 0) + (s.skillbing ? 1 : 0);
-        var p = 10 * ComboMultiplier(BubbleSpawner.Combo);
-        var n = group.Count;
-        var textPos = new Vector3(s.transform.position.X >= 0 ? 176 : -176, -80, 0);
-        if (combined >= 3)
-        {
-            GameAudio.PlaySound("combo1");
-            level.OnTextShown(combined == 3 ? 5 : 6, Vector3.Zero, 0);
-            level.OnCharacterCue(LevelContext.FaultCue, true);
-        }
-        else if (n >= 7)
-        {
-            GameAudio.PlaySound("combo1");
-            foreach (var m in group)
-                if (m.mType < 6) m.isAddScore = false;
-            level.OnTextShown(n >= 17 ? 8 : 7, textPos, n * p);
-            if (n >= 17) level.OnCharacterCue(LevelContext.LivelyCue, false);
-            else level.OnCharacterCue(LevelContext.CheerCue, true);
-            level.OnCharacterCue(LevelContext.FaultCue, true);
-        }
-        else
-        {
-            level.OnCharacterCue(LevelContext.CheerCue, true);
-            if (n == 0 && combined == 0 && !marks.reaction && !s.skillzhadan)
-            {
-                level.OnCharacterCue(LevelContext.FaultCue, false);
-                GameAudio.PlaySound("b_hit_no_match");
-            }
-            else
-            {
-                level.OnCharacterCue(LevelContext.FaultCue, true);
-            }
-        }
-
-        var elves = 0;
-        foreach (var m in group)
-            if (m.mType < BubbleTypes.FirstNonPlain && m.Behaviours.FreesElf) elves++;
-        if (elves >= 3)
-        {
-            GameAudio.PlaySound("combo1");
-            level.OnTextShown(elves >= 6 ? 4 : 3, Vector3.Zero, 0);
-        }
-
-        if (n == 0)
-        {
-            if (!marks.reaction)
-            {
-                GameAudio.PlaySound("b_hit_no_match");
-                BubbleSpawner.Combo = 0;
-                BubbleSpawner.NoKill++;
-            }
-        }
-        else if (!marks.hangingPoint)
-        {
-            BubbleSpawner.Combo++;
-            BubbleSpawner.NoKill = 0;
-        }
-        level.OnComboChanged(BubbleSpawner.Combo);
-        BubbleSpawner.Instance?.SetBubbleCheck();
-    }
 
     // Plain bubbles of the group tell the bubbles beside them (mirrors take their colour).
     private static void GroupBurstsBeside(BubbleSpawner board, List<BubbleObj> group)
@@ -216,94 +152,18 @@ public sealed partial class RemoveController : Component
         }
     }
 
+    private GroupSearch? groups;
+    private GroupSearch Groups => groups ??= new GroupSearch();
+
     /// <summary>The group to burst: the bubble's group when it has at least 3 cells, else empty.</summary>
-    public List<Vector2> findClearBubble(BubbleObj pReadyBubble)
-    {
-        var list = findSameBubble(pReadyBubble);
-        if (list.Count < 3) list.Clear();
-        return list;
-    }
+    public List<Vector2> findClearBubble(BubbleObj pReadyBubble) => Groups.findClearBubble(pReadyBubble);
 
     /// <summary>The connected group of the bubble's kind (its cell first), each member stamped with its distance layer.</summary>
-    public List<Vector2> findSameBubble(BubbleObj pReadyBubble)
-    {
-        var list = new List<Vector2> { new(pReadyBubble.mBubbleData.row, pReadyBubble.mBubbleData.col) };
-        var board = BubbleSpawner.Instance;
-        if (board == null || !BubbleSpawner.IsValidPos(pReadyBubble.mBubbleData.row, pReadyBubble.mBubbleData.col)) return list;
-        var seen = NewStamp();
-        seen[pReadyBubble.mBubbleData.row, pReadyBubble.mBubbleData.col] = stamp;
-        var layer = 0;
-        var from = 0;
-        // Cells of earlier layers have no unaccepted neighbour left, so each pass only needs to
-        // walk the newest layer; the acceptance order is the same as walking the whole list.
-        while (true)
-        {
-            var to = list.Count;
-            var accepted = Accept(board, list, from, to, pReadyBubble.mType, seen);
-            if (accepted == 0) break;
-            layer++;
-            for (var k = to; k < list.Count; k++)
-                board.BubbleAt((int)list[k].X, (int)list[k].Y)!.iRemoveIndex = layer;
-            from = to;
-        }
-        return list;
-    }
+    public List<Vector2> findSameBubble(BubbleObj pReadyBubble) => Groups.findSameBubble(pReadyBubble);
 
     /// <summary>Cells touching <paramref name="_list"/>, not in it, whose bubble can join a group of kind <paramref name="mType"/>.</summary>
-    public List<Vector2> GetSameBubble(List<Vector2> _list, int mType)
-    {
-        var board = BubbleSpawner.Instance;
-        var result = new List<Vector2>();
-        if (board == null) return result;
-        var seen = NewStamp();
-        foreach (var c in _list)
-            if (BubbleSpawner.IsValidPos((int)c.X, (int)c.Y)) seen[(int)c.X, (int)c.Y] = stamp;
-        var work = new List<Vector2>(_list);
-        Accept(board, work, 0, work.Count, mType, seen);
-        for (var k = _list.Count; k < work.Count; k++) result.Add(work[k]);
-        return result;
-    }
-
-    private static int Accept(BubbleSpawner board, List<Vector2> list, int from, int to, int mType, int[,] seen)
-    {
-        var added = 0;
-        for (var i = from; i < to; i++)
-        {
-            var row = (int)list[i].X;
-            var col = (int)list[i].Y;
-            var d = row % 2 == 1 ? col + 1 : col - 1;
-            added += Try(board, list, row, col - 1, mType, seen) + Try(board, list, row, col + 1, mType, seen)
-                   + Try(board, list, row - 1, col, mType, seen) + Try(board, list, row + 1, col, mType, seen)
-                   + Try(board, list, row - 1, d, mType, seen) + Try(board, list, row + 1, d, mType, seen);
-        }
-        return added;
-    }
-
-    private static int Try(BubbleSpawner board, List<Vector2> list, int r, int c, int mType, int[,] seen)
-    {
-        if (!BubbleSpawner.IsValidPos(r, c) || seen[r, c] == stamp) return 0;
-        var b = board.BubbleAt(r, c);
-        if (b == null || !CanJoin(b, mType)) return 0;
-        seen[r, c] = stamp;
-        list.Add(new Vector2(r, c));
-        return 1;
-    }
+    public List<Vector2> GetSameBubble(List<Vector2> _list, int mType) => Groups.GetSameBubble(_list, mType);
 
     /// <summary>A bubble joins a group of its own kind unless an overlay keeps it out (chain, web, closed door).</summary>
-    public static bool CanJoin(BubbleObj b, int mType) => b.mType == mType && !b.Registry.BlocksGroup(b);
-
-    // One stamp grid per thread of play: a fresh stamp marks cells without clearing the grid.
-    [ThreadStatic] private static int[,]? stampGrid;
-    [ThreadStatic] private static int stamp;
-
-    private static int[,] NewStamp()
-    {
-        stampGrid ??= new int[BubbleSpawner.rows, BubbleSpawner.cols];
-        if (++stamp == int.MaxValue)
-        {
-            Array.Clear(stampGrid);
-            stamp = 1;
-        }
-        return stampGrid;
-    }
+    public static bool CanJoin(BubbleObj b, int mType) => GroupSearch.CanJoin(b, mType);
 }
