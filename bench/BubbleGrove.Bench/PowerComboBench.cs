@@ -28,7 +28,7 @@ public class PowerComboBench
     }
 
     /// <summary>A fresh full board; the bubble at row 140 carries fire, lightning and wood.</summary>
-    [IterationSetup]
+    [IterationSetup(Target = nameof(FireLightningWood))]
     public void FreshBoard()
     {
         host.MakeCurrent();
@@ -58,6 +58,24 @@ public class PowerComboBench
     {
         host.MakeCurrent();
         blasts.checkSkill(power);
+        return board.RemoveParent.childCount;
+    }
+
+    /// <summary>Blast, then 0.6 s of play, for the frame measured below: the effects and the victims' bursts are under way.</summary>
+    [IterationSetup(Target = nameof(FrameWhileEffectsPlay))]
+    public void BlastUnderWay()
+    {
+        FreshBoard();
+        blasts.checkSkill(power);
+        host.Step(36);
+    }
+
+    /// <summary>One whole headless frame (draw list included) while the blast's effects play.</summary>
+    [Benchmark]
+    public int FrameWhileEffectsPlay()
+    {
+        host.MakeCurrent();
+        host.Step();
         return board.RemoveParent.childCount;
     }
 }

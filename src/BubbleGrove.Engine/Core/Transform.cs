@@ -227,13 +227,30 @@ public sealed class Transform
 
     private void AddChild(Transform child)
     {
+        child.siblingHint = children.Count;
         children.Add(child);
         ChildObserver?.ChildAdded(child);
     }
 
+    // Where this transform was added among its siblings. Removals of earlier siblings only move it
+    // down, so the search walks down from the hint: a board of 1,600 bubbles losing its lowest
+    // rows finds each one at once instead of scanning the whole list.
+    private int siblingHint;
+
     private void RemoveChild(Transform child)
     {
-        if (children.Remove(child)) ChildObserver?.ChildRemoved(child);
+        var at = -1;
+        for (var i = Math.Min(child.siblingHint, children.Count - 1); i >= 0; i--)
+            if (ReferenceEquals(children[i], child))
+            {
+                at = i;
+                break;
+            }
+        // A sibling moved in front of it (SetSiblingIndex) leaves the hint short: search it all.
+        if (at < 0) at = children.IndexOf(child);
+        if (at < 0) return;
+        children.RemoveAt(at);
+        ChildObserver?.ChildRemoved(child);
     }
 
     private static float Div(float a, float b) => b == 0 ? 0 : a / b;
@@ -246,7 +263,9 @@ public sealed class Transform
     {
         if (parent == null) { gameObject.scene?.MoveRoot(gameObject, index); return; }
         parent.children.Remove(this);
-        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        var at = Math.Clamp(index, 0, parent.children.Count);
+        parent.children.Insert(at, this);
+        siblingHint = at;
         parent.ChildObserver?.ChildrenReset();
     }
 

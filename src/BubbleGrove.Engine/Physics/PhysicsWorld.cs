@@ -16,7 +16,10 @@ namespace BubbleGrove.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld : IHostSystem
 {
-    private readonly World world;
+    private World world;
+
+    // Bodies were added since the world was made: once all are gone again it is made afresh.
+    private bool used;
     private readonly List<Collider2D> colliders = new();
     private readonly List<Rigidbody2D> rigidbodies = new();
     private readonly List<Shape> shapeScratch = new(2);
@@ -24,11 +27,23 @@ public sealed class PhysicsWorld : IHostSystem
     private readonly ContactTracker contacts = new();
     private readonly KinematicTriggerSweep kinematicTriggers = new();
 
-    private PhysicsWorld()
+    private PhysicsWorld() => world = NewWorld();
+
+    private World NewWorld()
     {
-        world = new World(AVector2.Zero);
-        world.ContactManager.BeginContact = OnBeginContact;
-        world.ContactManager.EndContact = OnEndContact;
+        var w = new World(AVector2.Zero);
+        w.ContactManager.BeginContact = OnBeginContact;
+        w.ContactManager.EndContact = OnEndContact;
+        return w;
+    }
+
+    // The engine's broad phase and contact lists keep traces of every body they held, and those
+    // decide the order of later contacts. An emptied world (a new level) starts afresh, so a
+    // level plays the same whatever ran before it.
+    private void FreshIfEmpty()
+    {
+        if (used && colliders.Count == 0 && rigidbodies.Count == 0) world = NewWorld();
+        used = true;
     }
 
     /// <summary>The physics of a host, created on first use.</summary>
@@ -179,6 +194,7 @@ public sealed class PhysicsWorld : IHostSystem
 
     internal void AttachRigidbody(Rigidbody2D rb)
     {
+        FreshIfEmpty();
         rb.world = this;
         rb.CreateBody(world);
         rb.registryIndex = rigidbodies.Count;
@@ -208,6 +224,7 @@ public sealed class PhysicsWorld : IHostSystem
     internal void AttachCollider(Collider2D c)
     {
         if (c.body != null) return;
+        FreshIfEmpty();
         c.world = this;
         var rb = c.gameObject.GetComponent<Rigidbody2D>();
         Body target;

@@ -71,7 +71,7 @@ public sealed partial class BubbleObj
             }
         }
 
-        if (board != null) transform.SetParent(board.RemoveParent);
+        if (board != null) transform.SetParent(board.RemoveParent, !SameSpace(board.BallParent, board.RemoveParent));
 
         if (!isFallBubble)
         {
@@ -96,9 +96,17 @@ public sealed partial class BubbleObj
 
     private void RemoveBody()
     {
+        // Only bubbles that were cut loose carry a body; board bubbles have none to switch off.
+        var body = gameObject.GetComponent<Rigidbody2D>();
+        if (body == null && gameObject.GetComponent<Collider2D>() == null) return;
         foreach (var c in gameObject.GetComponentsInChildren<Collider2D>(true)) c.enabled = false;
-        if (gameObject.GetComponent<Rigidbody2D>() is { } body) body.simulated = false;
+        if (body != null) body.simulated = false;
     }
+
+    // Two containers placed alike under one parent: a bubble moved between them keeps its local
+    // place, so its world place need not be worked out and written back.
+    private static bool SameSpace(Transform a, Transform b) =>
+        a.Parent == b.Parent && a.localPosition == b.localPosition && a.localScale == b.localScale && a.localEulerAngles == b.localEulerAngles;
 
     /// <summary>Routines that must outlive the bubble run on the board.</summary>
     private Component Runner => (Component?)BubbleSpawner.Instance ?? this;
