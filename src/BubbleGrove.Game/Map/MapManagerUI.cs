@@ -178,8 +178,14 @@ public sealed class MapManagerUI : Component
         _Map_cloudObj = null;
     }
 
-    /// <summary>The picture at its largest scale.</summary>
-    public void SetMapMax() => SetScale(NowMapSaleMax);
+    /// <summary>
+    /// The close-up scale of an arrival and of the zoom-in: the largest scale, but at most twice
+    /// the shown one, so chapters whose pinch reaches further still show the buttons whole.
+    /// </summary>
+    public float FocusScale => Math.Min(NowMapSaleMax, 2 * NowMapSale);
+
+    /// <summary>The picture at its close-up scale.</summary>
+    public void SetMapMax() => SetScale(FocusScale);
 
     /// <summary>The picture at the chapter's shown scale.</summary>
     public void SetMapStock() => SetScale(NowMapSale);
@@ -193,14 +199,15 @@ public sealed class MapManagerUI : Component
         var p = UserManager.Instance.StoredPassLevel();
         var first = BtnManager.action?.FirstButtonPosition() ?? Vector2.Zero;
         var t = MapLayout.LayerToPicture(first, iMapIndex);
-        OldPos = new Vector3(-t.X * NowMapSaleMax, -t.Y * NowMapSaleMax, 0);
+        var focus = FocusScale;
+        OldPos = new Vector3(-t.X * focus, -t.Y * focus, 0);
         for (var step = 0; step < 30; step++)
         {
             var pos = picture.transform.localPosition;
             pos.X = Towards(pos.X, OldPos.X);
             pos.Y = Towards(pos.Y, OldPos.Y);
             picture.transform.localPosition = pos;
-            if (Scale < NowMapSaleMax) SetScale(Math.Min(NowMapSaleMax, Scale + (NowMapSaleMax - Scale) / 30f));
+            if (Scale < focus) SetScale(Math.Min(focus, Scale + (focus - Scale) / 30f));
             yield return Wait.Seconds(0.01f);
         }
         ZoomDone = true;

@@ -37,5 +37,6 @@ public static partial class PanelClasses
         Register<QuitUIPanel>(UIPanelType.QuitUI);
         Register<ReadyGoUIPanel>(UIPanelType.ReadyGoUI);
         Register<PlayPanel>(UIPanelType.Play);
+        Register<MapRewardUIPanel>(UIPanelType.MapRewardUI);
     }
 }

@@ -102,6 +102,34 @@ public class MapButtonTests
     }
 
     [Fact]
+    public void The_chest_panel_takes_a_chest_once_when_the_chapter_has_its_stars()
+    {
+        using var w = new MapWorld(0);
+        var dm = DataManager.Instance;
+        for (var n = 1; n <= 15; n++) dm.SaveUserDate(StoredKeys.LevelStar(n), 3);
+        w.Um.LoadNowPassLevelNumber();
+        w.Hud.ResRewardMap(0);
+        w.Tap(w.Hud.MapRewardBtn.gameObject);
+        w.Host.RunFor(0.6);
+        var panel = MapRewardUIPanel.panel!;
+        Assert.Equal(1, panel.Chapter);
+        Assert.Equal("45/60", panel.detail.BarText_Text.text);
+        Assert.Equal(new[] { true, true, false }, panel.rows.Select(r => r.Takeable));
+        Assert.Equal("x200", panel.rows[0].CountText.text);
+        var gold = dm.GetUserDataI(StoredKeys.Gold);
+        panel.rows[0].ClickReward();
+        panel.rows[0].ClickReward();
+        Assert.Equal(gold + 200, dm.GetUserDataI(StoredKeys.Gold));
+        Assert.Equal((1, 1), (dm.GetUserDataI(StoredKeys.MapReward(1, 1)), dm.GetUserDataI(StoredKeys.FirstReward)));
+        Assert.True(panel.rows[0].Taken);
+        Assert.False(panel.rows[0].TakeBtn.gameObject.ActiveSelf);
+        w.Host.Step(2);
+        panel.rows[2].ClickReward();
+        Assert.Equal(0, dm.GetUserDataI(StoredKeys.MapReward(1, 3)));
+        Assert.True(w.Hud.mapBtnHongdian.ActiveSelf);
+    }
+
+    [Fact]
     public void A_level_whose_file_does_not_ship_says_so_and_offers_no_play()
     {
         using var w = new MapWorld(40);

@@ -88,6 +88,22 @@ public class MapViewTests
         Assert.Equal(0, BubbleGrove.Game.UI.UI.Instance.GetPanelCount());
     }
 
+    [Theory]
+    [InlineData(8, 0.96f)]
+    [InlineData(48, 1.728f)]
+    [InlineData(170, 1.2343f)]
+    public void An_arrival_shows_the_avatar_close_up_at_most_twice_the_shown_scale(int passed, float scale)
+    {
+        using var w = new MapWorld(passed);
+        Assert.Equal(scale, w.World.Scale, 3);
+        Assert.True(w.World.Scale <= w.World.NowMapSaleMax);
+        // The avatar's level sits at the middle of the screen.
+        var button = w.Button(passed + 1).BtnObj.gameObject;
+        var (x, y) = MapWorld.CentreOf(button);
+        Assert.InRange(x, 300, 420);
+        Assert.InRange(y, 580, 700);
+    }
+
     [Fact]
     public void The_wheel_zooms_about_the_pointer_within_the_chapters_scales()
     {
