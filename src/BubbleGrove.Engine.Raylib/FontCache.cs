@@ -18,7 +18,10 @@ internal sealed class FontCache : IDisposable
     private readonly ContentStore content;
     private readonly GameLog log;
     private readonly Dictionary<string, FontFace?> faces = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, FontChain?> chains = new(StringComparer.Ordinal);
+    // Chains by fallback list (the host replaces the list when the language changes), then by font.
+    private readonly Dictionary<string, Dictionary<string, FontChain?>> chainsByFallbacks = new(StringComparer.Ordinal);
+    private IReadOnlyList<string>? lastFallbacks;
+    private Dictionary<string, FontChain?> chains = new(StringComparer.Ordinal);
 
     public FontCache(ContentStore content, GameLog log)
     {
@@ -30,8 +33,14 @@ internal sealed class FontCache : IDisposable
     public FontChain? Chain(string? name, IReadOnlyList<string> fallbacks)
     {
         name ??= DefaultFont;
-        var key = fallbacks.Count == 0 ? name : name + "|" + string.Join("|", fallbacks);
-        if (chains.TryGetValue(key, out var chain)) return chain;
+        if (!ReferenceEquals(fallbacks, lastFallbacks))
+        {
+            lastFallbacks = fallbacks;
+            var key = string.Join("|", fallbacks);
+            if (!chainsByFallbacks.TryGetValue(key, out var known)) chainsByFallbacks[key] = known = new Dictionary<string, FontChain?>(StringComparer.Ordinal);
+            chains = known;
+        }
+        if (chains.TryGetValue(name, out var chain)) return chain;
         var list = new List<FontFace>();
         void Add(FontFace? f)
         {
@@ -42,7 +51,7 @@ internal sealed class FontCache : IDisposable
         foreach (var family in fallbacks)
             Add(Face(family + (bold ? "-Bold" : "-Regular"), false) ?? Face(family + (bold ? "-Regular" : "-Bold"), false) ?? Face(family, false));
         chain = list.Count == 0 ? null : new FontChain(list);
-        chains[key] = chain;
+        chains[name] = chain;
         return chain;
     }
 
@@ -60,6 +69,7 @@ internal sealed class FontCache : IDisposable
     {
         foreach (var f in faces.Values) f?.Dispose();
         faces.Clear();
+        chainsByFallbacks.Clear();
         chains.Clear();
     }
 }

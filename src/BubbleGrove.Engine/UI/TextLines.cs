@@ -127,15 +127,19 @@ internal sealed class TextLines
     private float Measure(string s) => host!.MeasureText(font, s, FontSize).X;
 
     // Between two characters of Chinese or Japanese a line may break, but not before a closing
-    // mark nor after an opening one; elsewhere (Latin, Cyrillic, Korean, Thai) only at spaces.
+    // mark nor after an opening one; elsewhere (Latin, Cyrillic, Korean) only at spaces, and in
+    // Thai at spaces and the zero-width spaces its texts put between words.
     private static bool IsBreak(string p, int i)
     {
         if (i == p.Length) return true;
         if (NoLineStart.Contains(p[i]) || NoLineEnd.Contains(p[i - 1])) return false;
-        if (p[i - 1] == ' ') return true;
+        if (p[i - 1] is ' ' or ZeroWidthSpace) return true;
         if (char.IsLowSurrogate(p[i]) || CharUnicodeInfo.GetUnicodeCategory(p[i]) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark) return false;
         return IsCjk(p[i - 1]) || IsCjk(p[i]);
     }
+
+    // Marks a break between words in scripts written without spaces (Thai); it draws nothing.
+    private const char ZeroWidthSpace = '\u200B';
 
     private const string NoLineStart = "!%),.:;?]}¢°’”‰′″℃、。々〉》」』】〕〗〙〛〜ぁぃぅぇぉっゃゅょゎゕゖ゛゜ゝゞァィゥェォッャュョヮヵヶ・ーヽヾ！％），．：；？］｝～…";
     private const string NoLineEnd = "([{£¥‘“〈《「『【〔〖〘〚（［｛＄￥";

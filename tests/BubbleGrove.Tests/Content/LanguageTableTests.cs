@@ -83,7 +83,7 @@ public class LanguageTableTests
                     var own = new[] { Open(LanguageNames.LatinFont), Open(LanguageNames.FontOf(n)) };
                     foreach (var (key, row) in table)
                         foreach (var rune in row.GetValueOrDefault(LanguageNames.Columns[n], "").EnumerateRunes())
-                            if (rune.Value >= 0x20 && !own.Any(f => f.Has(rune.Value)))
+                            if (rune.Value >= 0x20 && !Invisible(rune.Value) && !own.Any(f => f.Has(rune.Value)))
                                 missing.Add($"{key}/{LanguageNames.Columns[n]}/{weight}: U+{rune.Value:X4} '{rune}'");
                 }
             }
@@ -94,6 +94,9 @@ public class LanguageTableTests
         }
         return missing;
     }
+
+    // Zero-width spaces and joiners draw nothing whatever the font.
+    private static bool Invisible(int c) => c is 0x200B or 0x200C or 0x200D or 0x2060 or 0xFEFF;
 
     [Theory]
     [InlineData("Language")]

@@ -42,4 +42,11 @@ public class TextWrapTests
     {
         Assert.Equal(["버블 5개 더", "받고", "계속해요!"], Wrap("버블 5개 더 받고 계속해요!", 80));
     }
+
+    [Fact]
+    public void Thai_breaks_at_the_zero_width_spaces_between_its_words()
+    {
+        var lines = Wrap("เติม\u200bพลัง\u200bถัง\u200bหนึ่ง", 60);
+        Assert.Equal(["เติม", "พลัง", "ถัง", "หนึ่ง"], lines.Select(l => l.Trim('\u200b')));
+    }
 }
