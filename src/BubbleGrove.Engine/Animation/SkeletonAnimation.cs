@@ -38,7 +38,9 @@ public sealed class Skeleton
 public sealed class SkeletonAnimation : WorldRenderer
 {
     private SkeletonDataAsset? data;
-    private string? pictureFor;
+    // The skin and animation the picture was found for (compared as they are: no key is built per frame).
+    private string? pictureSkin, pictureAnim;
+    private bool pictureKnown;
     private Sprite? picture;
 
     public SkeletonAnimation()
@@ -107,7 +109,7 @@ public sealed class SkeletonAnimation : WorldRenderer
 
     protected override void Update() => AnimationState.Update(Timing.Time.deltaTime * timeScale);
 
-    internal void PictureChanged() => pictureFor = null;
+    internal void PictureChanged() => pictureKnown = false;
 
     /// <summary>The picture drawn for the current skin and animation, or null when the content has none.</summary>
     public Sprite? CurrentPicture
@@ -115,9 +117,11 @@ public sealed class SkeletonAnimation : WorldRenderer
         get
         {
             var anim = AnimationName;
-            var key = Skeleton.SkinName + "\n" + anim;
-            if (pictureFor == key) return picture;
-            pictureFor = key;
+            var skin = Skeleton.SkinName;
+            if (pictureKnown && string.Equals(pictureSkin, skin, StringComparison.Ordinal) && string.Equals(pictureAnim, anim, StringComparison.Ordinal)) return picture;
+            pictureKnown = true;
+            pictureSkin = skin;
+            pictureAnim = anim;
             picture = FindPicture(anim);
             return picture;
         }

@@ -108,10 +108,23 @@ public sealed class GameObject
         activeInHierarchy = now;
         if (now != wasActive)
         {
-            foreach (var c in components.ToArray())
+            // A copy, since a handler may add or remove components; rented, as guide dots and
+            // effects switch on and off every frame.
+            var n = components.Count;
+            var copy = System.Buffers.ArrayPool<Component>.Shared.Rent(n);
+            components.CopyTo(copy);
+            try
             {
-                if (now) c.HandleActivated();
-                else c.HandleDeactivated();
+                for (var i = 0; i < n; i++)
+                {
+                    if (now) copy[i].HandleActivated();
+                    else copy[i].HandleDeactivated();
+                }
+            }
+            finally
+            {
+                Array.Clear(copy, 0, n);
+                System.Buffers.ArrayPool<Component>.Shared.Return(copy);
             }
         }
         foreach (var child in transform.Children.ToArray())

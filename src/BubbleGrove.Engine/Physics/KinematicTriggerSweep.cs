@@ -1,4 +1,5 @@
 using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
 
@@ -72,6 +73,14 @@ internal sealed class KinematicTriggerSweep
         }
     }
 
+    private bool CircleAndPolygon(CircleShape circle, ref ATransform circlePose, PolygonShape polygon, ref ATransform polygonPose, long key, Collider2D oc)
+    {
+        var manifold = new Manifold();
+        Collision.CollidePolygonAndCircle(ref manifold, polygon, ref polygonPose, circle, ref circlePose);
+        if (manifold.PointCount > 0) found[key] = (probe!, oc);
+        return true;
+    }
+
     private bool Report(Fixture other)
     {
         var self = probeFixture!;
@@ -83,6 +92,16 @@ internal sealed class KinematicTriggerSweep
         var key = ContactTracker.Key(probe!, oc);
         if (found.ContainsKey(key)) return true;
         ob.GetTransform(out var otherTransform);
+        // Two circles (bubbles, mostly) need no general overlap test, which allocates its proxies.
+        if (self.Shape is CircleShape sc && other.Shape is CircleShape oc2)
+        {
+            var d = ATransform.Multiply(sc.Position, ref probeTransform) - ATransform.Multiply(oc2.Position, ref otherTransform);
+            var reach = sc.Radius + oc2.Radius + 10f * nkast.Aether.Physics2D.Settings.Epsilon;
+            if (d.LengthSquared() < reach * reach) found[key] = (probe!, oc);
+            return true;
+        }
+        if (self.Shape is CircleShape c1 && other.Shape is PolygonShape p1) return CircleAndPolygon(c1, ref probeTransform, p1, ref otherTransform, key, oc);
+        if (self.Shape is PolygonShape p2 && other.Shape is CircleShape c2) return CircleAndPolygon(c2, ref otherTransform, p2, ref probeTransform, key, oc);
         for (var child = 0; child < other.Shape.ChildCount; child++)
         {
             if (!Collision.TestOverlap(self.Shape, probeChild, other.Shape, child, ref probeTransform, ref otherTransform)) continue;

@@ -186,12 +186,13 @@ public static class FrameRenderer
     /// up the hierarchy); the last frame's order is kept while no renderer came or went and the
     /// keys still follow it, so a board at rest is never sorted again.
     /// </summary>
-    private sealed class WorldOrder : IComparer<int>
+    private sealed class WorldOrder
     {
         private (int layer, int order, float depth)[] keys = [];
         private int[] order = [];
         private int count = -1, version = -1;
         private RenderRegistry? registry;
+        private Comparison<int>? compare;
 
         public int[] Arrange(RenderRegistry reg)
         {
@@ -209,7 +210,7 @@ public static class FrameRenderer
             }
             if (ReferenceEquals(reg, registry) && reg.WorldVersion == version && n == count && InOrder(n)) return order;
             for (var i = 0; i < n; i++) order[i] = i;
-            Array.Sort(order, 0, n, this);
+            order.AsSpan(0, n).Sort(compare ??= Compare);
             registry = reg;
             version = reg.WorldVersion;
             count = n;

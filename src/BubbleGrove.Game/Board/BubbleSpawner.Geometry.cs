@@ -45,6 +45,25 @@ public sealed partial class BubbleSpawner
         return list;
     }
 
+    /// <summary>The valid neighbours of a cell, as <see cref="GetAround(int, int)"/>, written into <paramref name="into"/> (six places); their number.</summary>
+    public static int GetAround(int nRow, int nCol, Span<(int row, int col)> into)
+    {
+        if (!IsValidPos(nRow, nCol)) return 0;
+        var d = nRow % 2 == 1 ? nCol + 1 : nCol - 1;
+        var n = 0;
+        void Put(Span<(int, int)> to, int r, int c)
+        {
+            if (IsValidPos(r, c)) to[n++] = (r, c);
+        }
+        Put(into, nRow, nCol - 1);
+        Put(into, nRow, nCol + 1);
+        Put(into, nRow - 1, nCol);
+        Put(into, nRow + 1, nCol);
+        Put(into, nRow - 1, d);
+        Put(into, nRow + 1, d);
+        return n;
+    }
+
     private static void Add(List<Vector2> list, int r, int c)
     {
         if (IsValidPos(r, c)) list.Add(new Vector2(r, c));

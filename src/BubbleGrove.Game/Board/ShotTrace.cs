@@ -407,9 +407,11 @@ public sealed class ShotTrace : IChildListObserver
         var found = false;
         if (BubbleSpawner.IsValidPos(r, c))
         {
-            foreach (var cell in BubbleSpawner.GetAround(r, c))
+            Span<(int row, int col)> around = stackalloc (int, int)[6];
+            var count = BubbleSpawner.GetAround(r, c, around);
+            for (var k = 0; k < count; k++)
             {
-                int nr = (int)cell.X, nc = (int)cell.Y;
+                var (nr, nc) = around[k];
                 var there = spawner.BubbleArray[nr, nc];
                 if (there is { IsDestroyed: false } && spawner.BubbleAt(nr, nc)?.mBubbleData.key != BubbleKeys.Air) continue;
                 found |= Nearer(nr, nc, q, ref nearest, ref path);
