@@ -35,7 +35,7 @@ public static partial class LevelScene
         {
             if (!LevelManager.Instance.bflylevel || spawner.BubbleFlyObj == null) return;
             RemoveController.bwhileturestart = true;
-            steps.MoveNextBubble();
+            RemoveController.Instance?.MoveNextBubble();
         };
         if (MapMoveSpawner.Instance is { } scroll) scroll.MoveEnded += spiders.Playzhizhu;
         if (RemoveController.Instance is { } removal)

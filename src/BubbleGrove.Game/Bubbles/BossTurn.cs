@@ -1,7 +1,6 @@
 using System.Collections;
 using BubbleGrove.Engine.Animation;
 using BubbleGrove.Engine.Core;
-using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
@@ -14,11 +13,20 @@ namespace BubbleGrove.Game.Bubbles;
 /// </summary>
 public sealed class BossTurn : Component
 {
-    /// <summary>The grey the game background takes while the boss casts.</summary>
-    public const float DimGrey = 0.39215687f;
-
     /// <summary>Seconds the boss casts before the pattern is rebuilt.</summary>
     public const float CastTime = 1.5f;
+
+    private static readonly SceneSlot<BossTurn> instance = new();
+
+    /// <summary>The boss turn of the running level scene, or null.</summary>
+    public static BossTurn? Instance { get => instance.Value; private set => instance.Value = value; }
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
 
     private static readonly string[] Plain = { "A", "B", "C", "D", "E" };
     private static readonly string[] Obstacles = { "F", "G", "H", "I", "J", "K" };
@@ -131,8 +139,7 @@ public sealed class BossTurn : Component
 
     private void Dim(bool dim)
     {
-        if (Camera.main?.transform.Find("Backdrop")?.gameObject.GetComponent<SpriteRenderer>() is { } sky)
-            sky.color = dim ? new Color(DimGrey, DimGrey, DimGrey, 1) : Color.white;
+        GameBackground.Dim(dim);
         SkyDimmed?.Invoke(dim);
     }
 }

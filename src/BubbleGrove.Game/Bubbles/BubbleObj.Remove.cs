@@ -133,6 +133,7 @@ public sealed partial class BubbleObj
     public IEnumerator remove(float time, bool bBoss3Remove)
     {
         if (time > 0) yield return Wait.Seconds(time);
+        if (isRemoveByJingling) ReturnYaping();
         var board = BubbleSpawner.Instance;
         var kinds = Behaviours;
         var overlays = Registry.Overlays;

@@ -14,7 +14,19 @@ public sealed class ElfSteps : Component
     /// <summary>Columns tried in a row, middle first.</summary>
     public static readonly int[] ColumnOrder = { 5, 4, 6, 3, 7, 2, 8, 1, 9, 10, 0 };
 
+    private static readonly SceneSlot<ElfSteps> instance = new();
+
+    /// <summary>The stepping loop of the running level scene, or null.</summary>
+    public static ElfSteps? Instance { get => instance.Value; private set => instance.Value = value; }
+
     private bool started, binit = true;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
 
     /// <summary>Starts the stepping loop (only the first call has an effect).</summary>
     public void MoveNextBubble()

@@ -38,7 +38,6 @@ public sealed partial class RemoveController : Component
     public bool isFallBubble, isFallBubbleCheck;
     public float skillRemoveTime;
     public int shootIndex;
-    public bool bMoveNextBubble = true, binit = true, bBoss3Change;
 
     /// <summary>The marks of the shot being resolved.</summary>
     public ShotMarks marks;

@@ -50,6 +50,8 @@ public class BossTests
         Assert.False(turn.bBoss3Change);
         var stuck2 = Shots.Shoot(board, "E", 1, 2);
         Assert.True(turn.bBoss3Change);
+        // The shooter waits for the turn.
+        Assert.True(RemoveController.Instance!.bBoss3Change);
         Assert.True(w.Host.RunUntil(() => !turn.bBoss3Change, 10), "the boss turn never ended");
         w.Host.RunFor(0.5);
         Assert.True(stuck.IsDestroyed && stuck2.IsDestroyed, "stuck shots are still on the board");

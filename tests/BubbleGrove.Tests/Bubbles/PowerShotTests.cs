@@ -70,6 +70,10 @@ public class PowerShotTests
         var points = new List<int>();
         LevelContext.Current.ScoreEarned += (p, _, _) => points.Add(p);
         var elf = Shots.Place(board, "JL", 3, 4);
+        // A magic booster's shot dims the backdrop as it leaves; the first swept bubble's burst lights it.
+        Game.Data.DataManager.Instance.byaping = true;
+        elf.DelG_fx_mofa_light();
+        Assert.True(GameBackground.IsDim);
         RemoveController.Instance!.CheckRemove(elf.gameObject, key);
         Assert.All(ofKey, b => Assert.True(b.isRemove && b.isRemoveByJingling));
         Assert.Equal(2 * ofKey.Count, points.Count(p => p == 250));
@@ -77,6 +81,8 @@ public class PowerShotTests
         Assert.All(ofKey, b => Assert.False(b.IsDestroyed));
         w.Host.RunFor(0.5);
         Assert.All(ofKey, b => Assert.True(b.IsDestroyed));
+        Assert.False(GameBackground.IsDim);
+        Assert.False(Game.Data.DataManager.Instance.byaping);
         Assert.Equal(2 * ofKey.Count, points.Count(p => p == 250));
     }
 }
