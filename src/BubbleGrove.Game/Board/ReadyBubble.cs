@@ -392,8 +392,3 @@ public sealed class ReadyBubble : Component
     private static string KeyAt(BubbleSpawner board, int r, int c) =>
         BubbleSpawner.IsValidPos(r, c) && board.BubbleArray[r, c] is { IsDestroyed: false } go && go.GetComponent<BubbleObj>() is { } b ? b.mBubbleData.key : "";
 }
-
-internal static class VectorXY
-{
-    public static Vector2 AsVector2(this Vector3 v) => new(v.X, v.Y);
-}

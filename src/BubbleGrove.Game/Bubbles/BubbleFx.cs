@@ -4,12 +4,6 @@ using BubbleGrove.Engine.Rendering;
 
 namespace BubbleGrove.Game.Bubbles;
 
-/// <summary>Sorting layers of the level scene, back to front.</summary>
-public static class SortingLayers
-{
-    public const int Background = 0, Board = 1, Bubbles = 2, Overlays = 3, Shooter = 4, Effects = 5;
-}
-
 /// <summary>
 /// Pictures and overlay templates of bubbles. An overlay template ("fx_cloud", "SubMen", ...) is
 /// a child object named after the template showing the picture "Img/fx/&lt;template&gt;"; a skin

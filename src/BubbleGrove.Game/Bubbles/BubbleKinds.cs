@@ -4,13 +4,6 @@ using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
 
-/// <summary>The integer codes of one bubble kind, read from the bubble table.</summary>
-public sealed record BubbleKind(string key, int type, int img, int attributes, int belf, int shape, int down)
-{
-    /// <summary>The behaviour code as its name.</summary>
-    public BubbleAttr Attr => (BubbleAttr)attributes;
-}
-
 /// <summary>
 /// The bubble table parsed once into codes. The table text stays the source of truth; this only
 /// saves parsing the same cells on every lookup during play.

@@ -6,19 +6,6 @@ using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
 
-/// <summary>What one neighbour reaction of a shot did to the shot's bookkeeping.</summary>
-public struct ShotMarks
-{
-    /// <summary>Something reacted, so an empty group is no miss.</summary>
-    public bool reaction;
-
-    /// <summary>A hanging point was hit: the combo is left alone.</summary>
-    public bool hangingPoint;
-
-    /// <summary>Highest y of the bursts that need the camera to pan up first (null when none).</summary>
-    public float? cameraY;
-}
-
 /// <summary>
 /// Resolves a shot once the fired bubble has snapped: the group of its kind bursts in waves, the
 /// special bubbles beside it react, the combo moves on; afterwards the per-frame poll cuts loose

@@ -142,7 +142,7 @@ public abstract class BasePanel : Component
     }
 
     /// <summary>
-    /// The start of every generated panel layer: the binding step, then the panel's own set-up.
+    /// The start of every panel layer: the binding step, then the panel's own set-up.
     /// Either may fail (a layout without a bound child, a faulty handler); the fault is logged and
     /// the panel stays open, so a broken panel can still be closed.
     /// </summary>

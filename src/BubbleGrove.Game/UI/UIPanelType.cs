@@ -53,22 +53,3 @@ public enum UIPanelType
     GuideMinPanel = 47,
     GuideMaxPanel = 48,
 }
-
-/// <summary>How a panel enters and leaves the screen.</summary>
-public enum UIType
-{
-    /// <summary>Slides in from above the screen and out below it.</summary>
-    POP = 0,
-    /// <summary>Shown at the centre, no slide.</summary>
-    STATIC = 1,
-    /// <summary>Shown where its layout puts it, no slide, no re-centring.</summary>
-    DOWN = 2,
-}
-
-/// <summary>One record of the panel list: which layout a panel kind is built from.</summary>
-public sealed class UIPanelInfo
-{
-    public UIPanelType panelType;
-    public string panelTypeString = "";
-    public string path = "";
-}

@@ -4,19 +4,7 @@ using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Panels;
 
-// Generated panel layers: one field per bound control of the layout, the binding step and the handler defaults.
-
-/// <summary>The bound controls of <see cref="ExitUIPanel"/>, named after their objects and kinds.</summary>
-public sealed class ExitUIPanelDetail
-{
-    public Image bg_Image = null!;
-    public Text ExitUITitle_Text = null!;
-    public Text ExitUIRemark_Text = null!;
-    public Button QuitButton_Button = null!;
-    public Text ExitUIQuit_Text = null!;
-    public Button StayButton_Button = null!;
-    public Text ExitUIStay_Text = null!;
-}
+// The panel's layer over its layout: one field per bound control, the binding step and the handler defaults.
 
 /// <summary>Binds the layout of <see cref="ExitUIPanel"/> and declares its handlers.</summary>
 public abstract class ExitUIPanelBase : BasePanel

@@ -4,19 +4,7 @@ using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Panels;
 
-// Generated panel layers: one field per bound control of the layout, the binding step and the handler defaults.
-
-/// <summary>The bound controls of <see cref="MapRewardUIPanel"/>, named after their objects and kinds.</summary>
-public sealed class MapRewardUIPanelDetail
-{
-    public Text TitleText_Text = null!;
-    public Image Chest_Image = null!;
-    public Text RemarkText_Text = null!;
-    public Image Fill_Image = null!;
-    public Text BarText_Text = null!;
-    public GameObject Rows_GameObject = null!;
-    public Button CloseButton_Button = null!;
-}
+// The panel's layer over its layout: one field per bound control, the binding step and the handler defaults.
 
 /// <summary>Binds the layout of <see cref="MapRewardUIPanel"/> and declares its handlers.</summary>
 public abstract class MapRewardUIPanelBase : BasePanel

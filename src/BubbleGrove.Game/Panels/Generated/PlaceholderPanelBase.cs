@@ -4,17 +4,7 @@ using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Panels;
 
-// Generated panel layers: one field per bound control of the layout, the binding step and the handler defaults.
-
-/// <summary>The bound controls of <see cref="PlaceholderPanel"/>, named after their objects and kinds.</summary>
-public sealed class PlaceholderPanelDetail
-{
-    public Image bg_Image = null!;
-    public Text Title_Text = null!;
-    public Text Remark_Text = null!;
-    public Button CloseButton_Button = null!;
-    public Text Label_Text = null!;
-}
+// The panel's layer over its layout: one field per bound control, the binding step and the handler defaults.
 
 /// <summary>Binds the layout of <see cref="PlaceholderPanel"/> and declares its handlers.</summary>
 public abstract class PlaceholderPanelBase : BasePanel

@@ -4,21 +4,7 @@ using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Panels;
 
-// Generated panel layers: one field per bound control of the layout, the binding step and the handler defaults.
-
-/// <summary>The bound controls of <see cref="QuitUIPanel"/>, named after their objects and kinds.</summary>
-public sealed class QuitUIPanelDetail
-{
-    public Image bg_Image = null!;
-    public Text QuitUITitle_Text = null!;
-    public Text QuitUIRemark_Text = null!;
-    public Button Button1_Button = null!;
-    public Text QuitUIQuitbtn_Text = null!;
-    public Button Button2_Button = null!;
-    public Text QuitUIContinuebtn_Text = null!;
-    public Button S_sound_Button = null!;
-    public Button S_music_Button = null!;
-}
+// The panel's layer over its layout: one field per bound control, the binding step and the handler defaults.
 
 /// <summary>Binds the layout of <see cref="QuitUIPanel"/> and declares its handlers.</summary>
 public abstract class QuitUIPanelBase : BasePanel

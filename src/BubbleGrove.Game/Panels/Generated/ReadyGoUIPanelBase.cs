@@ -4,15 +4,7 @@ using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Panels;
 
-// Generated panel layers: one field per bound control of the layout, the binding step and the handler defaults.
-
-/// <summary>The bound controls of <see cref="ReadyGoUIPanel"/>, named after their objects and kinds.</summary>
-public sealed class ReadyGoUIPanelDetail
-{
-    public Image bg_Image = null!;
-    public Image goal_img1_Image = null!;
-    public Text ReadGoUI_Text = null!;
-}
+// The panel's layer over its layout: one field per bound control, the binding step and the handler defaults.
 
 /// <summary>Binds the layout of <see cref="ReadyGoUIPanel"/> and declares its handlers.</summary>
 public abstract class ReadyGoUIPanelBase : BasePanel

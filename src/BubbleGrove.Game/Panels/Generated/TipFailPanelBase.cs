@@ -4,14 +4,7 @@ using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Panels;
 
-// Generated panel layers: one field per bound control of the layout, the binding step and the handler defaults.
-
-/// <summary>The bound controls of <see cref="TipFailPanel"/>, named after their objects and kinds.</summary>
-public sealed class TipFailPanelDetail
-{
-    public Image bg_Image = null!;
-    public Text TipFailUITitle_Text = null!;
-}
+// The panel's layer over its layout: one field per bound control, the binding step and the handler defaults.
 
 /// <summary>Binds the layout of <see cref="TipFailPanel"/> and declares its handlers.</summary>
 public abstract class TipFailPanelBase : BasePanel

@@ -11,35 +11,6 @@ using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Level;
 
-/// <summary>The level's music changes the flow asks for (the music controller's tracks by name).</summary>
-internal static class FlowMusic
-{
-    /// <summary>Track names: the excited level loop, and its challenge variant (the display's tracks).</summary>
-    public const string Combo = "music_level_combo", DareCombo = "music_dare_combo";
-
-    /// <summary>The excited loop.</summary>
-    public static void BG_Combo(GameHost host)
-    {
-        var n = LevelManager.Instance.iNowSelectLevelIndex;
-        var audio = AudioService.Of(host);
-        var track = LevelManager.IsChallengeLevel(n) ? DareCombo : Combo;
-        if (audio.CurrentMusic != track) audio.PlayMusic(track, 0.2f);
-    }
-
-    /// <summary>The music stops for the result.</summary>
-    public static void BG_Over(GameHost host) => AudioService.Of(host).StopMusic();
-}
-
-/// <summary>The task counters the level adds to, kept by the player record.</summary>
-internal static class FlowTasks
-{
-    /// <summary>Adds to a daily counter ("PassLevelCount" keeps the day's best instead).</summary>
-    public static void SetPassTask(string sType, int iCount) => UserManager.Instance.SetPassTask(sType, iCount);
-
-    /// <summary>Adds to a lasting counter.</summary>
-    public static void SetPassTask1(string sType, int iCount) => UserManager.Instance.SetPassTask1(sType, iCount);
-}
-
 /// <summary>The flow's effects, drawn as small particle animations and registered in code.</summary>
 public static class FlowEffects
 {
@@ -76,46 +47,5 @@ public static class FlowEffects
         t.layers.AddRange(layers);
         EffectLibrary.Register(t);
         return t;
-    }
-}
-
-/// <summary>Small pictures the flow makes at run time: the level-up badge and the fill token.</summary>
-internal static class FlowArt
-{
-    /// <summary>The level-up badge of a challenge win, on the camera's centre.</summary>
-    public static GameObject LevelUpBadge()
-    {
-        var cam = Camera.main;
-        var go = new GameObject("levelUP", cam?.transform);
-        go.transform.localPosition = new Vector3(0, 1.2f, 40);
-        var pic = go.AddComponent<SpriteRenderer>();
-        pic.sprite = Resources.LoadSprite("Img/flow/level_up");
-        pic.sortingLayer = SortingLayers.Effects;
-        pic.sortingOrder = 150;
-        var label = new GameObject("LevelUpText", go.transform);
-        label.transform.localPosition = new Vector3(0, -0.05f, -1);
-        var t = label.AddComponent<TextRenderer>();
-        t.text = GameText.Get("LevelUpText");
-        t.font = Engine.UI.Text.DefaultBoldFont;
-        t.fontSize = 46;
-        t.color = Color.FromBytes(255, 248, 210);
-        t.outlineColor = Color.FromBytes(110, 40, 10);
-        t.outlineWidth = 3;
-        t.sortingLayer = SortingLayers.Effects;
-        t.sortingOrder = 151;
-        return go;
-    }
-
-    /// <summary>A fill token in a pixel-scaled layer.</summary>
-    public static GameObject FillToken(Transform parent)
-    {
-        var go = new GameObject("tianchongfly1", parent);
-        go.transform.localScale = new Vector3(PassLevel.LayerScale, PassLevel.LayerScale, 1);
-        var pic = go.AddComponent<SpriteRenderer>();
-        pic.sprite = Resources.LoadSprite("Img/flow/fill_token");
-        pic.size = new Vector2(0.44f, 0.44f);
-        pic.sortingLayer = SortingLayers.Effects;
-        pic.sortingOrder = 90;
-        return go;
     }
 }

@@ -1,0 +1,15 @@
+using System.Collections;
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.Rendering;
+using BubbleGrove.Engine.Timing;
+using BubbleGrove.Game.Audio;
+using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Level;
+
+namespace BubbleGrove.Game.Board;
+
+/// <summary>The x and y of a world position, as the board's plane uses them.</summary>
+internal static class VectorXY
+{
+    public static Vector2 AsVector2(this Vector3 v) => new(v.X, v.Y);
+}
