@@ -17,7 +17,7 @@ namespace BubbleGrove.Game.Panels;
 /// Starting costs a life (taken when the board is built): a heart flies from the map's life
 /// counter to the button first. Without a life the life shop opens instead.
 /// </summary>
-public sealed class PlayPanel : PlayPanelBase
+public sealed partial class PlayPanel : PlayPanelBase
 {
     /// <summary>Seconds of the heart's flight and of the wait before the level loads.</summary>
     public const float FlySeconds = 0.7f;
@@ -79,8 +79,7 @@ public sealed class PlayPanel : PlayPanelBase
         detail.StartBtn_Button.gameObject.SetActive(Playable);
         detail.NotReadyText_Text.gameObject.SetActive(!Playable);
         if (!Playable) BaseUIAnimation.SetLanguageFont("PlayUINotReady", detail.NotReadyText_Text);
-        // The booster tutorials wait for their booster once the slots are laid out on this panel.
-        if (detail.SkillSelect_GameObject.transform.childCount == 0) ClickGuide = 0;
+        LoadSkillSlots();
     }
 
     /// <summary>Lives the start may spend: the stored count, or a full set while unlimited lives run.</summary>

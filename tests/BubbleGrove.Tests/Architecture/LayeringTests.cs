@@ -65,6 +65,7 @@ public class LayeringTests
         ["Level.WinPanmove -> UI.UI"] = PanelsByKind,
         ["Level.WinPanmove -> UI.BasePanel"] = "the win card dims everything on the canvas that is not a panel",
         ["Panels.BuySkillUIPanel -> Startup.InitGame"] = StartSwitches,
+        ["Panels.PlaySkillSelect -> Startup.InitGame"] = StartSwitches,
         ["Panels.LosePanel -> Startup.InitGame"] = StartSwitches,
         ["Panels.NowBuyBubbleUIPanel -> Startup.InitGame"] = StartSwitches,
         ["Panels.QuitUIPanel -> Startup.InitGame"] = StartSwitches,

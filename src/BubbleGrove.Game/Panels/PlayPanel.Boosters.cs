@@ -1,0 +1,116 @@
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.Tweening;
+using BubbleGrove.Engine.UI;
+using BubbleGrove.Game.Level;
+using BubbleGrove.Game.UI;
+
+namespace BubbleGrove.Game.Panels;
+
+public sealed partial class PlayPanel
+{
+    /// <summary>The four booster slots, boosters 0 to 3 in order.</summary>
+    public readonly List<PlaySkillSelect> skills = new();
+
+    /// <summary>The tutorial marker over the slot whose booster the tutorial waits for.</summary>
+    public GameObject? GuideImg;
+
+    private static readonly Color Ink = Color.FromBytes(90, 52, 20);
+
+    /// <summary>Lays the four slots out and, on a booster tutorial level, points at its slot.</summary>
+    private void LoadSkillSlots()
+    {
+        var area = SkillArea;
+        for (var t = 0; t <= 3; t++)
+        {
+            var slot = BuildSlot(area, t);
+            slot.LoadSKillType();
+            slot.LoadSelect();
+            skills.Add(slot);
+        }
+        if (ClickGuide == 0) return;
+        var target = ClickGuide == 4 ? 0 : ClickGuide;
+        GuideImg = PanelKit.Image(area, "GuideImg", "Img/board/guide_tip", new(PlaySkillSelect.SlotX[target], 92), new(64, 64)).gameObject;
+        var t0 = GuideImg.transform;
+        Tweens.Sequence()
+            .Append(t0.LocalMoveYTo(104, 0.4f).SetEase(Ease.InOutSine))
+            .Append(t0.LocalMoveYTo(92, 0.4f).SetEase(Ease.InOutSine))
+            .SetLoops(-1);
+        detail.StartBtn_Button.interactable = false;
+    }
+
+    /// <summary>The booster the tutorial waited for was picked: the start button works again.</summary>
+    public void GuideSatisfied()
+    {
+        ClickGuide = 0;
+        if (GuideImg != null) GameObject.Destroy(GuideImg);
+        GuideImg = null;
+        detail.StartBtn_Button.interactable = true;
+    }
+
+    /// <summary>Back on top (after a purchase or another panel): every slot rereads its booster and count.</summary>
+    public override void OnResume()
+    {
+        foreach (var s in skills)
+        {
+            s.LoadSKillType();
+            s.LoadSKillCount();
+        }
+    }
+
+    private PlaySkillSelect BuildSlot(Transform area, int t)
+    {
+        var go = PanelKit.Node(area, "SelectSkillObj" + t, new(PlaySkillSelect.SlotX[t], 0), new(118, 118));
+        var face = go.AddComponent<Image>();
+        face.sprite = Engine.Content.Resources.LoadSprite("Img/hud/shots_plate");
+        face.raycastTarget = true;
+        var slot = go.AddComponent<PlaySkillSelect>();
+        slot.iSkillType = t;
+        slot.owner = this;
+        go.AddComponent<Button>().onClick.AddListener(slot.ClickSelectSkill);
+        slot.Icon = PanelKit.Image(go.transform, "Icon", GameUI.BoosterPicture(t), Vector2.Zero, new(100, 83));
+        slot.Icon.preserveAspect = true;
+
+        slot.SkillNumberBg = Badge(go.transform, "SkillNumberBg", Color.FromBytes(226, 64, 46));
+        slot.SkillCountText = PanelKit.Label(slot.SkillNumberBg.transform, "SkillCountText", "0", new(0, 1), new(40, 36), 25, Color.white, Color.FromBytes(58, 28, 8), 2);
+        slot.PlusBadge = Badge(go.transform, "PlusBadge", Color.FromBytes(74, 176, 58));
+        PanelKit.Label(slot.PlusBadge.transform, "Plus", "+", new(0, 2), new(40, 40), 32, Color.white, Color.FromBytes(20, 70, 20), 2);
+        slot.SkillSelect = Badge(go.transform, "SkillSelect", Color.FromBytes(74, 176, 58));
+        CheckMark(slot.SkillSelect.transform);
+
+        var time = PanelKit.Node(go.transform, "bag_icon_timelimit", new(-34, 44), new(52, 26));
+        var plate = time.AddComponent<Image>();
+        plate.color = Color.FromBytes(255, 176, 40);
+        plate.cornerRadius = 13;
+        PanelKit.Label(time.transform, "Label", "time", Vector2.Zero, new(50, 24), 16, Color.white, Color.FromBytes(58, 28, 8), 1.5f);
+        slot.bag_icon_timelimit = time;
+
+        slot.UnSkillRemark = PanelKit.Label(go.transform, "UnSkillRemark", "", new(0, -70), new(124, 30), 18, Ink);
+        return slot;
+    }
+
+    // A tick of two white strokes.
+    private static void CheckMark(Transform badge)
+    {
+        foreach (var (at, size, angle) in new[] { (new Vector2(-6, -2), new Vector2(7, 16), 45f), (new Vector2(4, 2), new Vector2(7, 26), -40f) })
+        {
+            var stroke = PanelKit.Node(badge, "Stroke", at, size);
+            var img = stroke.AddComponent<Image>();
+            img.color = Color.white;
+            img.cornerRadius = 3;
+            stroke.transform.localEulerAngles = new Vector3(0, 0, angle);
+        }
+    }
+
+    // A round badge at the slot's lower right.
+    private static GameObject Badge(Transform slot, string name, Color color)
+    {
+        var go = PanelKit.Node(slot, name, new(40, -40), new(44, 44));
+        var rim = go.AddComponent<Image>();
+        rim.color = Color.FromBytes(255, 246, 216);
+        rim.cornerRadius = 22;
+        var fill = PanelKit.Node(go.transform, "Fill", Vector2.Zero, new(38, 38)).AddComponent<Image>();
+        fill.color = color;
+        fill.cornerRadius = 19;
+        return go;
+    }
+}
