@@ -105,6 +105,40 @@ internal static class Sprites
             c.DrawCircle(40, 40, 36, p);
         }));
         for (var n = 0; n <= 3; n++) atlas.Add("Img/levelmap/level_starcatcher_" + n, Chest(n));
+        atlas.Add("Img/map/side_button", New(100, 100, c =>
+        {
+            using var rim = Fill(new SKColor(120, 70, 30));
+            c.DrawCircle(50, 50, 46, rim);
+            using var face = Radial(40, 34, 52, new SKColor(255, 226, 150), new SKColor(220, 150, 60));
+            c.DrawCircle(50, 48, 39, face);
+        }));
+        atlas.Add("Img/map/shop_icon", New(64, 64, c =>
+        {
+            using var basket = Fill(new SKColor(196, 110, 40));
+            using var path = new SKPath();
+            path.MoveTo(8, 26); path.LineTo(56, 26); path.LineTo(50, 56); path.LineTo(14, 56); path.Close();
+            c.DrawPath(path, basket);
+            using var handle = Stroke(new SKColor(140, 74, 24), 5);
+            c.DrawArc(new SKRect(16, 6, 48, 40), 180, 180, false, handle);
+            using var apple = Fill(new SKColor(230, 50, 50));
+            c.DrawCircle(24, 26, 8, apple);
+            using var pear = Fill(new SKColor(140, 200, 60));
+            c.DrawCircle(40, 25, 8, pear);
+        }));
+        atlas.Add("Img/map/signin_icon", New(64, 64, c =>
+        {
+            using var page = Fill(SKColors.White);
+            c.DrawRoundRect(new SKRect(8, 12, 56, 58), 8, 8, page);
+            using var top = Fill(new SKColor(226, 60, 70));
+            c.DrawRoundRect(new SKRect(8, 12, 56, 26), 6, 6, top);
+            using var ring = Stroke(new SKColor(90, 90, 100), 4);
+            c.DrawLine(20, 6, 20, 18, ring);
+            c.DrawLine(44, 6, 44, 18, ring);
+            using var tick = Stroke(new SKColor(60, 160, 60), 5);
+            using var t = new SKPath();
+            t.MoveTo(20, 40); t.LineTo(29, 48); t.LineTo(45, 32);
+            c.DrawPath(t, tick);
+        }));
     }
 
     private static SKBitmap Button(SKColor light, SKColor dark) => New(120, 120, c =>

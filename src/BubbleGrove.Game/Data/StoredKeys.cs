@@ -95,6 +95,14 @@ public static class StoredKeys
     /// <summary>Purchases of the three larger sizes were made.</summary>
     public const string CheckPay99 = "CheckPay99", CheckPay49 = "CheckPay49", CheckPay9 = "CheckPay9";
 
+    /// <summary>The map's display: the rating reward's state (1 due, 2 given), the doubled shop, the daily
+    /// timed reward's state and its start, the next rewarded video, the seven-day sign-in count.</summary>
+    public const string RatingReward = "DB_bHaoping", DoublePay = "DB_DoublePay", DailyReward = "DB_24hReward",
+        VideoNextTime = "DB_VideoNextTime", SignIn7Count = "DB_iqiandao7Count";
+
+    /// <summary>The daily sign-in of a day was taken.</summary>
+    public static string SignInTaken(string day) => "DB_GGQianDaoBooL" + day;
+
     /// <summary>Best score of a level.</summary>
     public static string LevelScore(int level) => "DB_LevelScore_" + Num(level);
 

@@ -83,6 +83,7 @@ public sealed partial class MapUI : Component
         if (UserManager.Instance.getLoveInfinite() > 0) livesRoutine = StartCoroutine(InfiniteRoutine());
         else livesRoutine = StartCoroutine(LivesRoutine());
         ResRewardMap(iMapIndex);
+        StartButtons();
         CheckShowBtnMap();
     }
 
@@ -115,6 +116,7 @@ public sealed partial class MapUI : Component
         DownRightBtn.onClick.AddListener(GoRightMap);
         MapRewardBtn.onClick.AddListener(ClickMapReward);
         LodingUI.SetActive(false);
+        BindButtons();
     }
 
     /// <summary>The pointer (bottom-left origin, y up) as a design point (top-left origin, y down).</summary>
@@ -123,7 +125,7 @@ public sealed partial class MapUI : Component
     /// <summary>True when a design point lies on one of the display's groups.</summary>
     public bool IsOverHud(Vector2 design) =>
         TopLeftObj.ContainsScreenPoint(design) || TopCenterObj.ContainsScreenPoint(design) ||
-        TopRightObj.ContainsScreenPoint(design) || DownUI.ContainsScreenPoint(design);
+        TopRightObj.ContainsScreenPoint(design) || DownUI.ContainsScreenPoint(design) || RightSide.ContainsScreenPoint(design);
 
     private IEnumerator LivesRoutine()
     {
@@ -240,5 +242,6 @@ public sealed partial class MapUI : Component
     {
         yield return Wait.Seconds(0.5f);
         LodingUI.SetActive(false);
+        BindButtons();
     }
 }

@@ -163,6 +163,25 @@ public class MapViewTests
         Assert.False(LevelManager.Instance.bGoNextMap);
     }
 
+    [Fact]
+    public void The_daily_reward_counts_down_from_its_start_and_the_rating_reward_is_given_once()
+    {
+        using var w = new MapWorld(3, () =>
+        {
+            var dm = DataManager.Instance;
+            dm.SaveUserDate(StoredKeys.DailyRewardTime, Util.GetNowTime() - 3600);
+            dm.SaveUserDate(StoredKeys.RatingReward, 1);
+            dm.SaveUserDate(StoredKeys.Gold, 100);
+        });
+        Assert.Equal("23:00:00", w.Hud.daoJiShiTime.text);
+        w.Host.RunFor(1.05);
+        Assert.Equal("22:59:59", w.Hud.daoJiShiTime.text);
+        var dm = DataManager.Instance;
+        Assert.Equal((2, 2600, 35), (dm.GetUserDataI(StoredKeys.RatingReward), dm.GetUserDataI(StoredKeys.Gold), w.Um.LoveCount));
+        Assert.True(w.Hud.mapQianDaoHongdian.ActiveSelf);
+        Assert.Equal("00:00:01", MapUI.CountdownText(0));
+    }
+
     [Theory]
     [InlineData(1000, 1200, 200)]
     [InlineData(159900, 200100, 200)]
