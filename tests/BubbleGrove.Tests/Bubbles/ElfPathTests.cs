@@ -123,5 +123,11 @@ public class ElfPathTests
         Assert.True(FindPath.bpath, "a won walk keeps its path so nothing fires again");
         Assert.Equal((0, 5), (elf.mBubbleData.row, elf.mBubbleData.col));
         Assert.Contains(Shots.Sounds(w), s => s.StartsWith("vo_elf_save", StringComparison.Ordinal));
+
+        // Nothing of the won walk reaches the next level: its shooter is free.
+        w.WriteLevel(2, BoardWorld.Level("A:0:0,B:0:6"));
+        w.OpenReady(2);
+        Assert.False(FindPath.bpath || FindPath.bpath2);
+        Assert.Equal((-1, -1), (Grid.Tx, Grid.Ty));
     }
 }
