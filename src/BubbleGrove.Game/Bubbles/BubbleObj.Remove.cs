@@ -178,9 +178,7 @@ public sealed partial class BubbleObj
         }
 
         // Plain burst.
-        if (bBoss3Remove && board != null && Registry.HasNeighbourBurstListeners)
-            foreach (var c in BubbleSpawner.GetAround(mBubbleData.row, mBubbleData.col))
-                if (board.BubbleAt((int)c.X, (int)c.Y) is { } n) n.Behaviours.OnNeighbourBurst(n, this);
+        if (bBoss3Remove && board != null && Registry.HasNeighbourBurstListeners) TellNeighboursOfBurst(board);
         points = kinds.PlainPoints(points, m);
         yield return ShrinkAfter(w);
         AddScore(points);
@@ -197,7 +195,26 @@ public sealed partial class BubbleObj
             PlayPop("fx_pop", 0.6f, isRemoveByTiechi ? "b_spikey" : isRemoveByJingling || isRemoveByDBHUO || isRemoveByShangdian ? null : "b_boom");
     }
 
-    private bool CarriesOverlayClearedByOwnBurst(IReadOnlyList<OverlayBehaviour> overlays)
+    // The neighbours in the board's order (as GetAround gives them), walked without a list.
+    private void TellNeighboursOfBurst(BubbleSpawner board)
+    {
+        int r = mBubbleData.row, c = mBubbleData.col;
+        if (!BubbleSpawner.IsValidPos(r, c)) return;
+        var d = r % 2 == 1 ? c + 1 : c - 1;
+        Tell(board, r, c - 1);
+        Tell(board, r, c + 1);
+        Tell(board, r - 1, c);
+        Tell(board, r + 1, c);
+        Tell(board, r - 1, d);
+        Tell(board, r + 1, d);
+    }
+
+    private void Tell(BubbleSpawner board, int r, int c)
+    {
+        if (BubbleSpawner.IsValidPos(r, c) && board.BubbleAt(r, c) is { } n) n.Behaviours.OnNeighbourBurst(n, this);
+    }
+
+    private bool CarriesOverlayClearedByOwnBurst(OverlayBehaviour[] overlays)
     {
         foreach (var o in overlays)
             if (o.ClearsOnOwnBurst && o.IsOn(this)) return true;

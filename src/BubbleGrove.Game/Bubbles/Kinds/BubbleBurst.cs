@@ -1,7 +1,7 @@
 namespace BubbleGrove.Game.Bubbles;
 
 /// <summary>One bubble's burst as its kind sees it: the bubble, its wave delay and the points it is worth.</summary>
-public sealed class BubbleBurst
+public readonly struct BubbleBurst
 {
     public BubbleBurst(BubbleObj bubble, float wave, int points, int multiplier, float delay, bool hurtsBoss)
     {

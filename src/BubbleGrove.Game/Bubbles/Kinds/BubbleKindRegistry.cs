@@ -49,8 +49,8 @@ public sealed class BubbleKindRegistry : Singleton<BubbleKindRegistry>
 
     private bool? listeners;
 
-    /// <summary>The overlays in the order they are asked.</summary>
-    public IReadOnlyList<OverlayBehaviour> Overlays => overlays;
+    /// <summary>The overlays in the order they are asked (an array, so walking it costs no allocation; do not write to it).</summary>
+    public OverlayBehaviour[] Overlays { get; private set; } = [];
 
     /// <summary>Registers (or replaces) the behaviour of an attributes code.</summary>
     public void Register(BubbleAttr code, BubbleBehaviour behaviour) => Set(byAttr, (int)code, behaviour);
@@ -72,6 +72,7 @@ public sealed class BubbleKindRegistry : Singleton<BubbleKindRegistry>
             if (overlayByKey.TryGetValue(key, out var old)) overlays.Remove(old);
         overlays.Add(overlay);
         foreach (var key in layerKeys) overlayByKey[key] = overlay;
+        Overlays = overlays.ToArray();
         Changed();
     }
 
