@@ -22,6 +22,25 @@ public sealed partial class InitGame
     /// <summary>1 when <see cref="netTime"/> came from the network, 0 otherwise.</summary>
     public int resultTime => NetDay.resultTime;
 
+    /// <summary>
+    /// Per-level values from the platform bridge: entries split by '|', each "level,value"; every
+    /// entry longer than two characters whose level and value are whole numbers is stored under
+    /// "DB_Level" + level (the level loader reads it).
+    /// </summary>
+    public static void SetLevelBubble(string ResStr)
+    {
+        var dm = DataManager.Instance;
+        foreach (var entry in ResStr.Split('|'))
+        {
+            if (entry.Length <= 2) continue;
+            var parts = entry.Split(',');
+            if (parts.Length != 2
+                || !int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var level)
+                || !int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)) continue;
+            dm.SaveUserDate(StoredKeys.Level(level), value);
+        }
+    }
+
     /// <summary>Looks the network day up again.</summary>
     public void GetTimeNetTime() => StartCoroutine(GetTimewww());
 

@@ -69,12 +69,15 @@ public sealed class LoginScene : Component
 
     protected override void Update()
     {
-        if (Input.GetMouseButtonDown(0)) ICdkey++;
+        if (Input.GetMouseButtonDown(0) && ++ICdkey == RedeemTaps + 1) UI.UI.Instance.OpenPanel(UIPanelType.cdkeyUI);
         if (Input.GetKeyDown(KeyCode.Escape)) OnBackKey();
         if (!playShown && isLoadingEnd && InitGame.bStartFlag && targetScene == null && !leaving) ShowPlay();
     }
 
     private bool playShown;
+
+    /// <summary>Taps on the start screen after which the hidden redeem-code panel opens.</summary>
+    public const int RedeemTaps = 150;
 
     // Desktop games ask before they close: the Back key opens the confirmation (or closes the open panel).
     private static void OnBackKey()

@@ -64,4 +64,30 @@ public class StartupDataTests
         Assert.Equal(1, LevelManager.Instance.iNowSelectLevelIndex);
         Assert.True(host.RunUntil(() => host.Scenes.ActiveScene.name == GameBoot.MapScene, 3));
     }
+
+    [Fact]
+    public void Level_values_from_the_platform_bridge_are_stored_per_level_and_bad_entries_skipped()
+    {
+        using var data = new TempFolder();
+        using var host = Boot(data, _ => { });
+        InitGame.SetLevelBubble("12,30|7|x,5|40,25|,|9,abc");
+        var dm = DataManager.Instance;
+        Assert.Equal((30, 25, 0), (dm.GetUserDataI(StoredKeys.Level(12)), dm.GetUserDataI(StoredKeys.Level(40)), dm.GetUserDataI(StoredKeys.Level(9))));
+    }
+
+    [Fact]
+    public void The_hundred_and_fifty_first_tap_on_the_start_screen_opens_the_redeem_panel()
+    {
+        using var data = new TempFolder();
+        using var host = Boot(data, dm => dm.SaveUserDate(StoredKeys.FirstLoginGame, 1));
+        for (var i = 0; i < LoginScene.RedeemTaps; i++)
+        {
+            host.PointerDown(20, 20);
+            host.PointerUp(20, 20);
+            host.Step(2);
+        }
+        Assert.NotEqual(UIPanelType.cdkeyUI, UI.Instance.GetTopPanelType());
+        host.Click(20, 20);
+        Assert.Equal(UIPanelType.cdkeyUI, UI.Instance.GetTopPanelType());
+    }
 }
