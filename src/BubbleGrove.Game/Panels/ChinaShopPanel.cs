@@ -27,9 +27,8 @@ public sealed class ChinaShopPanel : KitPanel
         var card = PanelKit.Card(transform, 720, GameText.Get("PanelTitle_Shop"), Close).transform;
         GemsText = PanelKit.Counter(card, "Gems", PanelKit.GemIcon, new(-130, 220));
         GoldText = PanelKit.Counter(card, "Gold", PanelKit.GoldIcon, new(150, 220));
-        var pay = PayManager.action;
-        GemsText.text = pay.Gems.ToString(CultureInfo.InvariantCulture);
-        GoldText.text = pay.Gold.ToString(CultureInfo.InvariantCulture);
+        Refresh();
+        PayManager.action.GoldChanged += Refresh;
         PanelKit.Image(card, "Glow", "Img/panels/reward_glow", new(0, 60), new(220, 220));
         PanelKit.Image(card, "Icon", PanelKit.GemIcon, new(0, 60), new(130, 130));
         var note = PanelKit.Image(card, "Note", "Img/panels/note", new(0, -110), new(540, 170));
@@ -38,8 +37,17 @@ public sealed class ChinaShopPanel : KitPanel
         PanelKit.Pill(card, "OkButton", PanelKit.GreenButton, GameText.Get("ShopOK"), new(0, -270), new(280, 118), Close);
     }
 
+    /// <summary>Shows the gems and gold held (again after a grant or a spend).</summary>
+    public void Refresh()
+    {
+        var pay = PayManager.action;
+        if (GemsText != null) GemsText.text = pay.Gems.ToString(CultureInfo.InvariantCulture);
+        if (GoldText != null) GoldText.text = pay.Gold.ToString(CultureInfo.InvariantCulture);
+    }
+
     protected override void OnDestroy()
     {
+        PayManager.action.GoldChanged -= Refresh;
         if (panel == this) panel = null;
     }
 }
