@@ -96,3 +96,81 @@ public class PowerBlastTests
         Assert.All(board.BoardBubbles().Where(x => x.mBubbleData.key == "HBoss"), x => Assert.False(x.isRemove));
     }
 }
+
+public class PowerCombinationTests
+{
+    private static (BoardWorld w, BubbleSpawner board, BubbleObj power) Open(int rows, int r, int c, string flags)
+    {
+        var w = new BoardWorld(bubbleTable: Specials.Table);
+        w.WriteLevel(1, BoardWorld.Level(Specials.Block(rows, Specials.Mixed)));
+        var board = w.OpenReady(1);
+        var b = board.BubbleAt(r, c)!;
+        b.skillhuo = flags.Contains('F');
+        b.skillbing = flags.Contains('I');
+        b.skilldian = flags.Contains('L');
+        b.skillmu = flags.Contains('W');
+        b.RemoveBubble(false, 20, false, true);
+        return (w, board, b);
+    }
+
+    [Theory]
+    [InlineData("FW", 2.72f)]
+    [InlineData("FL", 2.253f)]
+    [InlineData("FI", 1.52f)]
+    [InlineData("IW", 2.64f)]
+    [InlineData("IL", 2.173f)]
+    [InlineData("LW", 1.933f)]
+    public void Two_powers_play_one_after_the_other_and_the_board_waits_for_both(string flags, float wait)
+    {
+        var (w, board, b) = Open(8, 6, 5, flags);
+        using var _ = w;
+        new PowerBlasts().checkSkill(b);
+        Assert.Equal(wait, MapMoveSpawner.Instance!.delayTime, 3);
+        Assert.False(b.render!.activeInHierarchy);
+        if (flags != "FI")
+        {
+            // The second power goes off once the first's animation is over; till then the bubble waits hidden.
+            var first = flags[0] switch { 'F' => 1.52f, 'I' => 1.44f, _ => 0.733f };
+            w.Host.RunFor(first - 0.1f);
+            Assert.False(b.IsDestroyed);
+        }
+        w.Host.RunFor(0.2);
+        Assert.True(b.IsDestroyed);
+        Assert.Equal(wait, MapMoveSpawner.Instance!.delayTime, 3);
+    }
+
+    [Fact]
+    public void Three_powers_clear_the_seven_rows_around_the_bubble()
+    {
+        var (w, board, b) = Open(14, 7, 5, "FLW");
+        using var _ = w;
+        new PowerBlasts().checkSkill(b);
+        for (var r = 0; r <= 14; r++)
+            for (var c = 0; c < 11 - r % 2; c++)
+            {
+                var inBlast = r is >= 4 and <= 10;
+                Assert.True(inBlast == (board.BubbleAt(r, c) == null), $"cell ({r}, {c})");
+            }
+        Assert.All(board.RemoveParent.Children.Select(t => t.gameObject.GetComponent<BubbleObj>()!).Where(v => v != b), v => Assert.True(v.isRemoveBy3he));
+        Assert.Equal(2.1f, MapMoveSpawner.Instance!.delayTime, 3);
+        w.Host.RunFor(1.75);
+        Assert.False(b.IsDestroyed);
+        w.Host.RunFor(0.1);
+        Assert.True(b.IsDestroyed);
+    }
+
+    [Fact]
+    public void Four_powers_sweep_from_the_lowest_row_up_eleven_rows_above_the_bubble_bottom_first()
+    {
+        var (w, board, b) = Open(16, 14, 5, "FILW");
+        using var _ = w;
+        var lowest = board.BubbleAt(16, 0)!;
+        var top = board.BubbleAt(3, 0)!;
+        new PowerBlasts().checkSkill(b);
+        Assert.NotNull(board.BubbleAt(2, 0));
+        Assert.True(top.isRemoveBy4he && lowest.isRemoveBy4he);
+        Assert.Equal(1, lowest.iRemoveIndex);
+        Assert.Equal(14, top.iRemoveIndex);
+        Assert.Equal(2.5f, MapMoveSpawner.Instance!.delayTime, 3);
+    }
+}
