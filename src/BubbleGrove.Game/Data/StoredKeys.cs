@@ -100,6 +100,15 @@ public static class StoredKeys
     public const string RatingReward = "DB_bHaoping", DoublePay = "DB_DoublePay", DailyReward = "DB_24hReward",
         VideoNextTime = "DB_VideoNextTime", SignIn7Count = "DB_iqiandao7Count";
 
+    /// <summary>The game was left without a proper ending mark (0 after a quit).</summary>
+    public const string Cftc = "DB_CFTC";
+
+    /// <summary>Minutes played on a day (month and day of the device date), and when play last resumed that day.</summary>
+    public static string OnlineMinutes(int month, int day) => "DB_zaixian_" + Num(month) + "_" + Num(day);
+    public static string OnlineStartHour(int month, int day) => "DB_zaixian_start_hour" + Num(month) + "_" + Num(day);
+    public static string OnlineStartMinute(int month, int day) => "DB_zaixian_start_minute" + Num(month) + "_" + Num(day);
+    public static string OnlineStartSecond(int month, int day) => "DB_zaixian_start_Second" + Num(month) + "_" + Num(day);
+
     /// <summary>The daily sign-in of a day was taken.</summary>
     public static string SignInTaken(string day) => "DB_GGQianDaoBooL" + day;
 

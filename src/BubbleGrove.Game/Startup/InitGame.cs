@@ -38,11 +38,14 @@ public sealed partial class InitGame : Component
 
     protected override void OnDestroy()
     {
-        if (Action == this) Action = null;
+        if (Action != this) return;
+        OnQuit();
+        Action = null;
     }
 
     protected override void Start()
     {
+        OnResume();
         var dm = DataManager.Instance;
         iDareCount = dm.GetUserDataI(StoredKeys.DareCount(Util.DeviceDay()));
         StartCoroutine(GetTimewww());

@@ -90,4 +90,21 @@ public class StartupDataTests
         host.Click(20, 20);
         Assert.Equal(UIPanelType.cdkeyUI, UI.Instance.GetTopPanelType());
     }
+
+    [Fact]
+    public void Quitting_at_ten_fifty_after_starting_at_ten_twenty_adds_thirty_minutes_to_the_day()
+    {
+        using var data = new TempFolder();
+        var start = new DateTime(2026, 8, 3, 10, 20, 15, DateTimeKind.Utc);
+        using (var host = new HeadlessHost(dataDir: data.Path, now: start))
+        {
+            DataManager.Instance.SaveUserDate(StoredKeys.OnlineMinutes(8, 3), 12);
+            GameBoot.Start(host, new BootOptions());
+            host.Step(3);
+            host.FakeClock.Advance(TimeSpan.FromMinutes(30));
+        }
+        using var after = new HeadlessHost(dataDir: data.Path, now: start);
+        after.MakeCurrent();
+        Assert.Equal(42, DataManager.Instance.GetUserDataI(StoredKeys.OnlineMinutes(8, 3)));
+    }
 }
