@@ -98,6 +98,7 @@ public sealed partial class GameUI
             var key = StoredKeys.SkillSelect(n);
             if (dm.GetUserDataI(key) != 1) continue;
             dm.SaveUserDate(key, 0);
+            UserLevelManager.Instance.UseAdded();
             if (level != FreeBoosterLevels[n]) PayManager.action.DeleteSkill(n);
             switch (n)
             {

@@ -56,6 +56,7 @@ public class BoosterPlayTests
         Assert.Equal(3, board.iReadyNum);
         Assert.NotNull(board.ready_3);
         Assert.Equal(shots + GameUI.AddedShots, LevelManager.Instance.iBubbleCount);
+        Assert.Equal(3, UserLevelManager.Instance.GetAdded());
         for (var b = 1; b <= 3; b++)
         {
             Assert.Equal(1, Data.GetUserDataI("DB_Skill_Count_" + b));
