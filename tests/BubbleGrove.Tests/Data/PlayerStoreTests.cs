@@ -176,7 +176,7 @@ public sealed class PlayerStoreTests : IDisposable
         Assert.Equal(3, store.GetInt("a", 0));
     }
 
-    public static TheoryData<string> InvalidFiles => ["garbage", "other schema", "truncated"];
+    public static TheoryData<string> InvalidFiles => ["garbage", "other schema", "truncated", "our id, other columns", "our id, other version"];
 
     [Theory]
     [MemberData(nameof(InvalidFiles))]
@@ -214,6 +214,17 @@ public sealed class PlayerStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_store_file_is_kept_in_write_ahead_log_mode()
+    {
+        using (new HeadlessHost(folder.Path)) TestScript.Instance.SetInt("a", 1);
+        using var look = new SqliteConnection($"Data Source={DbPath};Mode=ReadOnly;Pooling=False");
+        look.Open();
+        using var mode = look.CreateCommand();
+        mode.CommandText = "PRAGMA journal_mode";
+        Assert.Equal("wal", (string)mode.ExecuteScalar()!);
+    }
+
+    [Fact]
     public void A_valid_store_is_opened_without_a_warning()
     {
         using (new HeadlessHost(folder.Path)) TestScript.Instance.SetInt("a", 1);
@@ -243,6 +254,19 @@ public sealed class PlayerStoreTests : IDisposable
                     other.Open();
                     using var create = other.CreateCommand();
                     create.CommandText = "CREATE TABLE scores (level INTEGER, score INTEGER); INSERT INTO scores VALUES (1, 100)";
+                    create.ExecuteNonQuery();
+                }
+                break;
+            case "our id, other columns":
+            case "our id, other version":
+                using (var other = new SqliteConnection($"Data Source={DbPath};Pooling=False"))
+                {
+                    other.Open();
+                    using var create = other.CreateCommand();
+                    // The player store's own application id ("BGPR"), with a prefs table of other columns or a later version.
+                    create.CommandText = kind == "our id, other columns"
+                        ? "CREATE TABLE prefs (key TEXT, value TEXT); INSERT INTO prefs VALUES ('a', '1'); PRAGMA application_id = 1111969874; PRAGMA user_version = 1"
+                        : "CREATE TABLE prefs (key TEXT NOT NULL, type INTEGER NOT NULL, value NOT NULL, PRIMARY KEY (key, type)) WITHOUT ROWID; PRAGMA application_id = 1111969874; PRAGMA user_version = 2";
                     create.ExecuteNonQuery();
                 }
                 break;
