@@ -22,7 +22,18 @@ namespace BubbleGrove.Bench;
 /// </remarks>
 [MemoryDiagnoser]
 [SimpleJob(warmupCount: 40, iterationCount: 15, invocationCount: 1)]
-public class HeadlessPlayBench
+public class HeadlessPlayBench : HeadlessPlay;
+
+/// <summary>
+/// The same shots in the first levels after the process starts (a fresh process per launch, no
+/// warm-up): what a player meets in the first seconds, while the runtime still compiles.
+/// </summary>
+[MemoryDiagnoser]
+[SimpleJob(BenchmarkDotNet.Engines.RunStrategy.ColdStart, launchCount: 3, warmupCount: 0, iterationCount: 3, invocationCount: 1)]
+public class HeadlessPlayFirstLevelsBench : HeadlessPlay;
+
+/// <summary>The shots of <see cref="HeadlessPlayBench"/>: one operation is one shot.</summary>
+public abstract class HeadlessPlay
 {
     /// <summary>Shots of one measured run, all on the board of one fresh level.</summary>
     public const int ShotsPerRun = 40;

@@ -46,12 +46,14 @@ using (var host = new GameHost(new HostOptions { DataDir = data, Seed = 40 }))
     // Aiming: the finger held down and sweeping left and right above the shooter.
     var step = 0;
     input.Play(InputScript.Parse("down 200 700"));
+    var allocated = GC.GetTotalAllocatedBytes(true);
     var aim = Run(window, host, seconds, () => false, () =>
     {
         var x = 360 + 300 * MathF.Sin(step++ * 0.05f);
-        input.Play(InputScript.Parse(FormattableString.Invariant($"move {x:0} 700")));
+        input.Aim(x, 700);
     });
-    Console.WriteLine($"level 40, aiming:            {aim.fps,7:0.0} fps  {aim.fps / raw:0.00} of the raw loop");
+    var perFrame = (GC.GetTotalAllocatedBytes(true) - allocated) / Math.Max(1.0, aim.fps * seconds);
+    Console.WriteLine($"level 40, aiming:            {aim.fps,7:0.0} fps  {aim.fps / raw:0.00} of the raw loop, {perFrame:0} B allocated a frame");
 
     // The heaviest moment: 350 bubbles cut loose at once.
     var board = BubbleSpawner.Instance!;

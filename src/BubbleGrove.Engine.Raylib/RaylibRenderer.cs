@@ -287,11 +287,19 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    private static TextLayout Layout(FontChain chain, float emSize, string text)
+    // Texts change far less often than they are drawn: each layout is kept until its font, size
+    // or text changes (the cache is emptied when it grows past a few screens' worth).
+    private readonly Dictionary<(FontChain chain, float emSize, string text), TextLayout> layouts = new();
+
+    private TextLayout Layout(FontChain chain, float emSize, string text)
     {
+        if (layouts.TryGetValue((chain, emSize, text), out var known)) return known;
         var m = chain.Primary.Metrics;
         var height = emSize * m.HeightPerEm;
-        return TextLayout.Measure(text, line => chain.Shape(line).Width * emSize, height, height + m.LineGapPerEm * emSize);
+        var layout = TextLayout.Measure(text, line => chain.Shape(line).Width * emSize, height, height + m.LineGapPerEm * emSize);
+        if (layouts.Count > 2000) layouts.Clear();
+        layouts[(chain, emSize, text)] = layout;
+        return layout;
     }
 
     public void Dispose()

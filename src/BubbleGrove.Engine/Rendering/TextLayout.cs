@@ -14,6 +14,9 @@ public sealed class TextLayout
         Widths = widths;
         LineHeight = lineHeight;
         LineAdvance = lineAdvance;
+        var w = 0f;
+        foreach (var x in widths) w = MathF.Max(w, x);
+        Size = new Vector2(w, lines.Length == 0 ? 0 : lineHeight + (lines.Length - 1) * lineAdvance);
     }
 
     /// <summary>The lines, without their breaks.</summary>
@@ -29,15 +32,7 @@ public sealed class TextLayout
     public float LineAdvance { get; }
 
     /// <summary>Width of the widest line and height of the whole block.</summary>
-    public Vector2 Size
-    {
-        get
-        {
-            var w = 0f;
-            foreach (var x in Widths) w = MathF.Max(w, x);
-            return new Vector2(w, Lines.Count == 0 ? 0 : LineHeight + (Lines.Count - 1) * LineAdvance);
-        }
-    }
+    public Vector2 Size { get; }
 
     /// <summary>Splits and measures a text; a "\r" before a break is dropped.</summary>
     public static TextLayout Measure(string text, Func<string, float> lineWidth, float lineHeight, float lineAdvance)
