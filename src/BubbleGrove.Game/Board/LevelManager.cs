@@ -194,7 +194,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         {
             // Editors may save a byte-order mark; it is not part of the JSON text.
             if (utf8.AsSpan().StartsWith("\uFEFF"u8)) utf8 = utf8[3..];
-            if (FirstBadUtf8(utf8) is { } bad) throw new LevelFormatException($"it is not UTF-8 text (a bad byte at offset {bad})");
+            if (LevelJson.FirstBadUtf8(utf8) is { } bad) throw new LevelFormatException($"it is not UTF-8 text (a bad byte at offset {bad})");
             using var doc = JsonDocument.Parse(utf8);
             ReadRecord(doc.RootElement, n, dm);
             if (bwww) dJsonData = www_dJsonData;
@@ -233,18 +233,18 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     {
         if (root.ValueKind != JsonValueKind.Object) throw new LevelFormatException("the file is not a JSON object");
         // Read everything into locals first so a bad file leaves the previous record untouched.
-        var ballNumber = Int(Member(root, "BallNumber"), "BallNumber");
-        var star = Obj(Member(root, "Star"), "Star");
-        var ready = Obj(Member(root, "ReadyBubble"), "ReadyBubble");
-        var gang = Obj(Member(root, "Gang"), "Gang");
-        var type = Obj(Member(root, "LevelType"), "LevelType");
-        var chance = Arr(Member(root, "ObjChance"), "ObjChance");
-        var bubble = Arr(Member(root, "bubble"), "bubble");
-        var sub = Arr(Member(root, "sub"), "sub");
-        var qvsub = Arr(Member(root, "qvsub"), "qvsub");
-        var down = Arr(Member(root, "down"), "down");
+        var ballNumber = LevelJson.Int(LevelJson.Member(root, "BallNumber"), "BallNumber");
+        var star = LevelJson.Obj(LevelJson.Member(root, "Star"), "Star");
+        var ready = LevelJson.Obj(LevelJson.Member(root, "ReadyBubble"), "ReadyBubble");
+        var gang = LevelJson.Obj(LevelJson.Member(root, "Gang"), "Gang");
+        var type = LevelJson.Obj(LevelJson.Member(root, "LevelType"), "LevelType");
+        var chance = LevelJson.Arr(LevelJson.Member(root, "ObjChance"), "ObjChance");
+        var bubble = LevelJson.Arr(LevelJson.Member(root, "bubble"), "bubble");
+        var sub = LevelJson.Arr(LevelJson.Member(root, "sub"), "sub");
+        var qvsub = LevelJson.Arr(LevelJson.Member(root, "qvsub"), "qvsub");
+        var down = LevelJson.Arr(LevelJson.Member(root, "down"), "down");
 
-        int S(JsonElement o, string parent, string m) => Int(Member(o, m, parent), parent + "." + m);
+        int S(JsonElement o, string parent, string m) => LevelJson.Int(LevelJson.Member(o, m, parent), parent + "." + m);
         var s1 = S(star, "Star", "star1");
         var s2 = S(star, "Star", "star2");
         var s3 = S(star, "Star", "star3");
@@ -262,11 +262,11 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         var k = 0;
         foreach (var entry in chance.EnumerateArray())
         {
-            var e = Obj(entry, $"ObjChance[{k}]");
-            spawn.Add(new LevelObject(Text(Member(e, "Key", $"ObjChance[{k}]"), $"ObjChance[{k}].Key"), Decimal(Member(e, "P", $"ObjChance[{k}]"), $"ObjChance[{k}].P")));
+            var e = LevelJson.Obj(entry, $"ObjChance[{k}]");
+            spawn.Add(new LevelObject(LevelJson.Text(LevelJson.Member(e, "Key", $"ObjChance[{k}]"), $"ObjChance[{k}].Key"), LevelJson.Decimal(LevelJson.Member(e, "P", $"ObjChance[{k}]"), $"ObjChance[{k}].P")));
             k++;
         }
-        var cells = new[] { Cells(bubble, "bubble"), Cells(sub, "sub"), Cells(qvsub, "qvsub"), Cells(down, "down") };
+        var cells = new[] { LevelJson.Cells(bubble, "bubble"), LevelJson.Cells(sub, "sub"), LevelJson.Cells(qvsub, "qvsub"), LevelJson.Cells(down, "down") };
 
         iBubbleCount = ballNumber;
         if (dareIndex == 0) dm.iDareBushu = iBubbleCount;
@@ -392,107 +392,4 @@ public sealed partial class LevelManager : Singleton<LevelManager>
 
     /// <summary>Raised when the record is filled, before <see cref="bLoadOver"/> is set (goal icons, goal counter, star bar).</summary>
     public event Action? LevelLoaded;
-
-    // ---- JSON reading with faults that name the member ----------------------------------
-
-    private static JsonElement Member(JsonElement o, string name, string? parent = null) =>
-        o.TryGetProperty(name, out var v) && v.ValueKind != JsonValueKind.Null
-            ? v
-            : throw new LevelFormatException($"the member \"{(parent == null ? name : parent + "." + name)}\" is missing");
-
-    private static JsonElement Obj(JsonElement n, string what) =>
-        n.ValueKind == JsonValueKind.Object ? n : throw new LevelFormatException($"\"{what}\" must be an object, not {FaultText.Kind(n)}");
-
-    private static JsonElement Arr(JsonElement n, string what) =>
-        n.ValueKind == JsonValueKind.Array ? n : throw new LevelFormatException($"\"{what}\" must be an array, not {FaultText.Kind(n)}");
-
-    private static int Int(JsonElement n, string what)
-    {
-        if (n.ValueKind != JsonValueKind.Number) throw new LevelFormatException($"\"{what}\" must be a whole number, not {FaultText.Kind(n)}");
-        return FaultText.TryWhole(n, out var i, out var fault) ? i : throw new LevelFormatException($"\"{what}\" {fault}");
-    }
-
-    private static string Text(JsonElement n, string what) => n.ValueKind switch
-    {
-        JsonValueKind.String => n.GetString()!,
-        JsonValueKind.Number => n.GetRawText(),
-        _ => throw new LevelFormatException($"\"{what}\" must be text, not {FaultText.Kind(n)}"),
-    };
-
-    private static int Decimal(JsonElement n, string what)
-    {
-        // Whole numbers written as numbers need no text round trip.
-        if (n.ValueKind == JsonValueKind.Number) return Int(n, what);
-        var t = Text(n, what);
-        if (int.TryParse(t, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var i)) return i;
-        var digits = t.Length > 0 && t.AsSpan(t[0] == '-' ? 1 : 0).IndexOfAnyExceptInRange('0', '9') < 0 && t.Length > (t[0] == '-' ? 1 : 0);
-        throw new LevelFormatException(digits
-            ? $"\"{what}\" is too {(t[0] == '-' ? "small" : "large")} (\"{FaultText.Quote(t)}\")"
-            : $"\"{what}\" must be a decimal whole number, not \"{FaultText.Quote(t)}\"");
-    }
-
-    /// <summary>Offset of the first byte that breaks UTF-8, or null when the whole text is UTF-8.</summary>
-    private static int? FirstBadUtf8(ReadOnlySpan<byte> text)
-    {
-        if (System.Text.Unicode.Utf8.IsValid(text)) return null;
-        var rest = text;
-        while (!rest.IsEmpty)
-        {
-            if (System.Text.Rune.DecodeFromUtf8(rest, out _, out var used) != System.Buffers.OperationStatus.Done) break;
-            rest = rest[used..];
-        }
-        return text.Length - rest.Length;
-    }
-
-    private static List<BUBBLEDATA> Cells(JsonElement a, string list)
-    {
-        var count = a.GetArrayLength();
-        if (count > MaxCells) throw new LevelFormatException($"\"{list}\" holds {count} cells, more than the {MaxCells} of the board");
-        var result = new List<BUBBLEDATA>(count);
-        var recent = new string?[8];
-        var k = 0;
-        foreach (var e in a.EnumerateArray())
-        {
-            // Member paths are only spelled out when a cell is at fault.
-            if (e.ValueKind != JsonValueKind.Object) Obj(e, $"{list}[{k}]");
-            string key;
-            int x, y, s, i;
-            try
-            {
-                key = CellKey(CellMember(e, "key"), recent);
-                x = Decimal(CellMember(e, "x"), "x");
-                y = Decimal(CellMember(e, "y"), "y");
-                s = Decimal(CellMember(e, "s"), "s");
-                i = Decimal(CellMember(e, "i"), "i");
-            }
-            catch (LevelFormatException fault)
-            {
-                var at = fault.Message.IndexOf('"', StringComparison.Ordinal);
-                throw new LevelFormatException(at < 0 ? fault.Message : fault.Message.Insert(at + 1, $"{list}[{k}]."));
-            }
-            result.Add(new BUBBLEDATA(key, x, y, s, i));
-            k++;
-        }
-        return result;
-    }
-
-    // Levels repeat a handful of keys over hundreds of cells: reuse the strings already read.
-    private static string CellKey(JsonElement n, string?[] recent)
-    {
-        if (n.ValueKind == JsonValueKind.String)
-        {
-            for (var j = 0; j < recent.Length && recent[j] != null; j++)
-                if (n.ValueEquals(recent[j])) return recent[j]!;
-        }
-        var key = Text(n, "key");
-        Array.Copy(recent, 0, recent, 1, recent.Length - 1);
-        recent[0] = key;
-        return key;
-    }
-
-    private static JsonElement CellMember(JsonElement o, string name) =>
-        o.TryGetProperty(name, out var v) && v.ValueKind != JsonValueKind.Null
-            ? v
-            : throw new LevelFormatException($"the member \"{name}\" is missing");
-
 }
