@@ -75,17 +75,20 @@ public sealed class SpiderTurn : Component
         });
     }
 
-    /// <summary>Plays a spider animation once; when it ends the next is drawn: "static" 30 %, "pose1" 30 %, "pose2" 40 %.</summary>
-    public void SwitchZhiZhu(BubbleObj spider, string aniName)
+    /// <summary>
+    /// Plays a spider animation once; when it ends the next is drawn: "static" 30 %, "pose1" 30 %,
+    /// "pose2" 40 %. "remove" (its burst) is the last.
+    /// </summary>
+    public static void SwitchZhiZhu(BubbleObj spider, string aniName)
     {
-        if (spider.fx_zhizhu_obj == null) return;
-        BubbleFx.SetSkin(spider.fx_zhizhu_obj, aniName == "attack" ? "attack" : "static");
-        if (spider.fx_zhizhu_obj.GetComponent<SkeletonAnimation>() is { } figure)
+        if (spider.fx_zhizhu_obj?.GetComponent<SkeletonAnimation>() is not { } figure) return;
+        figure.skeleton.SetSkin(aniName == "attack" ? "attack" : "static");
+        var entry = figure.state.SetAnimation(0, aniName, false);
+        if (aniName == "remove") return;
+        entry.Complete += _ =>
         {
-            figure.state.SetAnimation(0, aniName, false).Complete += _ => SwitchZhiZhu(spider, NextPose());
-            return;
-        }
-        StartCoroutine(BackToRest(spider));
+            if (!spider.IsDestroyed && !spider.isRemove) SwitchZhiZhu(spider, NextPose());
+        };
     }
 
     /// <summary>The pose a spider takes after one ends.</summary>
@@ -93,12 +96,5 @@ public sealed class SpiderTurn : Component
     {
         var r = Engine.Core.Random.Range(0, 100);
         return r < 30 ? "static" : r < 60 ? "pose1" : "pose2";
-    }
-
-    // A spider drawn as a picture shows its attack for a moment, then sits still again.
-    private static IEnumerator BackToRest(BubbleObj spider)
-    {
-        yield return Wait.Seconds(0.8f);
-        if (!spider.IsDestroyed && spider.fx_zhizhu_obj != null) BubbleFx.SetSkin(spider.fx_zhizhu_obj, "static");
     }
 }

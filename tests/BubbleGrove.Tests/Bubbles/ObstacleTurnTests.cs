@@ -41,9 +41,12 @@ public class ObstacleTurnTests
         w.WriteLevel(1, BoardWorld.Level(string.Join(",", cells)));
         var board = w.OpenReady(1);
         var spiders = GameObject.Find("Specials")!.GetComponent<SpiderTurn>()!;
+        var figure = w.At(board, 0, 5)!.fx_zhizhu_obj!.GetComponent<BubbleGrove.Engine.Animation.SkeletonAnimation>()!;
+        Assert.Contains(figure.state.GetCurrent(0)!.Animation.Name, new[] { "static", "pose1", "pose2" });
         RemoveController.Instance!.shootIndex = 3;
         DataManager.Instance.bPlayzhizhuOne = true;
         spiders.Playzhizhu();
+        Assert.Equal("attack", figure.state.GetCurrent(0)!.Animation.Name);
         Assert.False(DataManager.Instance.bPlayzhizhuOne);
         w.Host.RunFor(3);
         Assert.Equal(webbed, board.BoardBubbles().Count(b => b.fx_ganran_obj != null));
