@@ -97,7 +97,7 @@ public sealed partial class GameUI : Component
     /// <summary>A start-of-level booster show is running.</summary>
     public bool bUseSkill;
 
-    private bool winKeyUsed, tutorialKeyUsed, bossBeaten, levelStarted;
+    private bool bossBeaten, levelStarted;
 
     protected override void Awake()
     {
@@ -281,57 +281,13 @@ public sealed partial class GameUI : Component
         return (1, 3);
     }
 
-    private void UpdateStars()
-    {
-        if (ScoreImgBG == null || !ScoreImgBG.ActiveSelf) return;
-        var (fill, n) = StarProgress(iSkillCountText, iStar1, iStar2, iStar3);
-        if (ScoreImg != null) ScoreImg.fillAmount = fill;
-        var lm = LevelManager.Instance;
-        if (n > lm.iNowStar) lm.iNowStar = n;
-        if (fill >= 0.48f) FlyStar(1, Star1);
-        if (fill >= 0.8f) FlyStar(2, Star2);
-        if (fill >= 1f)
-        {
-            FlyStar(3, Star3);
-            lm.iNowStar = 3;
-        }
-    }
+    private StarBar? starBar;
+    private StarBar Stars => starBar ??= new StarBar(this);
+
+    private void UpdateStars() => Stars.Update();
 
     /// <summary>Flies star <paramref name="iStar"/> up from the middle of the screen to its mark, once.</summary>
-    public void FlyStar(int iStar, GameObject? starObj)
-    {
-        if (iStar <= iNowStar) return;
-        iNowStar = iStar;
-        if (starObj == null || starObj.IsDestroyed) return;
-        var parent = starObj.transform.Parent;
-        var fly = new GameObject("fx_ui_goalStar", parent);
-        var rt = fly.AddComponent<RectTransform>();
-        rt.sizeDelta = new Vector2(96, 96);
-        var pic = fly.AddComponent<Image>();
-        pic.sprite = Resources.LoadSprite("Img/hud/star_fly");
-        pic.raycastTarget = false;
-        if (pic.sprite == null) pic.color = Color.FromBytes(255, 210, 60);
-        var tr = fly.transform;
-        tr.localPosition = new Vector3(0, -500, 0);
-        tr.localScale = FlyScale(150);
-        Tweens.Sequence()
-            .Append(tr.ScaleTo(FlyScale(200), 0.4f).SetEase(Ease.OutSine))
-            .Append(tr.ScaleTo(FlyScale(150), 0.3f).SetEase(Ease.OutSine))
-            .Append(tr.ScaleTo(FlyScale(200), 0.2f).SetEase(Ease.OutSine));
-        var start = new Vector3(20, -520, 0);
-        tr.LocalMoveTo(start, 0.8f).SetEase(Ease.OutSine).OnComplete(() => Fly2(fly, starObj, start));
-    }
-
-    // The flying star is drawn 150 "units" large at rest; our picture is already that size.
-    private static Vector3 FlyScale(float s) => new(s / 150f, s / 150f, 1);
-
-    private void Fly2(GameObject fly, GameObject starObj, Vector3 start)
-    {
-        if (fly.IsDestroyed || starObj.IsDestroyed) return;
-        var end = MarkPosition(starObj);
-        var bend = BendPoint(start, end, 9);
-        fly.transform.PathTo([start, bend, end], 0.7f, local: true).SetEase(Ease.InSine).OnComplete(() => OpenStar(fly, starObj));
-    }
+    public void FlyStar(int iStar, GameObject? starObj) => Stars.FlyStar(iStar, starObj);
 
     /// <summary>The bend point of a curve from S to E: M + (dy / k, -dx / k), M the midpoint and (dx, dy) = M - S.</summary>
     public static Vector3 BendPoint(Vector3 s, Vector3 e, float k)
@@ -339,33 +295,6 @@ public sealed partial class GameUI : Component
         var m = (s + e) / 2;
         var d = m - s;
         return new Vector3(m.X + d.Y / k, m.Y - d.X / k, s.Z);
-    }
-
-    private static Vector3 MarkPosition(GameObject mark)
-    {
-        mark.GetComponent<RectTransform>()?.PlaceNow();
-        return mark.transform.localPosition;
-    }
-
-    private void OpenStar(GameObject fly, GameObject starObj)
-    {
-        GameAudio.PlaySound("ui_star");
-        GameObject.Destroy(fly);
-        if (starObj.IsDestroyed) return;
-        var flash = new GameObject("fx_goalstar_light", starObj.transform.Parent);
-        flash.AddComponent<RectTransform>().sizeDelta = new Vector2(128, 128);
-        var pic = flash.AddComponent<Image>();
-        pic.sprite = Resources.LoadSprite("Img/hud/star_flash");
-        pic.raycastTarget = false;
-        flash.transform.localPosition = MarkPosition(starObj);
-        flash.transform.localScale = new Vector3(0.4f, 0.4f, 1);
-        flash.transform.ScaleTo(1.3f, 0.35f).SetEase(Ease.OutSine);
-        pic.FadeTo(0, 0.45f).SetDelay(0.15f);
-        GameObject.Destroy(flash, 0.7f);
-        starObj.SetActive(true);
-        starObj.transform.SetAsLastSibling();
-        starObj.transform.localScale = new Vector3(1.6f, 1.6f, 1);
-        starObj.transform.ScaleTo(1f, 0.25f).SetEase(Ease.OutBack);
     }
 
     // ---- score pop-ups ---------------------------------------------------------------------
@@ -489,41 +418,9 @@ public sealed partial class GameUI : Component
         Ads.Instance.ShowBanner();
     }
 
-    protected override void Update()
-    {
-        // Level 1's tutorial holds fire until the player touches the board outside its big screen.
-        if (LevelManager.Instance.iNowSelectLevelIndex == 1 && Input.GetMouseButtonDown(0)
-            && UI.UI.Instance.GetTopPanelType() != UIPanelType.GuideMaxPanel && GameGuide.Instance is { } guide)
-            guide.isCanShoot = true;
-        if (Input.GetKeyDown(KeyCode.Escape)) OnBackKey();
-        // The win key acts only in play, and through the level flow's own win so that elves
-        // still arriving later cannot start the level's end a second time.
-        if (Input.GetKeyDown(KeyCode.L) && !winKeyUsed && PassLevel.bGameStart && !PassLevel.bWin)
-        {
-            winKeyUsed = true;
-            PassLevel.bWin = true;
-            if (PassLevel.action is { } flow) flow.FlyOver();
-            else UI.UI.Instance.OpenPanel(UIPanelType.TipWin);
-        }
-        if (PassLevel.bWin) DropShotOffers();
-        if (Input.GetKeyDown(KeyCode.U) && !tutorialKeyUsed && IsTutorialOnTop())
-        {
-            tutorialKeyUsed = true;
-            UI.UI.Instance.ClosePanel(true, false);
-        }
-    }
+    private LevelKeys? keys;
 
-    // The Back key closes the top panel (a tutorial screen included); with nothing open it pauses.
-    private void OnBackKey()
-    {
-        if (LevelSceneExit.IsShowingNotice) return;
-        var stack = UI.UI.Instance;
-        if (stack.GetPanelCount() > 0) stack.ClosePanel(true, false);
-        else PauseBtn();
-    }
-
-    private static bool IsTutorialOnTop() =>
-        UI.UI.Instance.GetTopPanelType() is UIPanelType.GuideMinPanel or UIPanelType.GuideMaxPanel;
+    protected override void Update() => (keys ??= new LevelKeys(this)).Poll();
 
     /// <summary>True while the buy-shots screen (a managed screen) is open; the shooter holds fire meanwhile.</summary>
     public bool CheckOpenUI() => DataManager.Instance.bUiIsOpen;

@@ -1,0 +1,54 @@
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.Input;
+using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Startup;
+using BubbleGrove.Game.UI;
+
+namespace BubbleGrove.Game.Level;
+
+/// <summary>
+/// The level's keys: Escape (Back) closes the top panel or pauses, L wins at once and U closes a
+/// tutorial screen (each once a level), and level 1's first touch outside its tutorial lets the
+/// shooter fire.
+/// </summary>
+internal sealed class LevelKeys(GameUI ui)
+{
+    private bool winKeyUsed, tutorialKeyUsed;
+
+    /// <summary>Reads this frame's keys and touches.</summary>
+    public void Poll()
+    {
+        // Level 1's tutorial holds fire until the player touches the board outside its big screen.
+        if (LevelManager.Instance.iNowSelectLevelIndex == 1 && Input.GetMouseButtonDown(0)
+            && UI.UI.Instance.GetTopPanelType() != UIPanelType.GuideMaxPanel && GameGuide.Instance is { } guide)
+            guide.isCanShoot = true;
+        if (Input.GetKeyDown(KeyCode.Escape)) OnBackKey();
+        // The win key acts only in play, and through the level flow's own win so that elves
+        // still arriving later cannot start the level's end a second time.
+        if (Input.GetKeyDown(KeyCode.L) && !winKeyUsed && PassLevel.bGameStart && !PassLevel.bWin)
+        {
+            winKeyUsed = true;
+            PassLevel.bWin = true;
+            if (PassLevel.action is { } flow) flow.FlyOver();
+            else UI.UI.Instance.OpenPanel(UIPanelType.TipWin);
+        }
+        if (PassLevel.bWin) ui.DropShotOffers();
+        if (Input.GetKeyDown(KeyCode.U) && !tutorialKeyUsed && IsTutorialOnTop())
+        {
+            tutorialKeyUsed = true;
+            UI.UI.Instance.ClosePanel(true, false);
+        }
+    }
+
+    // The Back key closes the top panel (a tutorial screen included); with nothing open it pauses.
+    private void OnBackKey()
+    {
+        if (LevelSceneExit.IsShowingNotice) return;
+        var stack = UI.UI.Instance;
+        if (stack.GetPanelCount() > 0) stack.ClosePanel(true, false);
+        else ui.PauseBtn();
+    }
+
+    private static bool IsTutorialOnTop() =>
+        UI.UI.Instance.GetTopPanelType() is UIPanelType.GuideMinPanel or UIPanelType.GuideMaxPanel;
+}
