@@ -16,8 +16,10 @@ public static class SpecialEffects
     {
         var fire = Color.FromBytes(255, 122, 31);
         Add("fx_fire_remove", 1.52f,
-            new EffectLayer { kind = EffectKind.Flash, color = new Color(1, 0.85f, 0.45f, 0.9f), size = 1.6f, length = 0.35f },
-            new EffectLayer { kind = EffectKind.Burst, color = fire, endColor = Color.FromBytes(211, 38, 15, 0), size = 3.2f, count = 18, particleSize = 0.22f, length = 0.9f },
+            new EffectLayer { kind = EffectKind.Flash, color = new Color(1, 0.55f, 0.15f, 0.55f), size = 3f, length = 0.6f },
+            new EffectLayer { kind = EffectKind.Flash, color = new Color(1, 0.9f, 0.55f, 0.95f), size = 1.6f, length = 0.35f },
+            new EffectLayer { kind = EffectKind.Burst, color = fire, endColor = Color.FromBytes(211, 38, 15, 0), size = 3.2f, count = 18, particleSize = 0.3f, length = 0.9f },
+            new EffectLayer { kind = EffectKind.Burst, color = Color.FromBytes(255, 210, 80), size = 2.2f, count = 12, particleSize = 0.22f, delay = 0.15f, length = 0.8f },
             new EffectLayer { kind = EffectKind.Ring, color = Color.FromBytes(255, 226, 122), size = 3.0f, particleSize = 0.12f, delay = 0.1f, length = 0.8f },
             new EffectLayer { kind = EffectKind.Sparkles, color = Color.FromBytes(255, 200, 90), size = 2.6f, count = 16, delay = 0.4f, length = 1.1f });
         Add("fx_zap_remove", 0.733f,
