@@ -15,7 +15,7 @@ public sealed partial class MapUI
     /// <summary>Seconds of the daily timed reward.</summary>
     public const int DayReward = 86400;
 
-    public Button ShopBtn = null!, SigninBtn = null!;
+    public Button ShopBtn = null!, SigninBtn = null!, BagBtn = null!;
     public GameObject mapQianDaoHongdian = null!;
     public Text daoJiShiTime = null!;
     public RectTransform RightSide = null!;
@@ -28,6 +28,13 @@ public sealed partial class MapUI
 
     private Coroutine? countdown;
 
+    /// <summary>Opens the backpack with the boosters held.</summary>
+    public void ClickBagUI()
+    {
+        if (UI.UI.Instance.GetPanelCount() > 0) return;
+        UI.UI.Instance.OpenPanel(UIPanelType.PackSkillIconUI);
+    }
+
     private void BindButtons()
     {
         RightSide = (RectTransform)transform.Find("RightSide")!.gameObject.GetComponent<RectTransform>()!;
@@ -35,8 +42,10 @@ public sealed partial class MapUI
         SigninBtn = transform.Find("RightSide/SigninBtn")!.gameObject.GetComponent<Button>()!;
         mapQianDaoHongdian = transform.Find("RightSide/SigninBtn/Hongdian")!.gameObject;
         daoJiShiTime = transform.Find("RightSide/SigninBtn/daoJiShiTime")!.gameObject.GetComponent<Text>()!;
+        BagBtn = transform.Find("RightSide/BagBtn")!.gameObject.GetComponent<Button>()!;
         ShopBtn.onClick.AddListener(ClickShopUI);
         SigninBtn.onClick.AddListener(ClickSigninUI);
+        BagBtn.onClick.AddListener(ClickBagUI);
     }
 
     /// <summary>The start-of-map steps of the side buttons: the sign-in flag, lent boosters back, the rating reward, the countdown and red dot.</summary>

@@ -83,4 +83,15 @@ public class BoosterSlotTests
         Assert.False(slot.bSelect);
         Assert.Equal(UIPanelType.Play, UI.Instance.GetTopPanelType());
     }
+
+    [Fact]
+    public void The_maps_bag_button_opens_the_backpack()
+    {
+        using var w = new MapWorld(4);
+        PayManager.action.AddSkill(4, 2, "test");
+        w.Tap(w.Hud.BagBtn.gameObject);
+        w.Host.RunFor(0.5);
+        Assert.Equal(UIPanelType.PackSkillIconUI, UI.Instance.GetTopPanelType());
+        Assert.Equal("x2", PackSkillIconUIPanel.panel!.CountTexts[0].text);
+    }
 }
