@@ -86,3 +86,24 @@ public class PowerShotTests
         Assert.Equal(2 * ofKey.Count, points.Count(p => p == 250));
     }
 }
+
+public class BucketPowerShotTests
+{
+    [Theory]
+    [InlineData("L2", 3, 5)]
+    [InlineData("M2", 4, 8)]
+    [InlineData("O2", 1, 4)]
+    public void A_shot_given_a_buckets_power_sets_it_off_where_it_lands(string power, int row, int col)
+    {
+        using var w = new BoardWorld(bubbleTable: Specials.Table);
+        w.WriteLevel(1, BoardWorld.Level(Specials.Block(3, Specials.Mixed) + ",A:4:8"));
+        var board = w.OpenReady(1);
+        var victim = board.BubbleAt(row, col)!;
+        var shot = Shots.Place(board, "A", 4, 4);
+        shot.ChangeTo(power, false);
+        RemoveController.Instance!.CheckRemove(shot.gameObject, "");
+        Assert.True(shot.isRemove);
+        // Fire reaches two rings, lightning its row, wood up its column: one cell only that power reaches.
+        Assert.True(victim.isRemove, "the power did not reach its cell");
+    }
+}
