@@ -69,22 +69,11 @@ public sealed partial class PassLevel
         GameObject.Destroy(copy);
     }
 
+    private ElfFlight? elves;
+    private ElfFlight Elves => elves ??= new ElfFlight(this);
+
     /// <summary>An elf bubble (attributes 100 or 101) burst: the elf is released and flies to the goal counter.</summary>
-    public void CreateFlyBubbleObj(GameObject? obj, int attributes)
-    {
-        GameAudio.PlaySound("ui_save");
-        GameAudio.PlaySound("vo_elf_save" + Num(Random.Range(1, 4)));
-        bThisOnePlayAni = true;
-        var figure = SkeletonAnimation.Create(attributes == 101 ? "fx_bigElf" : "fx_elfin", FlyFatherObj, "elf_shake", loop: false);
-        figure.sortingLayer = SortingLayers.Effects;
-        figure.sortingOrder = 80;
-        var t = figure.transform;
-        t.localScale = new Vector3(LayerScale, LayerScale, 1);
-        if (obj != null && !obj.IsDestroyed) t.position = obj.transform.position;
-        var gx = FlyToObj?.localPosition.X ?? 0;
-        t.position += t.localPosition.X <= gx ? new Vector3(0.2f, -0.2f, 0) : new Vector3(-0.2f, -0.2f, 0);
-        Fly(figure.gameObject);
-    }
+    public void CreateFlyBubbleObj(GameObject? obj, int attributes) => Elves.Release(obj, attributes);
 
     /// <summary>Flight duration from a local height (design pixels from the screen centre).</summary>
     public static float FlyDuration(float y) => 0.8f + 0.5f * MathF.Abs(y + 85) / 554f;
@@ -101,42 +90,12 @@ public sealed partial class PassLevel
     }
 
     /// <summary>Counts the released elf (the level is won at this moment when it is the last), then flies it to the goal.</summary>
-    public void Fly(GameObject figure)
-    {
-        iNowMubiaoTmpCount++;
-        if (iNowMubiaoTmpCount >= iMubiaoSum && !bWin)
-        {
-            bWin = true;
-            GameAudio.PlaySound("FireworkBurst");
-            GameAudio.PlaySound("ui_game_complete");
-        }
-        figure.GetComponent<SkeletonAnimation>()?.state.SetAnimation(0, "elf_shake", false);
-        var t = figure.transform;
-        Tweens.Sequence()
-            .Insert(0, t.ScaleTo(new Vector3(200, 200, 1), 0.3f).SetEase(Ease.OutSine))
-            .Insert(0.3f, t.ScaleTo(new Vector3(100, 100, 1), 0.3f).SetEase(Ease.OutSine))
-            .Insert(0.6f, t.ScaleTo(new Vector3(180, 180, 1), 0.2f).SetEase(Ease.OutSine))
-            .Insert(0.8f, t.ScaleTo(new Vector3(100, 100, 1), 0.1f).SetEase(Ease.OutSine))
-            .SetTarget(figure);
-        var p = t.localPosition;
-        var g = FlyToObj?.localPosition ?? Vector3.Zero;
-        g.Z = p.Z;
-        var (q, r) = FlyInnerPoints(p, g);
-        t.PathTo(new[] { q, r, g }, FlyDuration(p.Y), 20, local: true).SetEase(Ease.InQuart).SetTarget(figure).OnComplete(() => DescObj(figure));
-    }
+    public void Fly(GameObject figure) => Elves.Fly(figure);
 
     /// <summary>An elf has arrived: the counter, the icon bounce, the voice, the star, the figure gone.</summary>
-    public void DescObj(GameObject figure)
-    {
-        UpdateMubiao();
-        BounceIcon(false);
-        if (iNowMubiaoTmpCount != iMubiaoSum && Random.Range(0, 100) < DataManager.Instance.ivo_role_save)
-            GameAudio.PlaySound("vo_role_save");
-        PlayIconStar();
-        GameObject.Destroy(figure);
-    }
+    public void DescObj(GameObject figure) => Elves.Arrive(figure);
 
-    private void PlayIconStar()
+    internal void PlayIconStar()
     {
         if (mibiaoIconObj == null) return;
         var star = EffectLibrary.Play(elf_starObj, mibiaoIconObj.transform.position, mibiaoIconObj.transform);
@@ -192,34 +151,11 @@ public sealed partial class PassLevel
         });
     }
 
+    private FillTokenFlight? tokens;
+
     /// <summary>A fill bubble burst: a token flies from it to the bucket of gauge <paramref name="index"/>.</summary>
-    public void playTianChong(GameObject? obj, int index)
-    {
-        if (index < 1 || index > 4 || tianchongflyparent == null || tianchongTargets[index] is not { } bucket || bucket.gameObject.IsDestroyed) return;
-        var token = FlowArt.FillToken(tianchongflyparent);
-        if (obj != null && !obj.IsDestroyed) token.transform.position = obj.transform.position;
-        StartCoroutine(FlyToken(token, bucket));
-    }
+    public void playTianChong(GameObject? obj, int index) => (tokens ??= new FillTokenFlight(this)).Send(obj, index);
 
     /// <summary>Duration of a fill token's flight over a local distance.</summary>
     public static float TokenDuration(float distance) => (distance - 300) / 2000 + 1.5f;
-
-    private static IEnumerator FlyToken(GameObject token, Transform bucket)
-    {
-        var t = token.transform;
-        var p = t.localPosition;
-        var end = t.Parent != null ? t.Parent.InverseTransformPoint(bucket.position) : bucket.position;
-        end.Z = p.Z;
-        var q = new Vector3(p.X - 0.2f, p.Y + 0.1f, p.Z);
-        var m = (new Vector2(q.X, q.Y) + new Vector2(end.X, end.Y)) / 2;
-        var d = m - new Vector2(q.X, q.Y);
-        var r = new Vector3(m.X + d.Y / 5, m.Y - d.X / 5, p.Z);
-        var duration = TokenDuration(Vector3.Distance(p, end));
-        var done = false;
-        t.PathTo(new[] { q, r, end }, Math.Max(0.05f, duration), 20, local: true).SetEase(Ease.InSine).SetTarget(token).OnComplete(() => done = true);
-        yield return Wait.Until(() => done || token.IsDestroyed);
-        yield return Wait.Seconds(0.2f);
-        GameObject.Destroy(token);
-        if (bucket.gameObject.GetComponentInParent<MuTong>() is { } mt) mt.mtState = 4;
-    }
 }
