@@ -45,17 +45,17 @@ public sealed class BuySkillUIPanel : KitPanel
         pack = PayManager.IsBooster(b) ? PriceBook.Instance.PackOf(b) : null;
         var currency = InitGame.bChinaVersion ? PanelKit.GoldIcon : PanelKit.GemIcon;
 
-        var card = PanelKit.Card(transform, 900, GameText.Get("BuySkillTitle"), Close).transform;
-        HeldText = PanelKit.Counter(card, "Held", currency, new(-120, 332));
-        PanelKit.Image(card, "Icon", GameUI.BoosterPicture(Math.Clamp(b, 0, 6)), new(-190, 200), BaseUIAnimation.RewardIconSize).preserveAspect = true;
-        PanelKit.Remark(card, "Remark", GameText.Get(pack == null ? "OfferUnavailable" : "BuySkillRemark" + b), new(70, 200), new(360, 150), 26);
+        var card = PanelKit.Card(transform, 820, GameText.Get("BuySkillTitle"), Close).transform;
+        HeldText = PanelKit.Counter(card, "Held", currency, new(-120, 292));
+        PanelKit.Image(card, "Icon", GameUI.BoosterPicture(Math.Clamp(b, 0, 6)), new(-190, 170), BaseUIAnimation.RewardIconSize).preserveAspect = true;
+        PanelKit.Remark(card, "Remark", GameText.Get(pack == null ? "OfferUnavailable" : "BuySkillRemark" + b), new(70, 170), new(360, 150), 26);
         if (pack != null)
         {
             var icon = PaysGold ? PanelKit.GoldIcon : PanelKit.GemIcon;
             for (var i = 0; i < PriceBook.PackSizes.Length; i++)
             {
                 var count = PriceBook.PackSizes[i];
-                var y = 40 - i * 150;
+                var y = 10 - i * 150;
                 var row = PanelKit.Image(card, "BuySkillSon" + count, "Img/panels/note", new(0, y), new(540, 132));
                 row.type = ImageType.Sliced;
                 PanelKit.Image(row.transform, "Icon", GameUI.BoosterPicture(b), new(-200, 0), new(96, 80)).preserveAspect = true;

@@ -116,9 +116,11 @@ public static class PanelKit
         var line = LineOf(face);
         var w = size.X;
         if (words.Length > 0) Label(b.transform, "Label", words, new(-w * 0.26f, 6), new(w * 0.42f, 58), 34, Color.white, line, 3);
-        var x = words.Length > 0 ? w * 0.06f : -w * 0.14f;
+        // Without words the picture and the price share the middle of the button.
+        var x = words.Length > 0 ? w * 0.06f : -w * 0.24f;
+        var priceX = words.Length > 0 ? x + w * 0.24f : w * 0.1f;
         Image(b.transform, "Icon", icon, new(x, 6), new(54, 54)).preserveAspect = true;
-        Label(b.transform, "Price", price.ToString(System.Globalization.CultureInfo.InvariantCulture), new(x + w * 0.24f, 6), new(w * 0.34f, 58), 38, Color.white, line, 3);
+        Label(b.transform, "Price", price.ToString(System.Globalization.CultureInfo.InvariantCulture), new(priceX, 6), new(w * 0.44f, 58), 38, Color.white, line, 3);
         return b;
     }
 
