@@ -1,17 +1,25 @@
 using System.Collections;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Timing;
+using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
 
 public sealed partial class BubbleObj
 {
-    /// <summary>The magic arrow's flight trail, turned by <paramref name="angle"/> degrees; the backdrop lights again 1 s later.</summary>
+    /// <summary>
+    /// The magic arrow's flight effect, turned by <paramref name="angle"/> degrees: it rises 20
+    /// units in 0.9 s (sine ease-out) spinning about its vertical axis; the backdrop lights again 1 s later.
+    /// </summary>
     public void addfx_mofajian_remove(float angle)
     {
         var fx = BubbleFx.Create("fx_mofajian_remove", transform, new Vector3(0, 0, -1), lifetime: 2f);
         fx.transform.localEulerAngles = new Vector3(0, 0, angle);
+        var a = angle * MathF.PI / 180f;
+        var rise = new Vector3(-MathF.Sin(a) * 20f, MathF.Cos(a) * 20f, -1);
+        fx.transform.LocalMoveTo(rise, 0.9f).SetEase(Ease.OutSine).SetTarget(fx);
+        fx.AddComponent<VerticalSpin>();
         Runner.StartCoroutine(LightAfter(1f));
     }
 

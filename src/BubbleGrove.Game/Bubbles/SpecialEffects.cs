@@ -66,6 +66,10 @@ public static class SpecialEffects
             new EffectLayer { kind = EffectKind.Sparkles, color = Color.FromBytes(255, 196, 220), size = 1f, count = 6 });
         mark.loop = true;
 
+        Add("fx_mofajian_remove", 2f,
+            new EffectLayer { kind = EffectKind.Flash, color = Color.FromBytes(199, 96, 255, 200), size = 0.7f, length = 0.9f },
+            new EffectLayer { kind = EffectKind.Sparkles, color = Color.FromBytes(231, 155, 255), size = 0.9f, count = 10 });
+
         // Obstacles.
         Add("fx_cloud_remove", 0.876f,
             new EffectLayer { kind = EffectKind.Burst, color = new Color(1, 1, 1, 0.9f), size = 1.4f, count = 9, particleSize = 0.26f },
