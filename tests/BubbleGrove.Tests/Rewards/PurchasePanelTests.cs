@@ -32,8 +32,10 @@ public class PurchasePanelTests
         Assert.Equal(5, PayManager.action.Gems);
         Assert.Equal(0, Data.GetUserDataI("DB_Skill_Count_5"));
 
-        // The shop grants nothing; gems earned meanwhile show when the offer is back on top.
-        Data.SaveUserDate("DB_GOLD", 20);
+        // The shop grants nothing itself; a grant while it is open shows at once, and on the offer once it is back on top.
+        Data.SaveUserDate("DB_GOLD", 15);
+        BubbleGrove.Game.Rewards.ChinaPay.action.addRewardAll(3, 5, null, false);
+        Assert.Equal("20", ChinaShopPanel.panel!.GemsText!.text);
         ChinaShopPanel.panel!.Close();
         w.Host.RunFor(0.5);
         Assert.Equal(UIPanelType.BuySkillUIChina, w.Stack.GetTopPanelType());
