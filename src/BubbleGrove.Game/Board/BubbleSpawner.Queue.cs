@@ -25,9 +25,9 @@ public sealed partial class BubbleSpawner
 
     private LevelManager Record => LevelManager.Instance;
 
-    private Vector3 PointOf(Transform? point) => point == null ? Vector3.Zero : point.localPosition + new Vector3(0, 0, -20);
+    internal Vector3 PointOf(Transform? point) => point == null ? Vector3.Zero : point.localPosition + new Vector3(0, 0, -20);
 
-    private GameObject MakeQueueBubble(Transform? point, string key, float scale)
+    internal GameObject MakeQueueBubble(Transform? point, string key, float scale)
     {
         var world = point?.position ?? Vector3.Zero;
         var go = createReadyBall(world);
