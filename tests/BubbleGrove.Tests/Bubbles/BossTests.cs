@@ -82,4 +82,24 @@ public class BossTests
         // The cast takes 1.5 s from the end of the check.
         Assert.InRange((castAt - checkEndedAt) / 60.0, 1.45, 1.6);
     }
+
+    [Fact]
+    public void Big_elves_stand_still_in_a_boss_level_and_shake_elsewhere()
+    {
+        var (w, board) = Open("JA:1:0");
+        using (w)
+        {
+            var figure = board.BubbleAt(1, 0)!.fx_bigElfObj!.GetComponent<BubbleGrove.Engine.Animation.SkeletonAnimation>()!;
+            Assert.Null(figure.state.GetCurrent(0));
+            var boss = board.Bossobj!.GetComponent<BubbleGrove.Engine.Animation.SkeletonAnimation>()!;
+            Assert.Equal("idle", boss.state.GetCurrent(0)!.Animation.Name);
+        }
+        using var w2 = new BoardWorld(bubbleTable: Specials.Table);
+        w2.WriteLevel(1, BoardWorld.Level("JA:0:0,B:0:5"));
+        var board2 = w2.OpenReady(1);
+        var shaking = board2.BubbleAt(0, 0)!.fx_bigElfObj!.GetComponent<BubbleGrove.Engine.Animation.SkeletonAnimation>()!;
+        Assert.Equal("elf_shake", shaking.state.GetCurrent(0)!.Animation.Name);
+        w2.Host.RunFor(3);
+        Assert.Equal("elf_shake", shaking.state.GetCurrent(0)!.Animation.Name);
+    }
 }

@@ -7,7 +7,8 @@ internal static class Specials
 {
     public const string Table = BoardWorld.BubbleTable +
         "L2,22,40,10,0,0,0,\nM2,23,41,11,0,0,0,\nN2,24,42,12,0,0,0,\nO2,25,43,13,0,0,0,\nBBB,26,47,32,0,0,0,\nBB,21,44,20,0,0,0,\n" +
-        "HBoss,28,48,0,3,2,1,\nRS,27,29,9,0,0,0,\nGR,6,28,30,0,0,0,\nJL,19,46,15,0,0,0,\nJA,1,35,101,2,0,1,\nTC,18,26,31,0,0,0,\n";
+        "HBoss,28,48,0,3,2,1,\nRS,27,29,9,0,0,0,\nGR,6,28,30,0,0,0,\nJL,19,46,15,0,0,0,\nTC,18,26,31,0,0,0,\n" +
+        "JA,1,35,101,2,0,1,\nJB,2,36,101,2,0,1,\nJC,3,37,101,2,0,1,\nJD,4,38,101,2,0,1,\nJE,5,39,101,2,0,1,\n";
 
     public static string Rec(string key, int row, int col, int i = 0) => $"{{\"key\":\"{key}\",\"x\":{row},\"y\":{col},\"s\":0,\"i\":{i}}}";
 
