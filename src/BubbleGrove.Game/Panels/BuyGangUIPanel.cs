@@ -11,10 +11,8 @@ namespace BubbleGrove.Game.Panels;
 /// <summary>The offer of a full power gauge for the bucket that was tapped, for gems.</summary>
 public sealed class BuyGangUIPanel : KitPanel
 {
-    private static readonly SceneSlot<BuyGangUIPanel> instance = new();
-
     /// <summary>The open offer, or null.</summary>
-    public static BuyGangUIPanel? panel { get => instance.Value; private set => instance.Value = value; }
+    public static BuyGangUIPanel? panel => PublishedPanel<BuyGangUIPanel>.Current;
 
     /// <summary>Pictures of the gauge types 1 to 4: lightning, fire, wood and ice.</summary>
     public static readonly string[] LGangSprite = ["Img/fx/fx_skill_zap", "Img/fx/fx_skill_fire", "Img/fx/fx_skill_wood", "Img/fx/fx_skill_ice"];
@@ -33,7 +31,7 @@ public sealed class BuyGangUIPanel : KitPanel
 
     protected override void Build()
     {
-        panel = this;
+        PublishedPanel<BuyGangUIPanel>.Publish(this);
         var g = GangTypeOf(GameUI.iGangType);
         iGangType = g;
         iPrice = g > 0 ? PriceBook.Instance.GemPrice("Gang" + g) : null;
@@ -83,6 +81,6 @@ public sealed class BuyGangUIPanel : KitPanel
 
     protected override void OnDestroy()
     {
-        if (panel == this) panel = null;
+        PublishedPanel<BuyGangUIPanel>.Withdraw(this);
     }
 }

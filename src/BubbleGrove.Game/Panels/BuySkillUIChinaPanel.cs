@@ -15,10 +15,8 @@ namespace BubbleGrove.Game.Panels;
 /// </summary>
 public sealed class BuySkillUIChinaPanel : KitPanel
 {
-    private static readonly SceneSlot<BuySkillUIChinaPanel> instance = new();
-
     /// <summary>The open offer, or null.</summary>
-    public static BuySkillUIChinaPanel? panel { get => instance.Value; private set => instance.Value = value; }
+    public static BuySkillUIChinaPanel? panel => PublishedPanel<BuySkillUIChinaPanel>.Current;
 
     /// <summary>The booster offered (4 to 6).</summary>
     public int iSkillType;
@@ -32,7 +30,7 @@ public sealed class BuySkillUIChinaPanel : KitPanel
 
     protected override void Build()
     {
-        panel = this;
+        PublishedPanel<BuySkillUIChinaPanel>.Publish(this);
         var b = DataManager.Instance.iSkillOpenType;
         if (GameUI.action != null && b is >= 1 and <= 3) b += 3;
         iSkillType = b;
@@ -83,6 +81,6 @@ public sealed class BuySkillUIChinaPanel : KitPanel
 
     protected override void OnDestroy()
     {
-        if (panel == this) panel = null;
+        PublishedPanel<BuySkillUIChinaPanel>.Withdraw(this);
     }
 }

@@ -17,10 +17,8 @@ namespace BubbleGrove.Game.Panels;
 /// </summary>
 public sealed class BuySkillUIPanel : KitPanel
 {
-    private static readonly SceneSlot<BuySkillUIPanel> instance = new();
-
     /// <summary>The open panel, or null.</summary>
-    public static BuySkillUIPanel? panel { get => instance.Value; private set => instance.Value = value; }
+    public static BuySkillUIPanel? panel => PublishedPanel<BuySkillUIPanel>.Current;
 
     /// <summary>The booster offered (0 to 6).</summary>
     public int iSkillType;
@@ -38,7 +36,7 @@ public sealed class BuySkillUIPanel : KitPanel
 
     protected override void Build()
     {
-        panel = this;
+        PublishedPanel<BuySkillUIPanel>.Publish(this);
         var b = DataManager.Instance.iSkillOpenType;
         if (!InitGame.bChinaVersion && GameUI.action != null && b is >= 1 and <= 3) b += 3;
         iSkillType = b;
@@ -123,6 +121,6 @@ public sealed class BuySkillUIPanel : KitPanel
 
     protected override void OnDestroy()
     {
-        if (panel == this) panel = null;
+        PublishedPanel<BuySkillUIPanel>.Withdraw(this);
     }
 }

@@ -12,10 +12,8 @@ namespace BubbleGrove.Game.Panels;
 /// </summary>
 public sealed class ChinaShopPanel : KitPanel
 {
-    private static readonly SceneSlot<ChinaShopPanel> instance = new();
-
     /// <summary>The open shop, or null.</summary>
-    public static ChinaShopPanel? panel { get => instance.Value; private set => instance.Value = value; }
+    public static ChinaShopPanel? panel => PublishedPanel<ChinaShopPanel>.Current;
 
     public Text? GemsText, GoldText;
 
@@ -23,7 +21,7 @@ public sealed class ChinaShopPanel : KitPanel
 
     protected override void Build()
     {
-        panel = this;
+        PublishedPanel<ChinaShopPanel>.Publish(this);
         var card = PanelKit.Card(transform, 720, GameText.Get("PanelTitle_Shop"), Close).transform;
         GemsText = PanelKit.Counter(card, "Gems", PanelKit.GemIcon, new(-130, 220));
         GoldText = PanelKit.Counter(card, "Gold", PanelKit.GoldIcon, new(150, 220));
@@ -48,6 +46,6 @@ public sealed class ChinaShopPanel : KitPanel
     protected override void OnDestroy()
     {
         PayManager.action.GoldChanged -= Refresh;
-        if (panel == this) panel = null;
+        PublishedPanel<ChinaShopPanel>.Withdraw(this);
     }
 }

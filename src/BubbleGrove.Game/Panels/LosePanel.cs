@@ -24,10 +24,8 @@ public sealed class LosePanel : LosePanelBase
     /// <summary>Levels from which the panel's exits may show an interstitial (above this).</summary>
     public const int InterstitialFromLevel = 4;
 
-    private static readonly SceneSlot<LosePanel> instance = new();
-
     /// <summary>The open panel, or null.</summary>
-    public static LosePanel? panel { get => instance.Value; private set => instance.Value = value; }
+    public static LosePanel? panel => PublishedPanel<LosePanel>.Current;
 
     /// <summary>The analytics line of the last loss ("LOG_LevelLose" content).</summary>
     public string? loseLog;
@@ -38,7 +36,7 @@ public sealed class LosePanel : LosePanelBase
         var dm = DataManager.Instance;
         dm.bAdRewardPlay = dm.bAdRewardLose = dm.bAdRewardHome = false;
         dm.SaleChangeMapLose = false;
-        panel = this;
+        PublishedPanel<LosePanel>.Publish(this);
 
         var lm = LevelManager.Instance;
         var level = lm.iNowSelectLevelIndex;
@@ -130,6 +128,6 @@ public sealed class LosePanel : LosePanelBase
 
     protected override void OnDestroy()
     {
-        if (panel == this) panel = null;
+        PublishedPanel<LosePanel>.Withdraw(this);
     }
 }

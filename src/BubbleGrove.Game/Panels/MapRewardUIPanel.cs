@@ -13,10 +13,8 @@ namespace BubbleGrove.Game.Panels;
 /// </summary>
 public sealed class MapRewardUIPanel : MapRewardUIPanelBase
 {
-    private static readonly SceneSlot<MapRewardUIPanel> instance = new();
-
     /// <summary>The open panel, or null.</summary>
-    public static MapRewardUIPanel? panel { get => instance.Value; private set => instance.Value = value; }
+    public static MapRewardUIPanel? panel => PublishedPanel<MapRewardUIPanel>.Current;
 
     /// <summary>The three chest rows.</summary>
     public readonly List<MapRewardPanelSon> rows = new();
@@ -26,7 +24,7 @@ public sealed class MapRewardUIPanel : MapRewardUIPanelBase
 
     protected override void InitUI()
     {
-        panel = this;
+        PublishedPanel<MapRewardUIPanel>.Publish(this);
         var dm = DataManager.Instance;
         Chapter = Math.Clamp(dm.iSelectMapRewardID, 1, GameDefine.NUM_MAP);
         var index = Chapter - 1;
@@ -49,6 +47,6 @@ public sealed class MapRewardUIPanel : MapRewardUIPanelBase
 
     protected override void OnDestroy()
     {
-        if (panel == this) panel = null;
+        PublishedPanel<MapRewardUIPanel>.Withdraw(this);
     }
 }

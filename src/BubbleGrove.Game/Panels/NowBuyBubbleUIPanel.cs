@@ -19,10 +19,8 @@ public sealed class NowBuyBubbleUIPanel : NowBuyBubbleUIPanelBase
     /// <summary>Shots one continue adds.</summary>
     public const int Shots = 5;
 
-    private static readonly SceneSlot<NowBuyBubbleUIPanel> instance = new();
-
     /// <summary>The open offer, or null.</summary>
-    public static NowBuyBubbleUIPanel? panel { get => instance.Value; private set => instance.Value = value; }
+    public static NowBuyBubbleUIPanel? panel => PublishedPanel<NowBuyBubbleUIPanel>.Current;
 
     /// <summary>Gem price of the five shots.</summary>
     public int iBubblePrice;
@@ -49,7 +47,7 @@ public sealed class NowBuyBubbleUIPanel : NowBuyBubbleUIPanelBase
 
     protected override void InitUI()
     {
-        panel = this;
+        PublishedPanel<NowBuyBubbleUIPanel>.Publish(this);
         Debug.Log("nomove");
         RefreshGems();
         BaseUIAnimation.SetLanguageFont("BuyBubbleTtitle", detail.BuyBubbleTtitle_Text);
@@ -155,6 +153,6 @@ public sealed class NowBuyBubbleUIPanel : NowBuyBubbleUIPanelBase
 
     protected override void OnDestroy()
     {
-        if (panel == this) panel = null;
+        PublishedPanel<NowBuyBubbleUIPanel>.Withdraw(this);
     }
 }

@@ -13,10 +13,8 @@ namespace BubbleGrove.Game.Panels;
 /// </summary>
 public sealed class PackSkillIconUIPanel : KitPanel
 {
-    private static readonly SceneSlot<PackSkillIconUIPanel> instance = new();
-
     /// <summary>The open backpack, or null.</summary>
-    public static PackSkillIconUIPanel? panel { get => instance.Value; private set => instance.Value = value; }
+    public static PackSkillIconUIPanel? panel => PublishedPanel<PackSkillIconUIPanel>.Current;
 
     /// <summary>One backpack entry.</summary>
     public sealed class BackPackSKILL
@@ -77,7 +75,7 @@ public sealed class PackSkillIconUIPanel : KitPanel
 
     protected override void Build()
     {
-        panel = this;
+        PublishedPanel<PackSkillIconUIPanel>.Publish(this);
         started = Engine.Timing.Time.unscaledTime;
         Entries.AddRange(ReadEntries());
         var rows = Math.Max(1, (Math.Min(Entries.Count, MaxEntries) + PerRow - 1) / PerRow);
@@ -131,6 +129,6 @@ public sealed class PackSkillIconUIPanel : KitPanel
 
     protected override void OnDestroy()
     {
-        if (panel == this) panel = null;
+        PublishedPanel<PackSkillIconUIPanel>.Withdraw(this);
     }
 }

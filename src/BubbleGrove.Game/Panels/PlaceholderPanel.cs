@@ -9,10 +9,8 @@ namespace BubbleGrove.Game.Panels;
 /// </summary>
 public sealed class PlaceholderPanel : PlaceholderPanelBase
 {
-    private static readonly SceneSlot<PlaceholderPanel> instance = new();
-
     /// <summary>The open placeholder, or null.</summary>
-    public static PlaceholderPanel? panel { get => instance.Value; private set => instance.Value = value; }
+    public static PlaceholderPanel? panel => PublishedPanel<PlaceholderPanel>.Current;
 
     /// <summary>The kind this notice stands in for.</summary>
     public UIPanelType kind;
@@ -64,7 +62,7 @@ public sealed class PlaceholderPanel : PlaceholderPanelBase
 
     protected override void InitUI()
     {
-        panel = this;
+        PublishedPanel<PlaceholderPanel>.Publish(this);
         detail.Title_Text.text = Title(kind);
         BaseUIAnimation.SetLanguageFont("PanelSoon", detail.Remark_Text);
         BaseUIAnimation.SetLanguageFont("CloseBtn", detail.Label_Text);
@@ -72,6 +70,6 @@ public sealed class PlaceholderPanel : PlaceholderPanelBase
 
     protected override void OnDestroy()
     {
-        if (panel == this) panel = null;
+        PublishedPanel<PlaceholderPanel>.Withdraw(this);
     }
 }

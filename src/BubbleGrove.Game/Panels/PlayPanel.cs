@@ -22,10 +22,8 @@ public sealed partial class PlayPanel : PlayPanelBase
     /// <summary>Seconds of the heart's flight and of the wait before the level loads.</summary>
     public const float FlySeconds = 0.7f;
 
-    private static readonly SceneSlot<PlayPanel> instance = new();
-
     /// <summary>The open panel, or null.</summary>
-    public static PlayPanel? panel { get => instance.Value; private set => instance.Value = value; }
+    public static PlayPanel? panel => PublishedPanel<PlayPanel>.Current;
 
     /// <summary>0, or 1 to 4 while a booster tutorial waits for its booster to be picked.</summary>
     public int ClickGuide;
@@ -47,7 +45,7 @@ public sealed partial class PlayPanel : PlayPanelBase
 
     protected override void InitUI()
     {
-        panel = this;
+        PublishedPanel<PlayPanel>.Publish(this);
         var dm = DataManager.Instance;
         for (var n = 0; n <= 3; n++) dm.SaveUserDate(StoredKeys.SkillSelect(n), 0);
         dm.bAdRewardPlay = dm.bAdRewardLose = dm.bAdRewardHome = false;
@@ -151,6 +149,6 @@ public sealed partial class PlayPanel : PlayPanelBase
 
     protected override void OnDestroy()
     {
-        if (panel == this) panel = null;
+        PublishedPanel<PlayPanel>.Withdraw(this);
     }
 }

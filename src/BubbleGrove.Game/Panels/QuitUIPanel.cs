@@ -19,10 +19,8 @@ public sealed class QuitUIPanel : QuitUIPanelBase
     public const string MusicKey = StoredKeys.MusicSwitch, SoundKey = StoredKeys.SoundSwitch;
     public const string MusicOffPicture = "Img/setting/setting_btn_sound", SoundOffPicture = "Img/setting/setting_btn_effect";
 
-    private static readonly SceneSlot<QuitUIPanel> instance = new();
-
     /// <summary>The open menu, or null.</summary>
-    public static QuitUIPanel? panel { get => instance.Value; private set => instance.Value = value; }
+    public static QuitUIPanel? panel => PublishedPanel<QuitUIPanel>.Current;
 
     /// <summary>The Continue button may still close the menu.</summary>
     public bool bcontinue = true;
@@ -52,7 +50,7 @@ public sealed class QuitUIPanel : QuitUIPanelBase
 
     protected override void InitUI()
     {
-        panel = this;
+        PublishedPanel<QuitUIPanel>.Publish(this);
         bexitExit = false;
         BaseUIAnimation.SetLanguageFont("QuitUIContinuebtn", detail.QuitUIContinuebtn_Text);
         BaseUIAnimation.SetLanguageFont("QuitUITitle", detail.QuitUITitle_Text);
@@ -141,6 +139,6 @@ public sealed class QuitUIPanel : QuitUIPanelBase
 
     protected override void OnDestroy()
     {
-        if (panel == this) panel = null;
+        PublishedPanel<QuitUIPanel>.Withdraw(this);
     }
 }

@@ -22,10 +22,8 @@ public sealed class ReadyGoUIPanel : ReadyGoUIPanelBase
     /// <summary>Shots the notice's video bonus adds.</summary>
     public const int VideoShots = 3;
 
-    private static readonly SceneSlot<ReadyGoUIPanel> instance = new();
-
     /// <summary>The open notice, or null.</summary>
-    public static ReadyGoUIPanel? panel { get => instance.Value; private set => instance.Value = value; }
+    public static ReadyGoUIPanel? panel => PublishedPanel<ReadyGoUIPanel>.Current;
     /// <summary>1 while a rewarded video started from this panel is showing.</summary>
     public int indexads => Offer.indexads;
 
@@ -37,7 +35,7 @@ public sealed class ReadyGoUIPanel : ReadyGoUIPanelBase
 
     protected override void InitUI()
     {
-        panel = this;
+        PublishedPanel<ReadyGoUIPanel>.Publish(this);
         var lm = LevelManager.Instance;
         BaseUIAnimation.SetLanguageFont("ReadGoUI", detail.ReadGoUI_Text, lm.iLevelCount > 0 ? lm.iLevelCount.ToString(CultureInfo.InvariantCulture) : "");
         var dm = DataManager.Instance;
@@ -126,6 +124,6 @@ public sealed class ReadyGoUIPanel : ReadyGoUIPanelBase
 
     protected override void OnDestroy()
     {
-        if (panel == this) panel = null;
+        PublishedPanel<ReadyGoUIPanel>.Withdraw(this);
     }
 }

@@ -14,10 +14,8 @@ namespace BubbleGrove.Game.Panels;
 /// </summary>
 public sealed class SkillTipPanel : KitPanel
 {
-    private static readonly SceneSlot<SkillTipPanel> instance = new();
-
     /// <summary>The open hint, or null.</summary>
-    public static SkillTipPanel? panel { get => instance.Value; private set => instance.Value = value; }
+    public static SkillTipPanel? panel => PublishedPanel<SkillTipPanel>.Current;
 
     /// <summary>The levels with a hint, in the order of the boosters they present (1, 2, 3).</summary>
     public static readonly int[] HintLevels = [13, 17, 27];
@@ -27,7 +25,7 @@ public sealed class SkillTipPanel : KitPanel
 
     protected override void Build()
     {
-        panel = this;
+        PublishedPanel<SkillTipPanel>.Publish(this);
         iHint = Array.IndexOf(HintLevels, LevelManager.Instance.iNowSelectLevelIndex) + 1;
         var shown = Math.Max(iHint, 1);
         var card = PanelKit.Card(transform, 640, GameText.Get("SkillTipUITitle"), Close).transform;
@@ -53,6 +51,6 @@ public sealed class SkillTipPanel : KitPanel
 
     protected override void OnDestroy()
     {
-        if (panel == this) panel = null;
+        PublishedPanel<SkillTipPanel>.Withdraw(this);
     }
 }

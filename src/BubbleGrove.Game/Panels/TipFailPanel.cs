@@ -9,14 +9,12 @@ public sealed class TipFailPanel : TipFailPanelBase
     /// <summary>Seconds the notice shows.</summary>
     public const float ShowSeconds = 1f;
 
-    private static readonly SceneSlot<TipFailPanel> instance = new();
-
     /// <summary>The open notice, or null.</summary>
-    public static TipFailPanel? panel { get => instance.Value; private set => instance.Value = value; }
+    public static TipFailPanel? panel => PublishedPanel<TipFailPanel>.Current;
 
     protected override void InitUI()
     {
-        panel = this;
+        PublishedPanel<TipFailPanel>.Publish(this);
         BaseUIAnimation.SetLanguageFont("TipFailUITitle", detail.TipFailUITitle_Text);
         After(ShowSeconds, () => UI.UI.Instance.ClosePanel(true, false));
     }
@@ -25,6 +23,6 @@ public sealed class TipFailPanel : TipFailPanelBase
 
     protected override void OnDestroy()
     {
-        if (panel == this) panel = null;
+        PublishedPanel<TipFailPanel>.Withdraw(this);
     }
 }

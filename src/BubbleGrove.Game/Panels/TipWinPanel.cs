@@ -13,11 +13,10 @@ public sealed class TipWinPanel : TipWinPanelBase
     /// <summary>Seconds the notice shows.</summary>
     public const float ShowSeconds = 1.3f;
 
-    private static readonly SceneSlot<TipWinPanel> instance = new();
     private static readonly HostSlot<Action?> winExit = new();
 
     /// <summary>The open notice, or null.</summary>
-    public static TipWinPanel? panel { get => instance.Value; private set => instance.Value = value; }
+    public static TipWinPanel? panel => PublishedPanel<TipWinPanel>.Current;
 
     /// <summary>
     /// What runs when the notice has gone: the board's end-of-level sequence
@@ -30,7 +29,7 @@ public sealed class TipWinPanel : TipWinPanelBase
 
     protected override void InitUI()
     {
-        panel = this;
+        PublishedPanel<TipWinPanel>.Publish(this);
         BaseUIAnimation.SetLanguageFont("TipWinUITitle", detail.TipWinUITitle_Text);
         fx_completeObj = CompleteBurst(transform.Parent);
         // Behind the notice's banner, which sits at the centre too.
@@ -47,7 +46,7 @@ public sealed class TipWinPanel : TipWinPanelBase
 
     protected override void OnDestroy()
     {
-        if (panel == this) panel = null;
+        PublishedPanel<TipWinPanel>.Withdraw(this);
     }
 
     /// <summary>Stars bursting out from the centre and fading, behind the notice.</summary>

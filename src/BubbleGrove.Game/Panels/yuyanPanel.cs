@@ -10,11 +10,10 @@ namespace BubbleGrove.Game.Panels;
 /// </summary>
 public sealed class yuyanPanel : KitPanel
 {
-    private static readonly SceneSlot<yuyanPanel> instance = new();
     private static readonly HostSlot<bool> settingOpen = new(false);
 
     /// <summary>The open chooser, or null.</summary>
-    public static yuyanPanel? panel { get => instance.Value; private set => instance.Value = value; }
+    public static yuyanPanel? panel => PublishedPanel<yuyanPanel>.Current;
 
     /// <summary>The settings panel's open flag; a language change clears it.</summary>
     public static bool bSettingPanelUIOpen { get => settingOpen.Value; set => settingOpen.Value = value; }
@@ -25,7 +24,7 @@ public sealed class yuyanPanel : KitPanel
 
     protected override void Build()
     {
-        panel = this;
+        PublishedPanel<yuyanPanel>.Publish(this);
         var card = PanelKit.Card(transform, 820, GameText.Get("SettingsBtn5"), Close);
         title = card.transform.Find("Title")?.gameObject.GetComponent<Text>();
         for (var i = 0; i < languageLoad.Choices.Count; i++)
@@ -65,6 +64,6 @@ public sealed class yuyanPanel : KitPanel
 
     protected override void OnDestroy()
     {
-        if (panel == this) panel = null;
+        PublishedPanel<yuyanPanel>.Withdraw(this);
     }
 }
