@@ -84,7 +84,9 @@ internal static class Program
         }
         catch (Exception e)
         {
-            host.Log.Write(LogLevel.Error, $"Bubble Grove stopped on an error: {e}");
+            var message = e.Message.ReplaceLineEndings(" ");
+            host.Log.Write(LogLevel.Error, $"Bubble Grove stopped on an error: {e.GetType().Name}: {(message.Length > 200 ? message[..200] + "..." : message)} (details in game.log)");
+            host.Log.WriteToFile(e.ToString());
             return 1;
         }
         if (options.Screenshot != null && !SaveScreenshot(window, host, options.Screenshot)) failedShots++;

@@ -5,38 +5,52 @@ using EngineColor = BubbleGrove.Engine.Rendering.Color;
 namespace BubbleGrove.Engine.RaylibHost;
 
 /// <summary>
-/// The picture every frame is drawn into, in design pixels (720x1280), shown in the window scaled
-/// to fit and letterboxed. It is drawn at the size it is seen (the letterbox's height), so text and
-/// edges are sharp at any window size and no pixel is drawn that the window does not show: under a
-/// software renderer a full-size picture shrunk to a smaller window cost more than the frame's
-/// whole drawing. A screenshot draws the last frame again at exactly the design size.
+/// Where every frame is drawn, in design pixels (720x1280), scaled to fit the window and
+/// letterboxed. A frame is drawn straight into the window at the size it is seen, clipped to the
+/// letterbox, so text and edges are sharp at any window size and no pixel is drawn twice: under a
+/// software renderer a full-size picture shrunk into a smaller window cost more than the frame's
+/// whole drawing, and even a picture of the window's size copied in cost a full extra pass. A
+/// screenshot draws the last frame again into a picture of exactly the design size.
 /// </summary>
 internal sealed class DesignCanvas : IDisposable
 {
     private RenderTexture2D target;
     private int width, height;
-    private float? fixedScale;
+    private bool toPicture, drawing;
+    private Letterbox box;
 
     // A window shrunk below this fraction of the design is drawn at it and shown smaller.
     private const float MinScale = 0.25f;
 
-    public DesignCanvas() => Resize(1f);
-
-    /// <summary>Canvas pixels per design pixel (the window's letterbox height over the design height).</summary>
+    /// <summary>Canvas pixels per design pixel (the window's letterbox height over the design height; 1 for a screenshot).</summary>
     public float Scale { get; private set; } = 1f;
 
-    /// <summary>Starts drawing a frame into the canvas, cleared to an opaque colour; commands are in design pixels.</summary>
+    /// <summary>Starts drawing a frame, cleared to an opaque colour; commands are in design pixels.</summary>
     public void Begin(EngineColor clear)
     {
-        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Resize(fixedScale ?? MathF.Max(MinScale, box.Height / Camera.DesignHeight));
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(RaylibColors.From(clear.WithAlpha(1f)));
+        if (toPicture)
+        {
+            Resize();
+            Scale = 1f;
+            box = new Letterbox(0, 0, width, height);
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(RaylibColors.From(clear.WithAlpha(1f)));
+        }
+        else
+        {
+            box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Scale = MathF.Max(MinScale, box.Height / Camera.DesignHeight);
+            Raylib.BeginDrawing();
+            drawing = true;
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib.DrawRectangle(box.X, box.Y, box.Width, box.Height, RaylibColors.From(clear.WithAlpha(1f)));
+            ClipToBox();
+        }
         Rlgl.PushMatrix();
+        if (!toPicture) Rlgl.Translatef(box.X, box.Y, 0);
         if (Scale != 1f) Rlgl.Scalef(Scale, Scale, 1f);
-        // Standard blending would also multiply the canvas's own alpha (0.5 over opaque leaves
-        // 0.75), darkening the picture when it is shown and making the screenshot translucent.
-        // Colour blends as usual; alpha accumulates towards opaque.
+        // Standard blending would also multiply the picture's own alpha (0.5 over opaque leaves
+        // 0.75), making a screenshot translucent. Colour blends as usual; alpha accumulates towards opaque.
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
@@ -46,50 +60,53 @@ internal sealed class DesignCanvas : IDisposable
     {
         Raylib.EndBlendMode();
         Rlgl.PopMatrix();
-        Raylib.EndTextureMode();
+        if (toPicture) Raylib.EndTextureMode();
+        else Raylib.EndScissorMode();
     }
 
-    /// <summary>A clip rectangle in design pixels as whole canvas pixels covering it (x, y from the top-left).</summary>
-    public (int x, int y, int w, int h) ToCanvasPixels(RectF clip)
+    /// <summary>Clips further drawing to a rectangle in design pixels (within the letterbox).</summary>
+    public void Clip(RectF clip)
     {
-        var x0 = (int)MathF.Floor(clip.X * Scale);
-        var y0 = (int)MathF.Floor(clip.Y * Scale);
-        var x1 = (int)MathF.Ceiling((clip.X + clip.W) * Scale);
-        var y1 = (int)MathF.Ceiling((clip.Y + clip.H) * Scale);
-        return (x0, y0, x1 - x0, y1 - y0);
+        var x0 = Math.Max(box.X, (int)MathF.Floor(box.X + clip.X * Scale));
+        var y0 = Math.Max(box.Y, (int)MathF.Floor(box.Y + clip.Y * Scale));
+        var x1 = Math.Min(box.X + box.Width, (int)MathF.Ceiling(box.X + (clip.X + clip.W) * Scale));
+        var y1 = Math.Min(box.Y + box.Height, (int)MathF.Ceiling(box.Y + (clip.Y + clip.H) * Scale));
+        Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
-    /// <summary>Shows the canvas in the window (bars in black) and swaps; also polls the window's events.</summary>
+    /// <summary>Ends a clip: drawing is clipped to the letterbox again (in the window) or not at all (in a screenshot).</summary>
+    public void EndClip()
+    {
+        Raylib.EndScissorMode();
+        if (!toPicture) ClipToBox();
+    }
+
+    private void ClipToBox() => Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
+
+    /// <summary>Shows the frame in the window and swaps; also polls the window's events.</summary>
     public void Present()
     {
-        var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        // A render texture is stored bottom-up: a negative source height shows it upright.
-        var source = new Rectangle(0, 0, width, -height);
-        var dest = new Rectangle(box.X, box.Y, box.Width, box.Height);
-        Raylib.DrawTexturePro(target.Texture, source, dest, System.Numerics.Vector2.Zero, 0, Raylib_cs.Color.White);
+        if (!drawing)
+        {
+            // Nothing was drawn this frame (no renderer): the window still shows its bars and stays responsive.
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        }
         Raylib.EndDrawing();
+        drawing = false;
     }
 
-    /// <summary>
-    /// Writes the last frame as a 720x1280 PNG, drawn again by <paramref name="redraw"/> at the
-    /// design size when the window shows it at another; false when it could not be written.
-    /// </summary>
+    /// <summary>Writes the last frame, drawn again by the redraw action into a picture of the design size, as a PNG; false when it could not be written.</summary>
     public bool SaveScreenshot(string path, Action redraw)
     {
-        if (width != (int)Camera.DesignWidth || height != (int)Camera.DesignHeight)
+        toPicture = true;
+        try
         {
-            fixedScale = 1f;
-            try
-            {
-                redraw();
-                return Save(path);
-            }
-            finally
-            {
-                fixedScale = null;
-            }
+            redraw();
+        }
+        finally
+        {
+            toPicture = false;
         }
         return Save(path);
     }
@@ -115,18 +132,17 @@ internal sealed class DesignCanvas : IDisposable
         return ok;
     }
 
-    private void Resize(float scale)
+    // The screenshot's picture, made on first use.
+    private void Resize()
     {
-        var w = (int)MathF.Round(Camera.DesignWidth * scale);
-        var h = (int)MathF.Round(Camera.DesignHeight * scale);
-        if (w == width && h == height) return;
-        if (width > 0) Raylib.UnloadRenderTexture(target);
-        target = Raylib.LoadRenderTexture(w, h);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        width = w;
-        height = h;
-        Scale = h / Camera.DesignHeight;
+        if (width > 0) return;
+        width = (int)Camera.DesignWidth;
+        height = (int)Camera.DesignHeight;
+        target = Raylib.LoadRenderTexture(width, height);
     }
 
-    public void Dispose() => Raylib.UnloadRenderTexture(target);
+    public void Dispose()
+    {
+        if (width > 0) Raylib.UnloadRenderTexture(target);
+    }
 }

@@ -59,7 +59,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 case DrawKind.Text: DrawText(c); break;
             }
         }
-        if (clipOn) Raylib.EndScissorMode();
+        if (clipOn) canvas.EndClip();
         clipOn = false;
         canvas.End();
     }
@@ -79,15 +79,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (c.HasClip && (c.Clip.W <= 0 || c.Clip.H <= 0)) return false;
         if (c.HasClip == clipOn && (!clipOn || c.Clip == clip)) return true;
-        if (clipOn) Raylib.EndScissorMode();
+        if (clipOn) canvas.EndClip();
         clipOn = c.HasClip;
         clip = c.Clip;
-        if (clipOn)
-        {
-            // Inside the canvas Raylib takes top-left coordinates in the canvas's own pixels.
-            var (x, y, w, h) = canvas.ToCanvasPixels(clip);
-            Raylib.BeginScissorMode(x, y, w, h);
-        }
+        if (clipOn) canvas.Clip(clip);
         return true;
     }
 

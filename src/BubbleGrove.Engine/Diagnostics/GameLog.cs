@@ -67,6 +67,20 @@ public sealed class GameLog : IDisposable
         }
     }
 
+    /// <summary>Writes a long text (a stack trace) to the log file only; the console keeps to one-line messages.</summary>
+    public void WriteToFile(string text)
+    {
+        if (file == null) return;
+        try
+        {
+            file.WriteLine(text);
+        }
+        catch (IOException)
+        {
+            DroppedLines++;
+        }
+    }
+
     /// <summary>Lines the log file could not take (a full disk, say).</summary>
     public int DroppedLines { get; private set; }
 
