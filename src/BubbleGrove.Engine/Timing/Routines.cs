@@ -59,7 +59,28 @@ public static class Wait
 /// <summary>A running step routine.</summary>
 public sealed class Coroutine : IWait
 {
-    internal readonly Stack<IEnumerator> stack = new(2);
+    // The routine being stepped and, only when it runs nested routines, the ones it waits in:
+    // most routines never nest, so they carry no stack of their own.
+    private IEnumerator? head;
+    private Stack<IEnumerator>? below;
+
+    internal int Depth => head == null ? 0 : 1 + (below?.Count ?? 0);
+
+    internal IEnumerator Peek() => head!;
+
+    internal void Push(IEnumerator routine)
+    {
+        if (head != null) (below ??= new Stack<IEnumerator>(2)).Push(head);
+        head = routine;
+    }
+
+    internal void Pop() => head = below is { Count: > 0 } ? below.Pop() : null;
+
+    internal void ClearStack()
+    {
+        head = null;
+        below?.Clear();
+    }
     internal Component? owner;
     internal WaitKind waitKind;
     internal double wakeAt;
@@ -94,7 +115,7 @@ public sealed class RoutineScheduler
     public Coroutine Start(Component? owner, IEnumerator routine)
     {
         var co = new Coroutine { owner = owner };
-        co.stack.Push(routine);
+        co.Push(routine);
         Step(co);
         if (!co.IsDone)
         {
@@ -109,7 +130,7 @@ public sealed class RoutineScheduler
     {
         if (co.IsDone) return;
         co.IsDone = true;
-        co.stack.Clear();
+        co.ClearStack();
         if (co.scheduled)
         {
             var i = running.IndexOf(co);
@@ -128,7 +149,7 @@ public sealed class RoutineScheduler
             if (co != null && co.owner == owner)
             {
                 co.IsDone = true;
-                co.stack.Clear();
+                co.ClearStack();
                 co.scheduled = false;
                 running[i] = null;
                 holes++;
@@ -209,9 +230,9 @@ public sealed class RoutineScheduler
 
     private void Step(Coroutine co)
     {
-        while (co.stack.Count > 0 && !co.IsDone)
+        while (co.Depth > 0 && !co.IsDone)
         {
-            var top = co.stack.Peek();
+            var top = co.Peek();
             bool moved;
             try
             {
@@ -220,13 +241,13 @@ public sealed class RoutineScheduler
             catch
             {
                 co.IsDone = true;
-                co.stack.Clear();
+                co.ClearStack();
                 throw;
             }
             if (co.IsDone) return;
             if (!moved)
             {
-                co.stack.Pop();
+                co.Pop();
                 continue;
             }
             var y = top.Current;
@@ -236,7 +257,7 @@ public sealed class RoutineScheduler
                     co.waitKind = Coroutine.WaitKind.Frame;
                     return;
                 case IEnumerator nested:
-                    co.stack.Push(nested);
+                    co.Push(nested);
                     continue;
                 case WaitSeconds ws:
                     co.waitKind = Coroutine.WaitKind.GameTime;
