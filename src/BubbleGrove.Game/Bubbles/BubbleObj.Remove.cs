@@ -109,7 +109,7 @@ public sealed partial class BubbleObj
         a.Parent == b.Parent && a.localPosition == b.localPosition && a.localScale == b.localScale && a.localEulerAngles == b.localEulerAngles;
 
     /// <summary>Routines that must outlive the bubble run on the board.</summary>
-    private Component Runner => (Component?)BubbleSpawner.Instance ?? this;
+    internal Component Runner => (Component?)BubbleSpawner.Instance ?? this;
 
     /// <summary>Awards points for this bubble: shown floating at it unless a big group's text shows them.</summary>
     public void AddScore(int score)
@@ -119,7 +119,7 @@ public sealed partial class BubbleObj
         LevelContext.Current.OnScoreEarned(bwin100fen ? 100 : score, gameObject);
     }
 
-    private void DestroyPowerOverlays()
+    internal void DestroyPowerOverlays()
     {
         DestroyFx(ref fx_skillhuo); DestroyFx(ref fx_skillmu); DestroyFx(ref fx_skilldian); DestroyFx(ref fx_skillbing);
         DestroyFx(ref fx_skilljiguang); DestroyFx(ref fx_zd); DestroyFx(ref fx_mfjz); DestroyFx(ref fx_mfjl);
@@ -127,99 +127,10 @@ public sealed partial class BubbleObj
     }
 
     /// <summary>Carries a power flag (fire, wood, lightning or ice): its burst is a power's, whatever its kind.</summary>
-    private bool PowerFlag => skillhuo || skillmu || skilldian || skillbing;
+    internal bool PowerFlag => skillhuo || skillmu || skilldian || skillbing;
 
-    /// <summary>The timed burst of one bubble: waits, clears clouds around, pops in its wave.</summary>
-    public IEnumerator remove(float time, bool bBoss3Remove)
-    {
-        if (time > 0) yield return Wait.Seconds(time);
-        if (isRemoveByJingling) ReturnYaping();
-        var board = BubbleSpawner.Instance;
-        var kinds = Behaviours;
-        var overlays = Registry.Overlays;
-        if (kinds.ClearsNeighbourOverlays && board != null)
-        {
-            foreach (var c in BubbleSpawner.GetAround(mBubbleData.row, mBubbleData.col))
-                if (board.BubbleArray[(int)c.X, (int)c.Y]?.GetComponent<BubbleObj>() is { isRemove: false } n)
-                    foreach (var overlay in overlays) overlay.OnNeighbourBurst(n);
-        }
-
-        var w = iRemoveIndex * 0.05f;
-        if (CarriesOverlayClearedByOwnBurst(overlays)) Runner.StartCoroutine(RemoveOwnOverlays(Math.Max(0, w - 0.02f)));
-        LevelContext.Current.OnBubbleBurst(gameObject);
-        var hadPower = PowerFlag;
-        DestroyPowerOverlays();
-        Registry.Powers.OnBurstStart(this);
-
-        var m = RemoveController.ComboMultiplier(BubbleSpawner.Combo);
-        var byPower = isRemoveByShangdian || isRemoveByMuQiu || isRemoveByBing || isRemoveByHuo || isRemoveBy3he || isRemoveBy4he;
-        var points = (byPower ? 250 : 10) * m;
-
-        if (isRemoveBy3he)
-        {
-            PlayFX("fx_3skill_ball", skill3heTime, false, 0);
-            yield return Wait.Seconds(skill3heTime);
-        }
-        if (kinds.BeforePop(this) is { } wait) yield return wait;
-        if (isRemoveBy4he)
-        {
-            transform.ScaleTo(0, ShrinkTime).SetDelay(1f);
-            PlayFX("fx_4skill_ball", skill4heTime, false, 1f);
-            yield return Wait.Seconds(skill4heTime + 1f);
-        }
-
-        var burst = new BubbleBurst(this, w, points, m, time, bBoss3Remove);
-        // A bubble carrying a power bursts as that power, whatever its kind.
-        var own = hadPower ? Registry.Powers.BurstWithPoints(burst) : kinds.OnBurst(burst);
-        if (own != null)
-        {
-            yield return own;
-            yield break;
-        }
-
-        // Plain burst.
-        if (bBoss3Remove && board != null && Registry.HasNeighbourBurstListeners) TellNeighboursOfBurst(board);
-        points = kinds.PlainPoints(points, m);
-        yield return ShrinkAfter(w);
-        AddScore(points);
-        kinds.OnPlainBurst(this);
-        var loud = isRemoveByShangdian || isRemoveByMuQiu || isRemoveByJingling || isRemoveByzhadan;
-        if (time != 0 && !loud)
-        {
-            GameObject.Destroy(gameObject);
-            yield break;
-        }
-        if (isRemoveByMuQiu)
-            PlayPop("fx_muqiu_remove", 0.733f, isRemoveByDBHUO || isRemoveByShangdian ? null : "b_boom");
-        else
-            PlayPop("fx_pop", 0.6f, isRemoveByTiechi ? "b_spikey" : isRemoveByJingling || isRemoveByDBHUO || isRemoveByShangdian ? null : "b_boom");
-    }
-
-    // The neighbours in the board's order (as GetAround gives them), walked without a list.
-    private void TellNeighboursOfBurst(BubbleSpawner board)
-    {
-        int r = mBubbleData.row, c = mBubbleData.col;
-        if (!BubbleSpawner.IsValidPos(r, c)) return;
-        var d = r % 2 == 1 ? c + 1 : c - 1;
-        Tell(board, r, c - 1);
-        Tell(board, r, c + 1);
-        Tell(board, r - 1, c);
-        Tell(board, r + 1, c);
-        Tell(board, r - 1, d);
-        Tell(board, r + 1, d);
-    }
-
-    private void Tell(BubbleSpawner board, int r, int c)
-    {
-        if (BubbleSpawner.IsValidPos(r, c) && board.BubbleAt(r, c) is { } n) n.Behaviours.OnNeighbourBurst(n, this);
-    }
-
-    private bool CarriesOverlayClearedByOwnBurst(OverlayBehaviour[] overlays)
-    {
-        foreach (var o in overlays)
-            if (o.ClearsOnOwnBurst && o.IsOn(this)) return true;
-        return false;
-    }
+    /// <summary>The timed burst of one bubble: waits, clears clouds around, pops in its wave (<see cref="BurstRoutine"/>).</summary>
+    public IEnumerator remove(float time, bool bBoss3Remove) => BurstRoutine.Run(this, time, bBoss3Remove);
 
     /// <summary>Waits for the wave, then shrinks the bubble to nothing.</summary>
     internal IEnumerator ShrinkAfter(float w)
@@ -235,14 +146,6 @@ public sealed partial class BubbleObj
     {
         if (sound != null) GameAudio.PlaySound(sound);
         PlayFX(fx, length, true, 0);
-    }
-
-    private IEnumerator RemoveOwnOverlays(float after)
-    {
-        if (after > 0) yield return Wait.Seconds(after);
-        if (gameObject.IsDestroyed) yield break;
-        foreach (var overlay in Registry.Overlays)
-            if (overlay.ClearsOnOwnBurst && overlay.IsOn(this)) overlay.OnOwnBurst(this);
     }
 
     /// <summary>

@@ -1,0 +1,121 @@
+using BubbleGrove.Engine.Rendering;
+using System.Collections;
+using BubbleGrove.Engine.Animation;
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.Effects;
+using BubbleGrove.Engine.Physics;
+using BubbleGrove.Engine.Timing;
+using BubbleGrove.Engine.Tweening;
+using BubbleGrove.Game.Audio;
+using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Level;
+
+namespace BubbleGrove.Game.Bubbles;
+
+/// <summary>
+/// One bubble's burst once its delay has passed: its neighbours' clouds and webs clear, its own
+/// overlays go, its power or kind may burst in its own way, else it pops in its wave for its
+/// points and its kind's after-effects.
+/// </summary>
+internal static class BurstRoutine
+{
+    /// <summary>The burst of <paramref name="b"/> after <paramref name="time"/> seconds.</summary>
+    public static IEnumerator Run(BubbleObj b, float time, bool bBoss3Remove)
+    {
+        if (time > 0) yield return Wait.Seconds(time);
+        if (b.isRemoveByJingling) b.ReturnYaping();
+        var board = BubbleSpawner.Instance;
+        var kinds = b.Behaviours;
+        var overlays = b.Registry.Overlays;
+        if (kinds.ClearsNeighbourOverlays && board != null)
+        {
+            foreach (var c in BubbleSpawner.GetAround(b.mBubbleData.row, b.mBubbleData.col))
+                if (board.BubbleArray[(int)c.X, (int)c.Y]?.GetComponent<BubbleObj>() is { isRemove: false } n)
+                    foreach (var overlay in overlays) overlay.OnNeighbourBurst(n);
+        }
+
+        var w = b.iRemoveIndex * 0.05f;
+        if (CarriesOverlayClearedByOwnBurst(b, overlays)) b.Runner.StartCoroutine(RemoveOwnOverlays(b, Math.Max(0, w - 0.02f)));
+        LevelContext.Current.OnBubbleBurst(b.gameObject);
+        var hadPower = b.PowerFlag;
+        b.DestroyPowerOverlays();
+        b.Registry.Powers.OnBurstStart(b);
+
+        var m = RemoveController.ComboMultiplier(BubbleSpawner.Combo);
+        var byPower = b.isRemoveByShangdian || b.isRemoveByMuQiu || b.isRemoveByBing || b.isRemoveByHuo || b.isRemoveBy3he || b.isRemoveBy4he;
+        var points = (byPower ? 250 : 10) * m;
+
+        if (b.isRemoveBy3he)
+        {
+            b.PlayFX("fx_3skill_ball", b.skill3heTime, false, 0);
+            yield return Wait.Seconds(b.skill3heTime);
+        }
+        if (kinds.BeforePop(b) is { } wait) yield return wait;
+        if (b.isRemoveBy4he)
+        {
+            b.transform.ScaleTo(0, BubbleObj.ShrinkTime).SetDelay(1f);
+            b.PlayFX("fx_4skill_ball", b.skill4heTime, false, 1f);
+            yield return Wait.Seconds(b.skill4heTime + 1f);
+        }
+
+        var burst = new BubbleBurst(b, w, points, m, time, bBoss3Remove);
+        // A bubble carrying a power bursts as that power, whatever its kind.
+        var own = hadPower ? b.Registry.Powers.BurstWithPoints(burst) : kinds.OnBurst(burst);
+        if (own != null)
+        {
+            yield return own;
+            yield break;
+        }
+
+        // Plain burst.
+        if (bBoss3Remove && board != null && b.Registry.HasNeighbourBurstListeners) TellNeighboursOfBurst(b, board);
+        points = kinds.PlainPoints(points, m);
+        yield return b.ShrinkAfter(w);
+        b.AddScore(points);
+        kinds.OnPlainBurst(b);
+        var loud = b.isRemoveByShangdian || b.isRemoveByMuQiu || b.isRemoveByJingling || b.isRemoveByzhadan;
+        if (time != 0 && !loud)
+        {
+            GameObject.Destroy(b.gameObject);
+            yield break;
+        }
+        if (b.isRemoveByMuQiu)
+            b.PlayPop("fx_muqiu_remove", 0.733f, b.isRemoveByDBHUO || b.isRemoveByShangdian ? null : "b_boom");
+        else
+            b.PlayPop("fx_pop", 0.6f, b.isRemoveByTiechi ? "b_spikey" : b.isRemoveByJingling || b.isRemoveByDBHUO || b.isRemoveByShangdian ? null : "b_boom");
+    }
+
+    // The neighbours in the board's order (as GetAround gives them), walked without a list.
+    private static void TellNeighboursOfBurst(BubbleObj b, BubbleSpawner board)
+    {
+        int r = b.mBubbleData.row, c = b.mBubbleData.col;
+        if (!BubbleSpawner.IsValidPos(r, c)) return;
+        var d = r % 2 == 1 ? c + 1 : c - 1;
+        Tell(b, board, r, c - 1);
+        Tell(b, board, r, c + 1);
+        Tell(b, board, r - 1, c);
+        Tell(b, board, r + 1, c);
+        Tell(b, board, r - 1, d);
+        Tell(b, board, r + 1, d);
+    }
+
+    private static void Tell(BubbleObj b, BubbleSpawner board, int r, int c)
+    {
+        if (BubbleSpawner.IsValidPos(r, c) && board.BubbleAt(r, c) is { } n) n.Behaviours.OnNeighbourBurst(n, b);
+    }
+
+    private static bool CarriesOverlayClearedByOwnBurst(BubbleObj b, OverlayBehaviour[] overlays)
+    {
+        foreach (var o in overlays)
+            if (o.ClearsOnOwnBurst && o.IsOn(b)) return true;
+        return false;
+    }
+
+    private static IEnumerator RemoveOwnOverlays(BubbleObj b, float after)
+    {
+        if (after > 0) yield return Wait.Seconds(after);
+        if (b.gameObject.IsDestroyed) yield break;
+        foreach (var overlay in b.Registry.Overlays)
+            if (overlay.ClearsOnOwnBurst && overlay.IsOn(b)) overlay.OnOwnBurst(b);
+    }
+}
