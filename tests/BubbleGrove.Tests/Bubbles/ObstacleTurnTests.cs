@@ -62,6 +62,25 @@ public class ObstacleTurnTests
     }
 
     [Fact]
+    public void A_thread_flies_a_fifth_of_its_distance_in_seconds()
+    {
+        using var w = new BoardWorld(bubbleTable: Table);
+        // Targets 4 and 5 cells (2.56 and 3.2 units) from the spider: webbed after 0.512 and 0.64 s.
+        w.WriteLevel(1, BoardWorld.Level("A:0:0,B:0:1,H:0:2,H:0:3,H:0:4,GR:0:5,H:0:6,H:0:7,H:0:8,H:0:9,H:0:10"));
+        var board = w.OpenReady(1);
+        RemoveController.Instance!.shootIndex = 3;
+        DataManager.Instance.bPlayzhizhuOne = true;
+        SceneParts.Get<SpiderTurn>().Playzhizhu();
+        w.Host.RunFor(0.49);
+        Assert.Null(w.At(board, 0, 1)!.fx_ganran_obj);
+        w.Host.RunFor(0.06);
+        Assert.NotNull(w.At(board, 0, 1)!.fx_ganran_obj);
+        Assert.Null(w.At(board, 0, 0)!.fx_ganran_obj);
+        w.Host.RunFor(0.12);
+        Assert.NotNull(w.At(board, 0, 0)!.fx_ganran_obj);
+    }
+
+    [Fact]
     public void Dots_land_on_the_only_bubble_in_reach_and_take_its_lock_leaving_it()
     {
         using var w = new BoardWorld(bubbleTable: Table);
