@@ -13,10 +13,32 @@ public class LanguageTableTests
     private static string Root => BubbleGrove.Engine.Content.ContentStore.FindDefaultRoot();
     private static string Repo => Path.GetDirectoryName(Root)!;
 
-    // A key handed as a literal to the text lookups; a literal followed by "+" is the start of keys made at run time.
-    private static readonly Regex CodeKey = new(
-        @"(?:GameText\.(?:Get|GetLogin|TryGet|Has)|SetLanguageFont|LanguageText)\(\s*""([^""]+)""\s*(\+)?", RegexOptions.Compiled);
+    // A call of the text lookups; the literals of its first argument are keys (or, followed by
+    // "+", the start of keys made at run time), as in Get(price == null ? "OfferUnavailable" : "BuySkillRemark" + b).
+    private static readonly Regex Lookup = new(@"(?:GameText\.(?:Get|GetLogin|TryGet|Has)|SetLanguageFont|LanguageText)\(", RegexOptions.Compiled);
+    private static readonly Regex Literal = new(@"""((?:[^""\\]|\\.)*)""(\s*\+)?", RegexOptions.Compiled);
     private static readonly Regex LayoutKey = new(@"""key""\s*:\s*""([^""]+)""", RegexOptions.Compiled);
+
+    // The first argument of the call opening at `start`: up to the first comma or closing bracket at its own depth.
+    private static string FirstArgument(string code, int start)
+    {
+        var depth = 0;
+        var inString = false;
+        for (var i = start; i < code.Length; i++)
+        {
+            var c = code[i];
+            if (inString)
+            {
+                if (c == '\\') i++;
+                else if (c == '"') inString = false;
+                continue;
+            }
+            if (c == '"') inString = true;
+            else if (c is '(' or '[' or '{') depth++;
+            else if (c is ')' or ']' or '}' && depth-- == 0 || c == ',' && depth == 0) return code[start..i];
+        }
+        return code[start..];
+    }
 
     private static (HashSet<string> keys, HashSet<string> prefixes) KeysInUse()
     {
@@ -25,14 +47,27 @@ public class LanguageTableTests
         foreach (var file in Directory.EnumerateFiles(Path.Combine(Repo, "src"), "*.cs", SearchOption.AllDirectories))
         {
             if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")) continue;
-            foreach (Match m in CodeKey.Matches(File.ReadAllText(file)))
-                (m.Groups[2].Success ? prefixes : keys).Add(m.Groups[1].Value);
+            var code = File.ReadAllText(file);
+            foreach (Match call in Lookup.Matches(code))
+                foreach (Match m in Literal.Matches(FirstArgument(code, call.Index + call.Length)))
+                    (m.Groups[2].Success ? prefixes : keys).Add(m.Groups[1].Value);
         }
         foreach (var file in Directory.EnumerateFiles(Path.Combine(Root, "Prefabs"), "*.json", SearchOption.AllDirectories))
             foreach (Match m in LayoutKey.Matches(File.ReadAllText(file)))
                 keys.Add(m.Groups[1].Value);
+        // Keys named by data rather than code: placeholder and screen card titles, the item table.
         foreach (var kind in Enum.GetValues<UIPanelType>())
             if (PlaceholderPanel.TitleKey(kind) is { } k) keys.Add(k);
+        foreach (var kind in Enum.GetValues<EnumUIType>())
+        {
+            var (title, remark, _) = ScreenContent.CardOf(kind);
+            keys.Add(title);
+            keys.Add(remark);
+        }
+        foreach (var row in Table("BuyDaojuRemark").Values)
+            foreach (var column in new[] { "name", "remark" })
+                if (row.GetValueOrDefault(column) is { Length: > 0 } k) keys.Add(k);
+        keys.Remove("");
         return (keys, prefixes);
     }
 
@@ -49,7 +84,9 @@ public class LanguageTableTests
         var rows = Table("Language").Keys.Concat(Table("LanguageLogin").Keys).ToHashSet();
 
         Assert.Contains("Login_Play", keys);
+        Assert.Contains("OfferUnavailable", keys);
         Assert.Contains("KillBubble", prefixes);
+        Assert.Contains("BuySkillRemark", prefixes);
         Assert.Empty(keys.Where(k => !rows.Contains(k)).Order());
         Assert.Empty(prefixes.Where(p => !rows.Any(r => r.StartsWith(p, StringComparison.Ordinal))).Order());
     }
