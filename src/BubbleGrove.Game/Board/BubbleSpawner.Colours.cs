@@ -109,131 +109,28 @@ public sealed partial class BubbleSpawner
         return v switch { 2 => "B", 3 => "C", 4 => "D", 5 => "E", _ => "A" };
     }
 
-    private readonly HashSet<int> wantedTypes = new(), seenTypes = new();
     private readonly List<BubbleObj> changeBuffer = new();
 
+    private ColourDealer? dealer;
+    private ColourDealer Dealer => dealer ??= new ColourDealer(this);
+
     /// <summary>Rebuilds the spawn-list colours still present on the board.</summary>
-    public void GetBubbleShow()
-    {
-        gameBubbleShow.Clear();
-        var lm = LevelManager.Instance;
-        var kinds = BubbleKinds.Instance;
-        // Only the spawn list's kinds matter: the walk stops as soon as each of them has been met.
-        wantedTypes.Clear();
-        seenTypes.Clear();
-        foreach (var e in lm.gemSpawnChance)
-            if (kinds.Find(e.key) is { } k) wantedTypes.Add(k.type);
-        if (wantedTypes.Count > 0)
-        {
-            foreach (var b in BoardBubbles())
-            {
-                if (b.isFall || !wantedTypes.Contains(b.mType) || !seenTypes.Add(b.mType)) continue;
-                if (seenTypes.Count == wantedTypes.Count) break;
-            }
-        }
-        foreach (var e in lm.gemSpawnChance)
-        {
-            var kind = kinds.Find(e.key);
-            if (kind != null && seenTypes.Contains(kind.type)) gameBubbleShow.Add(new BubbleShow(e.key, true, e.value));
-        }
-    }
+    public void GetBubbleShow() => Dealer.Show();
 
     /// <summary>Alias kept for callers that ask for the first step of a re-key.</summary>
     public void GetBubbleRandomKeyStep1() => GetBubbleShow();
 
     /// <summary>Rebuilds the colours of the lowest twelve rows, one entry per matching bubble.</summary>
-    public void GetBubbleShow1()
-    {
-        gameBubbleShow1.Clear();
-        var lowrow = MapMoveSpawner.Instance?.lowrow ?? LowestRow();
-        var spawn = LevelManager.Instance.gemSpawnChance;
-        for (var r = rows - 1; r >= 0; r--)
-        {
-            if (r < lowrow - 11) break;
-            for (var c = 0; c < cols - (r % 2); c++)
-            {
-                if (BubbleAt(r, c) is not { isFall: false } b) continue;
-                var key = b.mBubbleData.key;
-                foreach (var e in spawn)
-                {
-                    if (e.key == key || e.key == key + "J" || e.key == key + "1")
-                    {
-                        gameBubbleShow1.Add(e.key);
-                        break;
-                    }
-                }
-            }
-        }
-    }
-
-    private int LowestRow()
-    {
-        for (var r = rows - 1; r >= 0; r--)
-            for (var c = 0; c < cols - (r % 2); c++)
-                if (BubbleArray[r, c] != null) return r;
-        return 0;
-    }
+    public void GetBubbleShow1() => Dealer.LowShow();
 
     /// <summary>The next colour dealt to the shooter.</summary>
     public string GetBubbleRandomKey() => GetBubbleRandomKey1();
 
     /// <summary>Deals a colour: in proportion to the lowest bubbles, never three times in a row when another is present.</summary>
-    public string GetBubbleRandomKey1()
-    {
-        GetBubbleShow1();
-        GetBubbleShow();
-        var spawn = LevelManager.Instance.gemSpawnChance;
-        string key;
-        if (gameBubbleShow1.Count == 0) key = spawn[Random.Range(0, spawn.Count)].key;
-        else
-        {
-            key = gameBubbleShow1[Random.Range(0, gameBubbleShow1.Count)];
-            if (key.Length == 0) key = spawn[0].key;
-        }
-        if (key == readykey)
-        {
-            readyindex++;
-            if (readyindex >= 2 && gameBubbleShow.Count >= 2)
-            {
-                var others = gameBubbleShow.Where(s => s.key != readykey).ToList();
-                key = others.Count == 1 ? others[0].key : WeightedPick(others) ?? (others.Count > 0 ? others[0].key : key);
-            }
-        }
-        else
-        {
-            readyindex = 1;
-        }
-        readykey = key;
-        return key;
-    }
+    public string GetBubbleRandomKey1() => Dealer.Deal();
 
     /// <summary>The next key ("A1".."E1") of a colour-changing bubble whose current key is <paramref name="_key"/>.</summary>
-    public string GetBubbleRandomKeyStep2(string _key)
-    {
-        var spawn = LevelManager.Instance.gemSpawnChance;
-        var s = WeightedPick(gameBubbleShow) ?? spawn[0].key;
-        if (s + "1" == _key && gameBubbleShow.Count >= 2)
-        {
-            var others = gameBubbleShow.Where(x => x.key != s).ToList();
-            s = WeightedPick(others) ?? spawn[0].key;
-        }
-        return s + "1";
-    }
-
-    private static string? WeightedPick(List<BubbleShow> list)
-    {
-        var sum = 0;
-        foreach (var e in list) sum += e.P;
-        if (sum <= 0) return null;
-        var a = Random.Range(0, sum);
-        var run = 0;
-        foreach (var e in list)
-        {
-            run += e.P;
-            if (run > a) return e.key;
-        }
-        return null;
-    }
+    public string GetBubbleRandomKeyStep2(string _key) => Dealer.NextChangerKey(_key);
 
     /// <summary>After a shot: colour changers re-key, doors toggle, gauges redraw, shooter colours stay on the board.</summary>
     public void ChangeRandom(bool opendoor)
