@@ -118,6 +118,24 @@ public sealed class RaylibAudioBackend : IAudioBackend
         return voices;
     }
 
+    /// <summary>Seconds into the current track (0 without one).</summary>
+    public float MusicPosition => music is { } m ? Raylib.GetMusicTimePlayed(m) : 0f;
+
+    /// <summary>True while a track is streaming.</summary>
+    public bool MusicPlaying => music is { } m && Raylib.IsMusicStreamPlaying(m);
+
+    /// <summary>Length of the current track in seconds (0 without one).</summary>
+    public float MusicLength => music is { } m ? Raylib.GetMusicTimeLength(m) : 0f;
+
+    /// <summary>Moves the current track to a point in seconds.</summary>
+    public void SeekMusic(float seconds)
+    {
+        if (music is { } m) Raylib.SeekMusicStream(m, seconds);
+    }
+
+    /// <summary>True while a voice of the effect file is sounding.</summary>
+    public bool IsSoundPlaying(string file) => clips.TryGetValue(file, out var voices) && voices != null && voices.Any(v => Raylib.IsSoundPlaying(v));
+
     public void Update()
     {
         if (music is { } m) Raylib.UpdateMusicStream(m);

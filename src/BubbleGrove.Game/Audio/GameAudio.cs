@@ -1,10 +1,8 @@
-using BubbleGrove.Engine.Core;
-
 namespace BubbleGrove.Game.Audio;
 
-/// <summary>The game's way to request sounds by name; the host's audio service plays what it has.</summary>
+/// <summary>The game's way to request an effect by key: the sound controller's common call, with its repeat guard.</summary>
 public static class GameAudio
 {
-    /// <summary>Plays a sound effect by name (a no-op while sound is off or the clip does not exist).</summary>
-    public static void PlaySound(string name) => Engine.Audio.AudioService.Of(GameHost.Current).PlaySound(name);
+    /// <summary>Plays an effect by key unless it started within the last 300 ms (nothing without a sound controller).</summary>
+    public static void PlaySound(string key) => SoundController.action?.playNow(key, false, SoundController.RepeatMs);
 }

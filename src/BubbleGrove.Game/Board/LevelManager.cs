@@ -112,6 +112,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     public void LoadLevelData(int iLevelID, bool bwww = false, JsonNode? www_dJsonData = null)
     {
         var dm = DataManager.Instance;
+        Audio.SoundController.action?.ClearPlay();
         dm.bRateUsUIOpen = false;
         bBossHuang3Change = 0;
         bBossHuangReward = true;

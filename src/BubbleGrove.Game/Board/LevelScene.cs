@@ -24,6 +24,9 @@ public static partial class LevelScene
     /// <summary>Builds the scene's objects; the board starts itself on the first frame.</summary>
     public static BubbleSpawner Build()
     {
+        // Every scene brings the two audio controllers; the first ones made stay for the whole run.
+        Audio.MusicController.Create();
+        Audio.SoundController.Create();
         var camGo = new GameObject("Main Camera");
         var cam = camGo.AddComponent<Camera>();
         cam.backgroundColor = Color.FromBytes(22, 52, 40);

@@ -352,7 +352,7 @@ public sealed partial class GameUI : Component
     private LevelMusic? music;
 
     /// <summary>The level's music.</summary>
-    internal LevelMusic Music => music ??= new LevelMusic(this);
+    internal LevelMusic Music => music ??= new LevelMusic();
 
     private ComboDisplay? combo;
     private ComboDisplay Combo => combo ??= new ComboDisplay(this);

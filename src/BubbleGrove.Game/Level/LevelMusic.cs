@@ -13,25 +13,11 @@ using BubbleGrove.Game.Data;
 namespace BubbleGrove.Game.Level;
 
 /// <summary>The level's music: its track, or the excited version while a combo of 5 or more runs (challenge levels have their own pair).</summary>
-internal sealed class LevelMusic(GameUI ui)
+internal sealed class LevelMusic
 {
-    private bool bPlay, bCombo;
-
     /// <summary>The level's own track (once, until the excited one takes over).</summary>
-    public void PlayLevel()
-    {
-        if (bPlay) return;
-        (bPlay, bCombo) = (true, false);
-        var dare = LevelKinds.IsChallenge(LevelManager.Instance.iNowSelectLevelIndex);
-        Engine.Audio.AudioService.Of(ui.Host).PlayMusic(dare ? "music_dare" : "music_level", 0.19f);
-    }
+    public void PlayLevel() => MusicController.action?.BG_play(LevelManager.Instance.iNowSelectLevelIndex);
 
     /// <summary>The excited track of a running combo (once, until the level's own one returns).</summary>
-    public void PlayExcited()
-    {
-        if (bCombo) return;
-        (bPlay, bCombo) = (false, true);
-        var dare = LevelKinds.IsChallenge(LevelManager.Instance.iNowSelectLevelIndex);
-        Engine.Audio.AudioService.Of(ui.Host).PlayMusic(dare ? "music_dare_combo" : "music_level_combo", 0.2f);
-    }
+    public void PlayExcited() => MusicController.action?.BG_Combo(LevelManager.Instance.iNowSelectLevelIndex);
 }

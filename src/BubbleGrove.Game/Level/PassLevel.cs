@@ -193,7 +193,7 @@ public sealed partial class PassLevel : Component
         }
         UI.UI.Instance.OpenPanel(UIPanelType.TipWin);
         GameUI.action?.WinCombo();
-        FlowMusic.BG_Combo(Host);
+        FlowMusic.BG_Combo();
         // Without the notice panel nothing would start the clearing: start it when the notice would have closed.
         if (UI.UI.Instance.GetTopPanelType() != UIPanelType.TipWin)
         {

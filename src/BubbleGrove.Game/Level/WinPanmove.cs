@@ -250,7 +250,7 @@ public sealed class WinPanmove : Component
         LevelManager.Instance.bLastWin = true;
         dm.isUpdateWinData = true;
         Ads.Instance.ShowBanner();
-        FlowMusic.BG_Over(Host);
+        FlowMusic.BG_Over();
         GameAudio.PlaySound("ui_win");
         InitGame.WInData();
     }

@@ -20,6 +20,8 @@ public static class MapScene
     /// <summary>Builds the scene's objects; they start on the first frame.</summary>
     public static void Build()
     {
+        Audio.MusicController.Create();
+        Audio.SoundController.Create();
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
         cam.backgroundColor = Surround;
 

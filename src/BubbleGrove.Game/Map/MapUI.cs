@@ -79,7 +79,7 @@ public sealed partial class MapUI : Component
         iMapIndex = MapArrival.Chapter(ref restart);
         lm.bRstart6 = restart;
         UserManager.Instance.PreviewChapter = null;
-        Engine.Audio.AudioService.Of(Host).PlayMusic("music_menu", 0.2f);
+        Audio.MusicController.action?.BG_menu();
         if (UserManager.Instance.getLoveInfinite() > 0) livesRoutine = StartCoroutine(InfiniteRoutine());
         else livesRoutine = StartCoroutine(LivesRoutine());
         ResRewardMap(iMapIndex);

@@ -51,7 +51,7 @@ public sealed class LosePanel : LosePanelBase
 
         lm.bLoseGame = true;
         UserLevelManager.Instance.Gamelose(level);
-        AudioService.Of(Host).StopMusic();
+        MusicController.action?.BG_Over();
         GameAudio.PlaySound("ui_lose");
         LoseLog(level);
 

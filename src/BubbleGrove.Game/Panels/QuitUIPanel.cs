@@ -1,4 +1,3 @@
-using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Game.Audio;
@@ -37,14 +36,6 @@ public sealed class QuitUIPanel : QuitUIPanelBase
     /// <summary>A stored switch: 1 on (the default), 0 off.</summary>
     public static bool Stored(string key) => TestScript.Instance.GetInt(DataManager.StoredKey(key), 1) != 0;
 
-    /// <summary>Applies the stored music and sound switches to the audio service (start-up and the menu).</summary>
-    public static void ApplyStoredSwitches(GameHost host)
-    {
-        var audio = AudioService.Of(host);
-        audio.musicOn = Stored(MusicKey);
-        audio.soundOn = Stored(SoundKey);
-    }
-
     /// <summary>True inside the level scene.</summary>
     private static bool InLevel => BubbleSpawner.Instance != null;
 
@@ -67,7 +58,6 @@ public sealed class QuitUIPanel : QuitUIPanelBase
         bSound = Stored(MusicKey);
         bMusic = Stored(SoundKey);
         ShowSwitches();
-        ApplyStoredSwitches(Host);
     }
 
     private void ShowSwitches()
@@ -119,7 +109,8 @@ public sealed class QuitUIPanel : QuitUIPanelBase
         GameAudio.PlaySound("ButtonClick");
         bSound = !bSound;
         DataManager.Instance.SaveUserDate(MusicKey, bSound ? 1 : 0);
-        AudioService.Of(Host).musicOn = bSound;
+        if (bSound) MusicController.action?.MusicON();
+        else MusicController.action?.MusicOFF();
         ShowSwitches();
     }
 
@@ -128,7 +119,8 @@ public sealed class QuitUIPanel : QuitUIPanelBase
         GameAudio.PlaySound("ButtonClick");
         bMusic = !bMusic;
         DataManager.Instance.SaveUserDate(SoundKey, bMusic ? 1 : 0);
-        AudioService.Of(Host).soundOn = bMusic;
+        if (bMusic) SoundController.action?.SoundON();
+        else SoundController.action?.SoundOFF();
         ShowSwitches();
     }
 

@@ -78,7 +78,15 @@ public sealed class Ads : Singleton<Ads>
     {
         if (!IsRewardedVideoReady) return false;
         RewardedVideoShows++;
-        video = VideoPlaceholder.Create(VideoSeconds, () => RewardedVideoCompleted?.Invoke());
+        // The video has the speakers to itself.
+        Audio.MusicController.action?.PlayAdCloseMp3();
+        Audio.SoundController.action?.PlayAdCloseMp3();
+        video = VideoPlaceholder.Create(VideoSeconds, () =>
+        {
+            Audio.MusicController.action?.AdReturnOpenMp3();
+            Audio.SoundController.action?.AdReturnOpenMp3();
+            RewardedVideoCompleted?.Invoke();
+        });
         return true;
     }
 }

@@ -22,7 +22,8 @@ public static class GameBoot
         host.MakeCurrent();
         DataProblemNotice.Create();
         GameText.Install();
-        Panels.QuitUIPanel.ApplyStoredSwitches(host);
+        Audio.MusicController.Create();
+        Audio.SoundController.Create();
         host.Scenes.Register(InitScene, _ => BuildStartScreen());
         host.Scenes.Register(GameScene, _ => BuildLevel());
         host.Scenes.Register(LoadingScene, _ => BuildLoading());
@@ -67,6 +68,8 @@ public static class GameBoot
 
     private static void BuildStartScreen()
     {
+        Audio.MusicController.Create();
+        Audio.SoundController.Create();
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
         cam.backgroundColor = Color.FromBytes(24, 70, 48);
         var root = UiLayout.Instantiate(LoginLayout);

@@ -26,6 +26,7 @@ public sealed class LoadingScene : Component
         loadingimg ??= transform.Find("bg/Loading/Fill")?.gameObject.GetComponent<Image>();
         loadingNum ??= transform.Find("bg/Loading/Percent")?.gameObject.GetComponent<Text>();
         DataManager.Instance.bUiIsOpen = false;
+        Audio.MusicController.action?.LoadingOFF();
         StartCoroutine(Load());
     }
 

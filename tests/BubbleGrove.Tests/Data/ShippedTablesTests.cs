@@ -27,7 +27,7 @@ public sealed class ShippedTablesTests : IDisposable
             "ui_popup_start_level_appear", "ui_popup_start_level_disappear", "ui_reward", "ui_save", "ui_star",
             "ui_target_item", "ui_wheel_button_down", "ui_wheel_rot_end_1", "ui_wheel_rot_start", "ui_win",
             "ui_winstar1", "ui_winstar2", "ui_winstar3", "vo_elf_save", "vo_role_cheers", "vo_role_despond",
-            "vo_role_save", "vo_role_shoot",
+            "vo_role_save", "vo_role_shoot", "FireworkBurst", "vo_elf_save1", "vo_elf_save2", "vo_elf_save3",
         ];
         using var host = new HeadlessHost(data.Path);
 

@@ -39,8 +39,8 @@ public class PauseKeysCameraTests
         Assert.Equal(opens, LevelManager.Instance.bRstart);
         Assert.Equal(!opens, GameUI.isZhiJieBoFang);
         Assert.Equal(opens, Ads.Instance.IsBannerShown);
-        // The pause button's own click, plus the panel's sound as it slides in.
-        Assert.Equal(opens ? clicks + 2 : clicks, w.Sounds.Count(s => s == "ButtonClick"));
+        // The pause button's own click; the panel's as it slides in falls within the same 300 ms and does not sound again.
+        Assert.Equal(opens ? clicks + 1 : clicks, w.Sounds.Count(s => s == "ButtonClick"));
     }
 
     [Fact]

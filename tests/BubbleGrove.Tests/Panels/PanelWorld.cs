@@ -23,6 +23,8 @@ public sealed class PanelWorld : IDisposable
         Host = new HeadlessHost(dataDir: data.Path);
         GameText.Install();
         InitGame.LoadTables();
+        BubbleGrove.Game.Audio.MusicController.Create();
+        BubbleGrove.Game.Audio.SoundController.Create();
         Host.Scenes.Register("Panels", _ => LevelScene.BuildCanvas());
         Host.Scenes.LoadSceneNow("Panels");
     }
