@@ -295,10 +295,5 @@ public sealed partial class BubbleSpawner : Component
     }
 
     /// <summary>The bubbles on the board, row by row, left to right.</summary>
-    public IEnumerable<BubbleObj> BoardBubbles()
-    {
-        for (var r = 0; r < rows; r++)
-            for (var c = 0; c < cols - (r % 2); c++)
-                if (BubbleAt(r, c) is { } b) yield return b;
-    }
+    public BoardBubbleSet BoardBubbles() => new(this);
 }

@@ -83,18 +83,18 @@ public sealed class MapMoveSpawner : Component
         if (board != null)
         {
             // A row's cells share one height and each row sits lower than the one above, so the
-            // lowest bubble is one of the deepest row: only that row's height is looked up.
+            // lowest bubble is one of the deepest row: the grid is searched from the bottom up and
+            // only that row's height is looked up.
             var container = board.BallParent;
             int deepRow = -1, deepCol = 0;
-            for (var k = 0; k < container.childCount; k++)
-            {
-                var b = container.GetChild(k).gameObject.GetComponent<BubbleObj>();
-                if (b == null) continue;
-                int row = b.mBubbleData.row, col = b.mBubbleData.col;
-                if (row <= deepRow || !BubbleSpawner.IsValidPos(row, col)) continue;
-                deepRow = row;
-                deepCol = col;
-            }
+            for (var r = BubbleSpawner.rows - 1; r >= 0 && deepRow < 0; r--)
+                for (var c = 0; c < BubbleSpawner.cols - (r % 2); c++)
+                    if (board.BubbleAt(r, c) is { } b && b.transform.Parent == container && b.mBubbleData.row == r && b.mBubbleData.col == c)
+                    {
+                        deepRow = r;
+                        deepCol = c;
+                        break;
+                    }
             if (deepRow >= 0)
             {
                 lineY = board.GetSquare(deepRow, deepCol).transform.position.Y;
