@@ -1,203 +1,200 @@
-using System.Globalization;
-using System.Text;
-
 namespace BubbleGrove.Tools.LevelGen;
 
-/// <summary>One level as written to its file.</summary>
-internal sealed class LevelFile
-{
-    public int Shots;
-    public int Star1, Star2, Star3;
-    public int[] Ready = new int[4];
-    public int[] Gang = new int[5];
-    public int GoalType = 1, GoalCount;
-    public List<(string key, int weight)> Spawn = new();
-    public SortedDictionary<(int row, int col), string> Cells = new();
-    public List<(int row, int col, string key)> Top = new();
-
-    public string ToJson()
-    {
-        var sb = new StringBuilder();
-        string I(int v) => v.ToString(CultureInfo.InvariantCulture);
-        sb.Append("{\n");
-        sb.Append($"  \"BallNumber\": {I(Shots)},\n");
-        sb.Append($"  \"Star\": {{\"star1\": {I(Star1)}, \"star2\": {I(Star2)}, \"star3\": {I(Star3)}}},\n");
-        sb.Append($"  \"ReadyBubble\": {{\"R1\": {I(Ready[0])}, \"R2\": {I(Ready[1])}, \"R3\": {I(Ready[2])}, \"R4\": {I(Ready[3])}}},\n");
-        sb.Append($"  \"Gang\": {{\"Gang1\": {I(Gang[0])}, \"Gang2\": {I(Gang[1])}, \"Gang3\": {I(Gang[2])}, \"Gang4\": {I(Gang[3])}, \"Gang5\": {I(Gang[4])}}},\n");
-        sb.Append($"  \"LevelType\": {{\"Type\": {I(GoalType)}, \"Number\": {I(GoalCount)}}},\n");
-        sb.Append("  \"ObjChance\": [");
-        sb.Append(string.Join(", ", Spawn.Select(s => $"{{\"Key\": \"{s.key}\", \"P\": {I(s.weight)}}}")));
-        sb.Append("],\n");
-        sb.Append("  \"bubble\": [\n");
-        sb.Append(string.Join(",\n", Cells.Select(c => $"    {{\"key\": \"{c.Value}\", \"x\": {I(c.Key.row)}, \"y\": {I(c.Key.col)}, \"s\": 0, \"i\": 0}}")));
-        sb.Append("\n  ],\n");
-        sb.Append("  \"sub\": [");
-        sb.Append(string.Join(", ", Top.Select(t => $"{{\"key\": \"{t.key}\", \"x\": {I(t.row)}, \"y\": {I(t.col)}, \"s\": 0, \"i\": 0}}")));
-        sb.Append("],\n");
-        sb.Append("  \"qvsub\": [],\n");
-        sb.Append("  \"down\": []\n");
-        sb.Append("}\n");
-        return sb.ToString();
-    }
-}
-
 /// <summary>
-/// Design rules of the opening levels: the number of colours grows from three to five, boards
-/// grow from a few rows to 60, and the shapes cycle through walls, pyramids and hanging clusters
-/// with stones and random-colour cells mixed in later on.
+/// Designs a level from its number: the chapter gives the theme's shapes and featured element,
+/// the shape is painted by region in pairs of colours, elves sit in mirrored pairs in the upper
+/// board, the elements the player has met by then are placed in mirrored pairs, and the fix-ups
+/// make every part hang and every elf reachable. The shot count and stars come from calibration.
 /// </summary>
 internal static class LevelDesigner
 {
-    private enum Shape { Wall, Pyramid, Hanging, Zigzag }
+    private static readonly string[] Letters = ["A", "B", "C", "D", "E"];
 
-    public static LevelFile Design(int n, BubbleTable kinds)
+    // Shapes without hollows.
+    private static readonly Pattern[] ClosedShapes = [Pattern.Bands, Pattern.Chevrons, Pattern.Waves, Pattern.Lattice, Pattern.Diamonds];
+
+    /// <summary>Challenge levels use what a player meets in the first chapters.</summary>
+    public const int ChallengeElementLevel = 80;
+
+    public static LevelFile Design(int n)
     {
-        var rng = new Rng(1000 + n * 7919);
-        var colours = n <= 3 ? 3 : n <= 10 ? 4 : 5;
-        var rows = n switch
-        {
-            <= 3 => 6 + n,
-            <= 10 => 8 + n,
-            <= 20 => 14 + n,
-            <= 30 => 20 + n,
-            _ => 20 + n,
-        };
-        rows = Math.Min(rows, 60);
-        var shape = (n % 4) switch { 1 => Shape.Wall, 2 => Shape.Pyramid, 3 => Shape.Hanging, _ => Shape.Zigzag };
-        if (n <= 2) shape = Shape.Wall;
+        var challenge = n >= 10001;
+        var rng = new Rng(n * 7919 + 17);
+        var at = challenge ? ChallengeElementLevel + (n - 10001) * 20 : n;
+        var ch = Chapters.Of(at);
+        var idx = challenge ? (n - 10001) % Chapter.Levels : (n - 1) % Chapter.Levels;
+        var colours = at <= 3 ? 3 : at <= 10 ? 4 : 5;
+        var rows = at <= 10 ? 7 + at : (int)Math.Clamp(9 + ch.Number * 0.8 + idx * 0.35 + rng.Next(4), 10, 38);
+        if (challenge) rows = 11 + rng.Next(5);
+
+        // Moving-board levels: the elf climbs from under a short, closed board (the camera follows
+        // the elf, so a deep board would hang below the shooter).
+        var moving = !challenge && (at == ElementSchedule.MovingElf.Introduced || (at > ElementSchedule.MovingElf.Introduced && idx % 4 == 2));
+        if (moving) rows = 10 + rng.Next(4);
+        var shape = moving ? ClosedShapes[(idx + at) % ClosedShapes.Length] : ch.Shapes[(idx + at / 7) % ch.Shapes.Length];
+        if (shape == Pattern.Islands && !ElementSchedule.Has(at, ElementSchedule.Hanging)) shape = Pattern.Bands;
+        if (at == 5) shape = Pattern.Pillars;
+        // The hanging point's lesson: islands that hang from them.
+        if (at == ElementSchedule.Hanging.Introduced) shape = Pattern.Islands;
+        var variant = rng.Next(6);
+        var regions = Patterns.Draw(shape, rows, variant);
 
         var level = new LevelFile();
-        var palette = kinds.Colours.Take(colours).ToArray();
+        // Which colours the level leans on changes from level to level.
+        var palette = Enumerable.Range(0, 5).Select(i => Letters[(i + n) % 5]).Take(colours).ToArray();
         foreach (var c in palette) level.Spawn.Add((c, 30));
 
-        var mask = Mask(shape, rows, rng);
-        Paint(level, mask, palette, rng);
+        Paint(level, regions, palette, textured: at > 2, variant, rng);
+        var b = new BoardEdit(level, rows);
+        if (at == 3) SwapLesson(level, b, palette);
 
-        if (shape == Shape.Hanging)
-        {
-            foreach (var (r, c) in HangingAnchors(mask)) level.Cells[(r, c)] = kinds.Hanging;
-        }
-        if (n >= 6)
-        {
-            var stones = Math.Min(2 + n / 6, 9);
-            PlaceSome(level, rng, stones, kinds.Stone, minRow: 2);
-        }
-        if (n >= 12)
-        {
-            PlaceSome(level, rng, 3 + n / 8, "@", minRow: 1);
-        }
-        var elves = n <= 5 ? 3 : n <= 20 ? 4 : 5;
-        PlaceElves(level, rng, elves, kinds.Elf, rows);
-        level.GoalCount = elves;
+        var elves = at <= 5 ? 3 : Math.Min(3 + ch.Number / 5 + idx / 10, 8);
+        if (challenge) elves = 3;
+        if (!moving) PlaceElves(b, rng, elves, shape, at);
+        PlaceElements(level, b, rng, at, ch);
+        b.HangLooseParts(ElementSchedule.Has(at, ElementSchedule.Hanging));
+        b.OpenElves();
+        if (moving) SpecialPlacer.MovingBoard(level, b);
+        else level.GoalCount = b.CountElves();
 
-        var count = level.Cells.Count;
-        level.Shots = Math.Clamp(10 + count / 8, 15, 75);
-        var estimate = count * 55;
-        level.Star1 = Math.Max(1000, Round500(estimate * 0.3));
-        level.Star2 = Math.Max(level.Star1 + 1000, Round500(estimate * 0.55));
-        level.Star3 = Math.Max(level.Star2 + 1000, Round500(estimate * 0.8));
+        Buckets(level, at);
         if (n == 1) level.Ready = [1, 2, 1, 3];
-        if (n >= 8)
-        {
-            level.Gang[1] = 1;
-            if (n >= 15) level.Gang[3] = 1;
-            if (n >= 25) level.Gang[0] = 1;
-        }
         return level;
     }
 
-    private static int Round500(double v) => (int)Math.Round(v / 500) * 500;
-
-    private static bool[,] Mask(Shape shape, int rows, Rng rng)
+    private static void Paint(LevelFile level, int[,] regions, string[] palette, bool textured, int variant, Rng rng)
     {
-        var m = new bool[rows, 11];
+        var rows = regions.GetLength(0);
+        var ids = new SortedSet<int>();
+        foreach (var v in regions)
+            if (v >= 0) ids.Add(v);
+        var order = ids.ToList();
+        var nc = palette.Length;
+        var shift = rng.Next(nc);
+        int th = 2 + variant % 2, tw = 2 + (variant / 2) % 2;
         for (var r = 0; r < rows; r++)
-        {
-            var width = 11 - (r % 2);
-            for (var c = 0; c < width; c++)
+            for (var c = 0; c < Patterns.Width(r); c++)
             {
-                m[r, c] = shape switch
-                {
-                    Shape.Wall => true,
-                    // Inverted pyramid: full top, narrowing towards the bottom, never thinner than 3.
-                    Shape.Pyramid => Math.Abs(c - (width - 1) / 2.0) <= Math.Max(1.5, (width / 2.0) * (1 - r / (double)(rows + 2))),
-                    // Clusters under anchors in row 2: three columns of blobs with gaps between them.
-                    Shape.Hanging => r >= 2 && (c is >= 1 and <= 2 || c is >= 4 and <= 6 || c is >= 8 and <= 9) && r < rows,
-                    Shape.Zigzag => ((r / 4) % 2 == 0 ? c < width - 3 : c >= 3) || r < 2,
-                    _ => true,
-                };
+                var id = regions[r, c];
+                if (id < 0) continue;
+                var k = order.IndexOf(id);
+                // Tiles of two or three colours keep groups small; the top rows are always tiled,
+                // so no single burst cuts the whole board loose.
+                var tiles = r < 3 || nc >= 5 ? 3 : 2;
+                var tile = (r / th + (int)Math.Floor(Math.Abs(Patterns.X(r, c)) / tw)) % tiles;
+                if (!textured && r >= 3) tile = 0;
+                var pick = (k + tile * 2 + shift) % nc;
+                level.Cells[(r, c)] = palette[pick];
             }
-        }
-        return m;
     }
 
-    private static IEnumerable<(int r, int c)> HangingAnchors(bool[,] mask)
+    /// <summary>The level that teaches the swap: the loaded bubble's colour is of no use, the next one frees the elves.</summary>
+    private static void SwapLesson(LevelFile level, BoardEdit b, string[] palette)
     {
-        // Row 2 holds the hanging points the clusters hang from; the rows above stay empty.
-        for (var c = 0; c < 11; c++)
-            if (mask[2, c] && (c % 2 == 1 || c == 5)) yield return (2, c);
+        // Bottom rows of the first colour; the loaded bubble has a colour found only at the top.
+        for (var r = b.Rows - 4; r < b.Rows; r++)
+            for (var c = 0; c < Patterns.Width(r); c++)
+                if (level.Cells.ContainsKey((r, c))) level.Cells[(r, c)] = palette[0];
+        for (var r = b.Rows - 6; r < b.Rows - 4; r++)
+            for (var c = 0; c < Patterns.Width(r); c++)
+                if (level.Cells.ContainsKey((r, c))) level.Cells[(r, c)] = palette[2];
+        var first = Array.IndexOf(Letters, palette[0]) + 1;
+        var second = Array.IndexOf(Letters, palette[1]) + 1;
+        level.Ready = [second, first, first, 0];
     }
 
-    private static void Paint(LevelFile level, bool[,] mask, string[] palette, Rng rng)
+    private static void PlaceElves(BoardEdit b, Rng rng, int count, Pattern shape, int at)
     {
-        var rows = mask.GetLength(0);
-        var grid = new string?[rows, 11];
-        for (var r = 0; r < rows; r++)
+        var low = at == 3 ? b.Rows - 3 : 1;
+        var high = at == 3 ? b.Rows - 2 : Math.Max(2, (int)(b.Rows * 0.6));
+        var candidates = b.Plain().Where(p => p.r >= low && p.r <= high).ToList();
+        // Shapes with hollows keep their elves at the hollows' rims.
+        if (shape is Pattern.Pockets or Pattern.Path or Pattern.Arch)
         {
-            for (var c = 0; c < 11 - (r % 2); c++)
+            var rims = candidates.Where(p => b.TouchesEmpty(p.r, p.c)).ToList();
+            if (rims.Count >= count) candidates = rims;
+        }
+        var big = ElementSchedule.Has(at, ElementSchedule.BigElf);
+        var placed = 0;
+        var guard = 0;
+        while (placed < count && candidates.Count > 0 && guard++ < 400)
+        {
+            var p = rng.Pick(candidates);
+            var centre = Patterns.Mirror(p.r, p.c) == p.c;
+            if (centre && (count - placed) % 2 == 0 && candidates.Any(q => Patterns.Mirror(q.r, q.c) != q.c)) continue;
+            var bigOne = big && rng.Chance(at >= 18 && at < 21 ? 100 : 20);
+            b.MakeElf(p.r, p.c, bigOne);
+            placed++;
+            if (!centre && placed < count)
             {
-                if (!mask[r, c]) continue;
-                // Patches: most cells copy a painted neighbour so groups are there to be found.
-                var neighbours = new List<string>();
-                if (c > 0 && grid[r, c - 1] is { } left) neighbours.Add(left);
-                if (r > 0)
-                {
-                    var d = r % 2 == 1 ? c + 1 : c - 1;
-                    if (grid[r - 1, c] is { } up) neighbours.Add(up);
-                    if (d >= 0 && d < 11 && grid[r - 1, d] is { } up2) neighbours.Add(up2);
-                }
-                var key = neighbours.Count > 0 && rng.Next(100) < 58 ? neighbours[rng.Next(neighbours.Count)] : palette[rng.Next(palette.Length)];
-                grid[r, c] = key;
-                level.Cells[(r, c)] = key;
+                b.MakeElf(p.r, Patterns.Mirror(p.r, p.c), bigOne);
+                placed++;
             }
+            candidates.RemoveAll(q => Math.Abs(q.r - p.r) <= 1 && (Math.Abs(q.c - p.c) <= 2 || Math.Abs(q.c - Patterns.Mirror(p.r, p.c)) <= 2));
         }
     }
 
-    private static void PlaceSome(LevelFile level, Rng rng, int count, string key, int minRow)
+    private static void PlaceElements(LevelFile level, BoardEdit b, Rng rng, int at, Chapter ch)
     {
-        var plain = level.Cells.Where(c => c.Key.row >= minRow && c.Value.Length == 1).Select(c => c.Key).ToList();
-        for (var k = 0; k < count && plain.Count > 0; k++)
+        foreach (var e in ElementSchedule.All)
         {
-            var i = rng.Next(plain.Count);
-            level.Cells[plain[i]] = key;
-            plain.RemoveAt(i);
+            if (!ElementSchedule.Has(at, e) || e.Layer is Layer.Mover or Layer.Buckets) continue;
+            if (e == ElementSchedule.Colours || e == ElementSchedule.Elf || e == ElementSchedule.BigElf) continue;
+            var featured = e == ch.Feature || at == e.Introduced || (at - e.Introduced) < 3;
+            // The more elements a player knows, the fewer of them share one board.
+            if (!featured && !rng.Chance(Math.Max(20, 45 - at / 20))) continue;
+            if (SpecialPlacer.Handles(e))
+            {
+                SpecialPlacer.Place(level, b, rng, e, featured);
+                continue;
+            }
+            var pairs = featured ? 2 + rng.Next(3) : 1 + rng.Next(2);
+            if (e == ElementSchedule.Stone && featured) pairs += 2;
+            for (var k = 0; k < pairs; k++) PlacePair(b, rng, e, at);
         }
     }
 
-    private static void PlaceElves(LevelFile level, Rng rng, int count, string elf, int rows)
+    private static void PlacePair(BoardEdit b, Rng rng, Element e, int at)
     {
-        // Elves sit in the upper third and apart from each other, so freeing them means working up the board.
-        var band = Math.Max(3, rows / 3);
-        var cells = level.Cells.Where(c => c.Key.row < band && c.Value.Length == 1 && c.Value != "@").Select(c => c.Key).ToList();
-        for (var k = 0; k < count && cells.Count > 0; k++)
+        var lower = e == ElementSchedule.PlusShots || e == ElementSchedule.MinusShots;
+        var spots = b.Plain().Where(p => p.r >= (lower ? b.Rows / 2 : 2) && !b.NearElf(p.r, p.c)).ToList();
+        if (spots.Count == 0) return;
+        var (r, c) = rng.Pick(spots);
+        var m = Patterns.Mirror(r, c);
+        string KeyFor(int rr, int cc)
         {
-            var pick = cells[rng.Next(cells.Count)];
-            level.Cells[pick] = elf;
-            cells.RemoveAll(c => Math.Abs(c.row - pick.row) <= 1 && Math.Abs(c.col - pick.col) <= 2);
+            var colour = b.Key(rr, cc);
+            return e == ElementSchedule.PlusShots ? "A" + colour
+                : e == ElementSchedule.MinusShots ? colour + "M"
+                : e == ElementSchedule.Changer ? colour + "1"
+                : e.Keys[0];
         }
+        if (e == ElementSchedule.Spiky)
+        {
+            // A spiky bubble with an air bubble under it: the spikes pop air that touches a stopped shot.
+            b.Set(r, c, "J");
+            b.Set(r, m, "J");
+            if (r + 1 < b.Rows && b.IsPlain(r + 1, c)) b.Set(r + 1, c, "G");
+            if (r + 1 < b.Rows && b.IsPlain(r + 1, Patterns.Mirror(r + 1, c))) b.Set(r + 1, Patterns.Mirror(r + 1, c), "G");
+            return;
+        }
+        if (e == ElementSchedule.Fragile)
+        {
+            // A short line of fragile bubbles across the row.
+            for (var d = 0; d < 2; d++)
+                foreach (var cc in new[] { c + d, Patterns.Mirror(r, c + d) })
+                    if (cc >= 0 && cc < Patterns.Width(r) && b.IsPlain(r, cc)) b.Set(r, cc, "K");
+            return;
+        }
+        b.Set(r, c, KeyFor(r, c));
+        if (m != c) b.Set(r, m, KeyFor(r, m));
     }
-}
 
-/// <summary>A small deterministic generator (the tool must give the same files on every run).</summary>
-internal sealed class Rng(int seed)
-{
-    private uint state = (uint)seed * 2654435761u + 1;
-
-    public int Next(int max)
+    private static void Buckets(LevelFile level, int at)
     {
-        state ^= state << 13;
-        state ^= state >> 17;
-        state ^= state << 5;
-        return (int)(state % (uint)max);
+        if (at < 5) return;
+        level.Gang[1] = 1;
+        if (at >= 11) level.Gang[3] = 1;
+        if (at >= 24) level.Gang[0] = 1;
     }
 }

@@ -75,7 +75,11 @@ public sealed partial class BubbleSpawner
 
     private void Trim()
     {
+        // A loaded bubble already fired has been paid for: the shots left belong to the bubbles
+        // behind it, so a count lowered while it flies keeps the one that comes next.
         var shots = Record.iBubbleCount;
+        var fired = ready_1?.GetComponent<ReadyBubble>() is { move: true };
+        if (fired) shots++;
         if (iReadyNum == 3)
         {
             if (shots <= 2) DestroyReady(ref ready_3);
@@ -99,8 +103,16 @@ public sealed partial class BubbleSpawner
     /// <summary>Advances the queue after a settled shot.</summary>
     public void createReadyBubble()
     {
+        if (ready_2 == null)
+        {
+            // Nothing waits (the last shot has gone): the loaded slot is empty now rather than
+            // still naming the fired bubble, so shots won later (a plus-three, bought shots) load
+            // afresh, and nothing moves.
+            ready_1 = null;
+            isReadyMove = false;
+            return;
+        }
         isReadyMove = true;
-        if (ready_2 == null) return;
         ready_1 = ready_2;
         ready_2 = null;
         SetShooter(ready_1, true);

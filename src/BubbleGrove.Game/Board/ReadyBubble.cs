@@ -242,6 +242,14 @@ public sealed class ReadyBubble : Component
                 transform.position = new Vector3(r.X, r.Y, -20);
                 isMoveEnd = true;
             }
+            else if (q.Y > m.Y + Touch && targetDirection.Y > 0)
+            {
+                // The flight has risen past the bubble it was aimed at without touching it (the
+                // trace met it from the start point, beside the shooter): it can only go further
+                // away, so it settles in its chosen cell instead of flying on.
+                transform.position = new Vector3(q.X, q.Y, -20);
+                isMoveEnd = true;
+            }
             else transform.position = new Vector3(q.X, q.Y, -20);
         }
         TouchOnTheWay(board, q);

@@ -16,6 +16,9 @@ public sealed class BossTurn : Component
     /// <summary>Seconds the boss casts before the pattern is rebuilt.</summary>
     public const float CastTime = 1.5f;
 
+    /// <summary>Seconds the turn waits for its shot's board check to start before it goes on without it.</summary>
+    public const float CheckStartWait = 0.5f;
+
     private static readonly SceneSlot<BossTurn> instance = new();
 
     /// <summary>The boss turn of the running level scene, or null.</summary>
@@ -59,7 +62,10 @@ public sealed class BossTurn : Component
             yield break;
         }
         yield return Wait.Seconds(0.001f);
-        while (!board.isCheckMove) yield return Wait.Seconds(0.1f);
+        // A shot whose resolution ends late (a power's blast) may have had its check already: the
+        // turn then goes on after a short wait instead of waiting for a check no shot will start
+        // (the shooter waits for the turn).
+        for (var waited = 0f; !board.isCheckMove && waited < CheckStartWait; waited += 0.1f) yield return Wait.Seconds(0.1f);
         while (board.isCheckMove) yield return Wait.Seconds(0.001f);
 
         bBoss3Change = true;

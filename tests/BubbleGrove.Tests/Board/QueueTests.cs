@@ -21,6 +21,24 @@ public class QueueTests
         board.createReadyBubble();
     }
 
+    [Theory]
+    [InlineData(false, 1, false)] // one shot left: the loaded bubble is it, the waiting one goes
+    [InlineData(true, 1, true)]   // the loaded one is flying: the one shot left is the waiting one
+    [InlineData(true, 0, false)]  // none left: only the flying one stays
+    public void Losing_shots_trims_the_queue_to_the_shots_left_and_never_takes_a_fired_bubble(bool fired, int left, bool nextStays)
+    {
+        using var w = new BoardWorld(5);
+        w.WriteLevel(1, BoardWorld.Level(BoardWorld.Rows(3, "A")));
+        var board = w.OpenReady(1);
+        var loaded = board.ready_1!;
+        loaded.GetComponent<ReadyBubble>()!.move = fired;
+        LevelManager.Instance.iBubbleCount = left;
+        board.initReadyBubble(true, true);
+        w.Host.Step();
+        Assert.Equal(nextStays, board.ready_2 is { IsDestroyed: false });
+        Assert.Equal(fired || left > 0, !loaded.IsDestroyed && ReferenceEquals(loaded, board.ready_1));
+    }
+
     [Fact]
     public void Scripted_colours_come_first_and_the_third_is_dealt_after_the_first_shot()
     {

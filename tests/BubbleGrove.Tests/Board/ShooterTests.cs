@@ -135,6 +135,43 @@ public class ShooterTests
     }
 
     [Fact]
+    public void A_flight_that_rises_past_the_bubble_it_aimed_at_settles_in_its_chosen_cell()
+    {
+        // A trace that meets its bubble right beside the loaded one leaves the flight starting
+        // past it; here the aimed-at cell is moved far to the side once the shot has left.
+        using var w = World(BoardWorld.Rows(3) + ",A:4:5", out var board);
+        var target = Cell(board, 4, 5);
+        var shot = board.ready_1!;
+        var rb = shot.GetComponent<ReadyBubble>()!;
+        var at = Click(new Vector3(target.X, target.Y, shot.transform.position.Z));
+        Aim(w, at);
+        w.Host.PointerUp(at.X, at.Y);
+        w.Host.Step();
+        Assert.True(rb.move);
+        Assert.Equal((5, 4), (rb.row, rb.col));
+        (rb._row, rb._col) = (0, 0);
+        Assert.True(w.Host.RunUntil(() => !rb.enabled, 5), $"the shot flew on to {shot.transform.position}");
+        Assert.Same(shot, board.BubbleArray[5, 4]);
+    }
+
+    [Fact]
+    public void Shots_won_by_the_last_shot_load_a_new_bubble()
+    {
+        // The last shot bursts a plus-three: the three shots it gives must be playable.
+        using var w = new BoardWorld(3, Table + "AA,1,30,7,0,0,1,\nAB,2,31,7,0,0,1,\nAC,3,32,7,0,0,1,\nAD,4,33,7,0,0,1,\nAE,5,34,7,0,0,1,\n");
+        w.WriteLevel(1, BoardWorld.Level("B:0:0,A:0:4,AA:0:5,B:0:10", spawn: "A:100"));
+        var board = w.OpenReady(1);
+        LevelManager.Instance.iBubbleCount = 1;
+        board.initReadyBubble(true, true);
+        Assert.Null(board.ready_2);
+        var fired = board.ready_1!;
+        Shoot(w, board, Click(Cell(board, 0, 5) with { X = Cell(board, 0, 5).X - 0.3f }));
+        Assert.True(w.Host.RunUntil(() => LevelManager.Instance.iBubbleCount == 3 && board.ready_1 is { IsDestroyed: false } r
+            && !ReferenceEquals(r, fired) && r.GetComponent<ReadyBubble>()!.enabled && !board.isReadyMove, 5),
+            $"shots {LevelManager.Instance.iBubbleCount}, loaded {(board.ready_1 == null ? "nothing" : ReferenceEquals(board.ready_1, fired) ? "the fired bubble" : "a bubble")}");
+    }
+
+    [Fact]
     public void Settling_nudges_the_neighbours_out_and_back()
     {
         using var w = World(BoardWorld.Rows(3) + ",A:4:5", out var board);

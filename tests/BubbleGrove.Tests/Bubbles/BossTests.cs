@@ -102,4 +102,17 @@ public class BossTests
         w2.Host.RunFor(3);
         Assert.Equal("elf_shake", shaking.state.GetCurrent(0)!.Animation.Name);
     }
+
+    [Fact]
+    public void A_turn_that_starts_after_its_shots_check_is_over_still_ends()
+    {
+        var (w, board) = Open("");
+        using var _ = w;
+        var turn = SceneParts.Get<BossTurn>();
+        LevelManager.Instance.bBossHuang3Change = 2;
+        Assert.False(board.isCheckMove);
+        turn.ShotResolved(won: false);
+        Assert.True(turn.bBoss3Change);
+        Assert.True(w.Host.RunUntil(() => !turn.bBoss3Change, 5), "the turn waits for a check that never comes, and the shooter with it");
+    }
 }

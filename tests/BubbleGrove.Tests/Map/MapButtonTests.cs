@@ -1,3 +1,5 @@
+using BubbleGrove.Tests.Data;
+using BubbleGrove.Engine.Content;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Map;
@@ -132,7 +134,14 @@ public class MapButtonTests
     [Fact]
     public void A_level_whose_file_does_not_ship_says_so_and_offers_no_play()
     {
-        using var w = new MapWorld(40);
+        // Every map level ships: a level folder holding only the first forty stands for a broken install.
+        using var levels = new TempFolder();
+        foreach (var n in Enumerable.Range(1, 40))
+        {
+            var name = LevelManager.LevelFileName(n) + ".json";
+            File.Copy(Path.Combine(ContentStore.FindDefaultRoot(), "Data", "level", name), levels[name]);
+        }
+        using var w = new MapWorld(40, levelDir: levels.Path);
         LevelManager.Instance.iNowSelectLevelIndex = 41;
         UI.Instance.OpenPanel(UIPanelType.Play);
         w.Host.RunFor(0.5);

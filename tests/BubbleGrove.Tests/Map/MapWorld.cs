@@ -20,9 +20,20 @@ public sealed class MapWorld : IDisposable
 
     /// <param name="passed">Levels passed, each with stars (1 + n mod 3).</param>
     /// <param name="arrive">Sets the run's flags of a return from a level before the map starts.</param>
-    public MapWorld(int passed, Action? arrive = null, int? chapter = null, int lives = 5)
+    /// <param name="levelDir">A folder of level files played instead of the shipped ones.</param>
+    public MapWorld(int passed, Action? arrive = null, int? chapter = null, int lives = 5, string? levelDir = null)
     {
-        Host = new HeadlessHost(dataDir: data.Path, now: Start);
+        Host = levelDir == null
+            ? new HeadlessHost(dataDir: data.Path, now: Start)
+            : new HeadlessHost(new HostOptions
+            {
+                DataDir = data.Path,
+                Seed = 1,
+                InputSource = new ScriptedInput(),
+                Clock = new FakeClock(Start),
+                LevelDir = levelDir,
+                LogToConsole = false,
+            });
         Host.MakeCurrent();
         var dm = DataManager.Instance;
         for (var n = 1; n <= passed; n++)

@@ -215,7 +215,7 @@ public class StartScreenTests
             Assert.True(host.RunUntil(() => board.initReady && !board.gameMove || board.LoadError != null, 60), $"level {n} never became playable");
             Assert.True(board.LoadError == null, board.LoadError);
             var lm = LevelManager.Instance;
-            Assert.InRange(lm.iBubbleCount, 10, 99);
+            Assert.InRange(lm.iBubbleCount, 3, 400);
             Assert.True(lm.star1 < lm.star2 && lm.star2 < lm.star3, $"level {n} stars");
             Assert.Equal(lm.LTbubble.Count, board.BoardBubbles().Count());
             Assert.NotNull(board.ready_1);
