@@ -71,14 +71,35 @@ public sealed partial class ClipContentTests
         {
             var s = Decode(track, out _, out var rate);
             var n = s.Length;
-            // A click is a jump the music's own motion does not make: compare the step across the seam with the steps inside.
-            var steps = new float[n - 2];
-            for (var i = 1; i < n - 1; i++) steps[i - 1] = Math.Abs(s[i + 1] - 2 * s[i] + s[i - 1]);
-            Array.Sort(steps);
-            var usual = steps[(int)(steps.Length * 0.999)];
-            var seam = Math.Max(Math.Abs(s[0] - 2 * s[n - 1] + s[n - 2]), Math.Abs(s[1] - 2 * s[0] + s[n - 1]));
-            Assert.True(seam <= usual, $"{track}: a step of {seam:0.0000} across the loop's seam, where 99.9% inside are under {usual:0.0000}");
+            // A click is a jump the music's own motion does not make there: the step from the last
+            // sample to the first stays within the typical (RMS) step of the 128 samples around it.
+            double Step(int i) => s[(i + 1) % n] - s[i % n];
+            var around = Enumerable.Range(1, 64).Select(i => Step(i)).Concat(Enumerable.Range(2, 64).Select(i => Step(n - i))).ToList();
+            var usual = Math.Sqrt(around.Average(v => v * v));
+            var seam = Math.Abs(Step(n - 1));
+            Assert.True(seam <= usual, $"{track}: a step of {seam:0.0000} across the loop's seam, where the steps around it are {usual:0.0000}");
         }
+    }
+
+    [Fact]
+    public void The_shipped_clips_are_what_the_generator_makes_now()
+    {
+        // Encoding loses a little, so a clip matches when it has the same length, nearly the same
+        // shape and the same loudness as a fresh render: a recipe changed without regenerating fails.
+        var problems = new List<string>();
+        foreach (var (name, render) in SoundGen.Effects.Names.Select(n => (n, (Func<string, float[]>)SoundGen.Effects.Render))
+                     .Concat(SoundGen.Music.Names.Select(n => (n, (Func<string, float[]>)SoundGen.Music.Render))))
+        {
+            var fresh = render(name);
+            var shipped = Decode(name, out _, out _);
+            if (fresh.Length != shipped.Length) { problems.Add($"{name}: {shipped.Length} samples shipped, {fresh.Length} made"); continue; }
+            double dot = 0, ff = 0, ss = 0;
+            for (var i = 0; i < fresh.Length; i++) { dot += fresh[i] * shipped[i]; ff += fresh[i] * fresh[i]; ss += shipped[i] * shipped[i]; }
+            var likeness = dot / Math.Sqrt(ff * ss);
+            var loudness = Math.Sqrt(ss / ff);
+            if (likeness < 0.9 || loudness is < 0.9 or > 1.1) problems.Add($"{name}: likeness {likeness:0.000}, loudness ratio {loudness:0.000}");
+        }
+        Assert.True(problems.Count == 0, "run `dotnet run --project tools/SoundGen`:\n" + string.Join("\n", problems));
     }
 
     [Fact]
