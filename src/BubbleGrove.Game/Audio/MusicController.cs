@@ -86,8 +86,10 @@ public sealed class MusicController : Component
     /// <summary>The level's track (the challenge one for levels 10000 to 19999); nothing while it is current.</summary>
     public void BG_play(int level)
     {
-        if (MusicClips == null || bPlay) return;
+        if (MusicClips == null) return;
+        // Unmuted even when the track is current: a level restarted through the loading screen keeps its music.
         Unmute();
+        if (bPlay) return;
         Play(level is >= LevelKinds.ChallengeBase and < LevelKinds.ChallengeBase * 2 ? 3 : 1, 0.19f);
         (bPlay, bCombo) = (true, false);
     }
@@ -95,8 +97,9 @@ public sealed class MusicController : Component
     /// <summary>The excited track (the challenge one for levels 10001 to 19999); nothing while it is current.</summary>
     public void BG_Combo(int level)
     {
-        if (MusicClips == null || bCombo) return;
+        if (MusicClips == null) return;
         Unmute();
+        if (bCombo) return;
         Play(LevelKinds.IsChallenge(level) ? 4 : 2, 0.2f);
         (bCombo, bPlay) = (true, false);
     }

@@ -74,12 +74,18 @@ public sealed class MusicControllerTests
     }
 
     [Fact]
-    public void The_loading_screen_mutes_until_the_next_track_is_chosen()
+    public void The_loading_screen_mutes_until_the_next_scene_asks_for_its_track_even_the_current_one()
     {
         using var w = new AudioWorld();
         w.Music.LoadingOFF();
         Assert.False(w.Audio.musicOn);
         w.Music.BG_play(3);
         Assert.True(w.Audio.musicOn);
+        // A level played again through the loading screen: its track is still current and plays on, heard.
+        w.Music.LoadingOFF();
+        w.Device.calls.Clear();
+        w.Music.BG_play(3);
+        Assert.True(w.Audio.musicOn);
+        Assert.DoesNotContain(w.Device.calls, c => c.StartsWith("music ", StringComparison.Ordinal));
     }
 }
