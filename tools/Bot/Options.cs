@@ -12,6 +12,7 @@ internal sealed class Options
     public int Cores { get; private set; } = 6;
     public string? Out { get; private set; }
     public string? LevelDir { get; private set; }
+    public int Boosters { get; private set; }
 
     public static Options? Parse(string[] args)
     {
@@ -30,6 +31,7 @@ internal sealed class Options
                     case "--cores": o.Cores = Math.Clamp(Int(Next()), 1, 6); break;
                     case "--out": o.Out = Next(); break;
                     case "--level-dir": o.LevelDir = Path.GetFullPath(Next()); break;
+                    case "--boosters": o.Boosters = Int(Next()); break;
                     default:
                         if (a.StartsWith("--", StringComparison.Ordinal)) throw new FormatException($"unknown option {a}");
                         o.Levels.AddRange(Range(a));

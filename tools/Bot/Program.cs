@@ -6,7 +6,7 @@ namespace BubbleGrove.Tools.Bot;
 
 /// <summary>
 /// The player bot on the command line.
-///   play FIRST[-LAST] [--seeds N] [--shots N] [--level-dir DIR]   plays levels and prints one line per play
+///   play FIRST[-LAST] [--seeds N] [--shots N] [--boosters N] [--level-dir DIR]   plays levels and prints one line per play
 ///   speed [--levels N]                           plays levels one after another on one thread and prints levels a second
 ///   calibrate [--cores N] [--seeds N]            plays every level and writes tools/LevelGen/calibration.txt
 ///   verify [--cores N] [--seeds N]               plays every level with its calibrated shots and rewrites the measures and stars
@@ -56,7 +56,7 @@ internal static class Program
         foreach (var level in o.Levels)
             for (var s = 0; s < o.Seeds; s++)
             {
-                var r = bot.Play(level, new BotOptions { Seed = o.Seed + s, Shots = o.Shots, LevelDir = o.LevelDir });
+                var r = bot.Play(level, new BotOptions { Seed = o.Seed + s, Shots = o.Shots, LevelDir = o.LevelDir, Boosters = o.Boosters });
                 Console.WriteLine(r);
                 n++;
                 if (r.Won) won++;

@@ -12,6 +12,12 @@ public sealed record BotOptions
     /// <summary>Use full bucket gauges as soon as they are ready.</summary>
     public bool BucketPowers { get; init; } = true;
 
+    /// <summary>
+    /// In-play boosters of each kind the player holds at the start (0: none, the bot plays without
+    /// them); the bot presses one when no landing of its bubbles bursts anything.
+    /// </summary>
+    public int Boosters { get; init; }
+
     /// <summary>Use the swap when the next bubble lands better.</summary>
     public bool Swap { get; init; } = true;
 

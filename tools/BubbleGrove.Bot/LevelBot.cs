@@ -6,6 +6,7 @@ using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Bubbles;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Level;
+using BubbleGrove.Game.Pay;
 using BubbleGrove.Game.Startup;
 using BubbleGrove.Game.UI;
 
@@ -76,7 +77,7 @@ public sealed class LevelBot
         private readonly System.Random rng = new(o.Seed * 7919 + level);
         private static readonly bool Trace = Environment.GetEnvironmentVariable("BUBBLE_GROVE_BOT_TRACE") == "1";
         private long frames;
-        private int fired, swaps, powers, refused, leftAtWin = -1;
+        private int fired, swaps, powers, boosters, refused, leftAtWin = -1;
         private bool swappedForLanding;
         private int swapsSinceShot;
 
@@ -86,6 +87,12 @@ public sealed class LevelBot
             // The boss is weak on a player's very first boss fight only; the bot meets it at full health.
             if (level >= FirstBoss) TestScript.Instance.SetInt(DataManager.SDBNO + StoredKeys.FirstBossBar, 1);
             // A boss variant n is what a first visit to level n - 1 opens (player data starts empty).
+            for (var kind = 1; kind <= 3 && o.Boosters > 0; kind++)
+            {
+                // The in-play boosters are numbers 4 to 6 of the player's stock.
+                TestScript.Instance.SetInt(DataManager.SDBNO + StoredKeys.SkillOpen(kind + 3), 1);
+                TestScript.Instance.SetInt(DataManager.SDBNO + PayManager.SkillCountKey + (kind + 3), o.Boosters);
+            }
             GameBoot.Start(host, new BootOptions { Level = level >= FirstBoss ? level - 1 : level });
             var board = BubbleSpawner.Instance;
             if (board == null || board.LoadError != null) return Result("load-failed", board?.LoadError ?? "no board");
@@ -105,6 +112,7 @@ public sealed class LevelBot
                 var shooter = board.ready_1!;
                 var shot = shooter.GetComponent<BubbleObj>()!;
                 var (best, value) = Best(board, shooter.transform.position, shot, fresh: true);
+                if (o.Boosters > 0 && value < 50 && PowerOf(shot, shot.Kind.attributes) is < 10 && PressBooster(board)) continue;
                 if (o.Swap && swapsSinceShot < 2 && SwapPays(board, shot, value))
                 {
                     if (Swap(board)) continue;
@@ -163,6 +171,7 @@ public sealed class LevelBot
             Stars = Math.Max(LevelManager.Instance.iNowStar, GameUI.action?.iNowStar ?? 0),
             Swaps = swaps,
             Powers = powers,
+            Boosters = boosters,
             Frames = frames,
             Fault = fault,
         };
@@ -298,6 +307,26 @@ public sealed class LevelBot
             swapsSinceShot++;
             return true;
         }
+
+        /// <summary>Presses the first in-play booster button that has one to give (once per shot).</summary>
+        private bool PressBooster(BubbleSpawner board)
+        {
+            if (boostedShot == fired) return false;
+            foreach (var view in host.Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<SkillView>(true)))
+            {
+                if (view.IsLocked || view.iSkillCount < 1) continue;
+                var before = board.ready_1;
+                view.SkillClick();
+                Step(1);
+                boostedShot = fired;
+                if (ReferenceEquals(before, board.ready_1) && before?.GetComponent<BubbleObj>() is { } b && PowerOf(b, b.Kind.attributes) < 10) continue;
+                boosters++;
+                return true;
+            }
+            return false;
+        }
+
+        private int boostedShot = -1;
 
         private bool UseFullBucket(BubbleSpawner board)
         {

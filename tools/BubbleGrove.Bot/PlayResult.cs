@@ -27,6 +27,9 @@ public sealed record PlayResult
     public int Swaps { get; init; }
     public int Powers { get; init; }
 
+    /// <summary>In-play boosters pressed.</summary>
+    public int Boosters { get; init; }
+
     /// <summary>Frames stepped.</summary>
     public long Frames { get; init; }
 
@@ -34,5 +37,5 @@ public sealed record PlayResult
     public string? Fault { get; init; }
 
     public override string ToString() =>
-        FormattableString.Invariant($"level {Level} seed {Seed}: {Outcome} shots={ShotsFired} left={ShotsLeft} score={Score} stars={Stars} swaps={Swaps} powers={Powers} frames={Frames}{(Fault != null ? " fault=" + Fault : "")}");
+        FormattableString.Invariant($"level {Level} seed {Seed}: {Outcome} shots={ShotsFired} left={ShotsLeft} score={Score} stars={Stars} swaps={Swaps} powers={Powers}{(Boosters > 0 ? $" boosters={Boosters}" : "")} frames={Frames}{(Fault != null ? " fault=" + Fault : "")}");
 }
