@@ -22,7 +22,7 @@ internal static class Effects
         Add("ui_Recover_swoop", 0.4, 0.5, 0.15, (b, r) => { Whoosh(b, 0, 0.34, 2600, 450, 0.9, r); Pop(b, 0.24, N(72), 0.2, r, 0.04, 0.7); });
         Add("ui_popup_start_level_appear", 0.45, 0.55, 0.2, (b, r) => { Whoosh(b, 0, 0.22, 700, 2200, 0.5, r); Pop(b, 0.15, N(79), 0.6, r, 0.06); Chime(b, 0.2, N(91), 0.25, 0.4); });
         Add("ui_popup_start_level_disappear", 0.4, 0.5, 0.15, (b, r) => { Pop(b, 0, N(84), 0.5, r, 0.05, 0.6); Whoosh(b, 0.04, 0.28, 2000, 500, 0.5, r); });
-        Add("ui_wheel_button_down", 0.2, 0.5, 0.1, (b, r) => Knock(b, 0, 320, 0.9, r, 0.08));
+        Add("ui_wheel_button_down", 0.2, 0.5, 0.03, (b, r) => Knock(b, 0, 320, 0.9, r, 0.08));
         Add("ui_wheel_rot_start", 1.2, 0.5, 0.15, (b, r) =>
         {
             var t = 0.0;
@@ -33,8 +33,8 @@ internal static class Effects
         // ---- shots, board and bubbles -------------------------------------------------------
         Add("b_shoot", 0.22, 0.55, 0.08, (b, r) => { Whoosh(b, 0, 0.18, 900, 3200, 0.55, r, 1.5); Pop(b, 0, N(67), 0.55, r, 0.05, 1.6); });
         Add("b_change", 0.28, 0.5, 0.12, (b, r) => { Pop(b, 0, N(76), 0.6, r, 0.05); Pop(b, 0.09, N(83), 0.6, r, 0.05); });
-        Add("b_hit_no_match", 0.22, 0.45, 0.05, (b, r) => { Knock(b, 0, 190, 0.7, r, 0.07); Pop(b, 0, N(55), 0.4, r, 0.05, 1.2); });
-        Add("b_bounce_bucket_hit", 0.25, 0.5, 0.08, (b, r) => Knock(b, 0, 430 + r.Range(-10, 10), 0.9, r, 0.1));
+        Add("b_hit_no_match", 0.22, 0.45, 0.03, (b, r) => { Knock(b, 0, 190, 0.7, r, 0.07); Pop(b, 0, N(55), 0.4, r, 0.05, 1.2); });
+        Add("b_bounce_bucket_hit", 0.25, 0.5, 0.03, (b, r) => Knock(b, 0, 430 + r.Range(-10, 10), 0.9, r, 0.1));
         Add("b_enter_buchet", 0.55, 0.55, 0.15, (b, r) => { Knock(b, 0, 260, 0.9, r, 0.14); Chime(b, 0.05, N(84), 0.35, 0.5); });
         Add("b_enter_buchet_1", 0.6, 0.6, 0.15, (b, r) => { Knock(b, 0, 210, 1.0, r, 0.16); Knock(b, 0.07, 330, 0.5, r, 0.08); Chime(b, 0.09, N(88), 0.4, 0.5); });
         Add("b_remain_10_bubbles", 0.9, 0.55, 0.3, (b, r) => { Bell(b, 0, N(88), 0.6, 0.8); Bell(b, 0.22, N(84), 0.6, 0.9); });

@@ -55,12 +55,14 @@ internal static class Synth
         Noise(buf, start, 0.012, level * 0.12, rng ?? new Rng((ulong)(f * 100)), Biquad.Band(f * 4, 1.2), 0.003);
     }
 
-    /// <summary>A knock on wood: resonant noise and a short body tone that drops a little in pitch.</summary>
+    /// <summary>A knock on wood: a sharp tick of noise that sets a few short body modes ringing, the lowest dropping a little in pitch.</summary>
     public static void Knock(float[] buf, double start, double f, double level, Rng rng, double length = 0.12)
     {
-        Tone(buf, start, length * 3, t => f * (1 + 0.25 * Math.Exp(-t / 0.01)), Decay(level, 0.001, length * 0.35));
-        Tone(buf, start, length * 2, t => f * 2.37, Decay(level * 0.35, 0.001, length * 0.15));
-        Noise(buf, start, length * 2, level * 0.9, rng, Biquad.Band(f * 1.6, 4), 0.0008, length * 0.12);
+        Noise(buf, start, 0.006, level * 1.1, rng, Biquad.Band(f * 3, 0.9), 0.0003, 0.0015);
+        Tone(buf, start, length * 3, t => f * (1 + 0.18 * Math.Exp(-t / 0.008)), Decay(level, 0.0008, length * 0.3));
+        Tone(buf, start, length * 2, _ => f * 2.41, Decay(level * 0.45, 0.0005, length * 0.12));
+        Tone(buf, start, length, _ => f * 3.93, Decay(level * 0.2, 0.0005, length * 0.06));
+        Noise(buf, start, length * 2, level * 0.5, rng, Biquad.Band(f * 1.6, 6), 0.0008, length * 0.15);
     }
 
     /// <summary>A bubble pop: a quick upward blip of pitch (as a real bubble sounds) with a tiny click.</summary>
