@@ -12,7 +12,15 @@ namespace BubbleGrove.Game.Bubbles;
 public sealed class ChainCheck : Component
 {
     /// <summary>Starts the check; it runs once the shot's power effects have had their time.</summary>
-    public void FindSuo(float skillRemoveTime) => StartCoroutine(Run(skillRemoveTime + 0.1f));
+    public void FindSuo(float skillRemoveTime)
+    {
+        // The check looks at the whole board, so one pending check, due after the latest shot,
+        // stands for every shot before it.
+        if (pending is { IsDone: false }) StopCoroutine(pending);
+        pending = StartCoroutine(Run(skillRemoveTime + 0.1f));
+    }
+
+    private Coroutine? pending;
 
     private IEnumerator Run(float wait)
     {

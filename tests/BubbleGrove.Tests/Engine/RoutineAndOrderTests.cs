@@ -32,6 +32,19 @@ public class RoutineAndOrderTests
     }
 
     [Fact]
+    public void Shots_between_frames_leave_one_pending_chain_check()
+    {
+        using var host = new HeadlessHost();
+        var check = new GameObject("chains").AddComponent<BubbleGrove.Game.Bubbles.ChainCheck>();
+        host.Step();
+        var before = host.Routines.Count;
+        for (var i = 0; i < 100; i++) check.FindSuo(0.5f);
+        Assert.Equal(before + 1, host.Routines.Count);
+        host.RunFor(1);
+        Assert.Equal(before, host.Routines.Count);
+    }
+
+    [Fact]
     public void The_draw_order_follows_changed_orders_and_depths_of_a_board_at_rest()
     {
         using var host = new HeadlessHost();
