@@ -6,6 +6,9 @@ namespace BubbleGrove.Game.Panels;
 /// <summary>The leave-the-game confirmation: Quit ends the game, Stay (or the Back key) closes it.</summary>
 public sealed class ExitUIPanel : ExitUIPanelBase
 {
+    /// <summary>Enter stays in the game.</summary>
+    public override Engine.UI.Button? DefaultButton => detail.StayButton_Button;
+
     protected override void InitUI()
     {
         BaseUIAnimation.SetLanguageFont("ExitUITitle", detail.ExitUITitle_Text);

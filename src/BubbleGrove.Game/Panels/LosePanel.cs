@@ -18,6 +18,9 @@ namespace BubbleGrove.Game.Panels;
 /// </summary>
 public sealed class LosePanel : LosePanelBase
 {
+    /// <summary>Enter plays again, once the button shows.</summary>
+    public override Engine.UI.Button? DefaultButton => detail.RestartBtn_Button;
+
     /// <summary>Seconds before the restart button appears.</summary>
     public const float RestartDelay = 1f;
 

@@ -16,6 +16,9 @@ namespace BubbleGrove.Game.Panels;
 /// </summary>
 public sealed class NowBuyBubbleUIPanel : NowBuyBubbleUIPanelBase
 {
+    /// <summary>Enter closes the offer: a key press never spends or starts a video.</summary>
+    public override Engine.UI.Button? DefaultButton => detail.CloseButton_Button;
+
     /// <summary>Shots one continue adds.</summary>
     public const int Shots = 5;
 

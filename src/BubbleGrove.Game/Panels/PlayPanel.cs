@@ -19,6 +19,9 @@ namespace BubbleGrove.Game.Panels;
 /// </summary>
 public sealed partial class PlayPanel : PlayPanelBase
 {
+    /// <summary>Enter starts the level.</summary>
+    public override Engine.UI.Button? DefaultButton => detail.StartBtn_Button;
+
     /// <summary>Seconds of the heart's flight and of the wait before the level loads.</summary>
     public const float FlySeconds = 0.7f;
 

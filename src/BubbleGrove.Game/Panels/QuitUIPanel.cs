@@ -15,6 +15,9 @@ namespace BubbleGrove.Game.Panels;
 /// </summary>
 public sealed class QuitUIPanel : QuitUIPanelBase
 {
+    /// <summary>Enter goes on playing.</summary>
+    public override Engine.UI.Button? DefaultButton => detail.Button2_Button;
+
     public const string MusicKey = StoredKeys.MusicSwitch, SoundKey = StoredKeys.SoundSwitch;
     public const string MusicOffPicture = "Img/setting/setting_btn_sound", SoundOffPicture = "Img/setting/setting_btn_effect";
 

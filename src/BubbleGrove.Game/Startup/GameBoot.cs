@@ -22,6 +22,8 @@ public static class GameBoot
         host.MakeCurrent();
         DataProblemNotice.Create();
         GameText.Install();
+        Level.KeyboardAim.Install(host);
+        UI.DefaultButtonKey.Install(host);
         Audio.MusicController.Create();
         Audio.SoundController.Create();
         host.Scenes.Register(InitScene, _ => BuildStartScreen());

@@ -30,6 +30,9 @@ public abstract class BasePanel : Component
 
     public virtual UIType GetUIType() => UIType.POP;
 
+    /// <summary>The button Enter presses while this panel is on top (null: Enter does nothing here).</summary>
+    public virtual Button? DefaultButton => null;
+
     public virtual UIPanelType GetUIPanelType() => uiType;
 
     public virtual void OnEnterBase(UIPanelType type)
