@@ -37,12 +37,14 @@ public static class ArtGenerator
             Make("hud", 512, HudArt.All()),
             Make("flow", 1024, FlowArt.Kit()),
             Make("flow_bg", 724, FlowArt.Backdrops()),
+            Make("guide", 1192, GuideArt.All()),
         };
-        // Everything under the output folder is ours: old atlases of renamed groups must not linger.
+        // The atlases under the output folder are ours (old ones of renamed groups must not linger),
+        // except the map's, which the map generator writes there.
         if (Directory.Exists(outDir))
         {
             foreach (var f in Directory.EnumerateFiles(outDir, "*.png").Concat(Directory.EnumerateFiles(outDir, "*.atlas.json")))
-                File.Delete(f);
+                if (!Path.GetFileName(f).StartsWith("map.", StringComparison.Ordinal)) File.Delete(f);
         }
         foreach (var a in atlases)
         {

@@ -5,7 +5,9 @@ using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Bubbles;
 using BubbleGrove.Game.Data;
+using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Level;
+using BubbleGrove.Game.Panels;
 using BubbleGrove.Game.Pay;
 using BubbleGrove.Game.Startup;
 using BubbleGrove.Game.UI;
@@ -106,9 +108,15 @@ public sealed class LevelBot
                 // Every turn either fires, swaps, taps a bucket or waits; a play that turns this
                 // often without ending is going round in a circle.
                 if (++turns > 20 * ShotCap) return Result("stuck", $"{turns} turns without an end at shot {fired}");
-                if (!Until(() => Ended() != null || CanAct(board), StuckSeconds)) return Result("stuck", $"nothing to do after shot {fired} ({Blocker(board)})");
+                if (!Until(() => Ended() != null || CanAct(board) || LessonOpen(), StuckSeconds)) return Result("stuck", $"nothing to do after shot {fired} ({Blocker(board)})");
                 if (Ended() is { } end) return Finish(end);
-                if (o.BucketPowers && UseFullBucket(board)) continue;
+                if (LessonOpen())
+                {
+                    ReadLesson();
+                    continue;
+                }
+                // A lesson that holds fire until the filled gauges are used is followed, whatever the options.
+                if ((o.BucketPowers || GameGuide.Instance is { isCanShoot: false }) && UseFullBucket(board)) continue;
                 var shooter = board.ready_1!;
                 var shot = shooter.GetComponent<BubbleObj>()!;
                 var (best, value) = Best(board, shooter.transform.position, shot, fresh: true);
@@ -214,6 +222,19 @@ public sealed class LevelBot
             if (board.RemoveParent.childCount != 0) return $"{board.RemoveParent.childCount} bubbles bursting";
             if (board.isReadyMove) return "queue moving";
             return "board scrolling";
+        }
+
+        /// <summary>A level's big lesson card is up; it holds the board until it is closed.</summary>
+        private static bool LessonOpen() =>
+            UI.Exists && UI.Instance.GetTopPanelType() == UIPanelType.GuideMaxPanel && GuideMaxUIPanel.panel?.detail.NextBtn2_Button != null;
+
+        // The bot reads the card and presses its button, as a player does.
+        private void ReadLesson()
+        {
+            var r = GuideMaxUIPanel.panel!.detail.NextBtn2_Button.gameObject.GetComponent<RectTransform>()!.GetScreenRect();
+            host.Click(r.X + r.W / 2, r.Y + r.H / 2);
+            frames += 2;
+            Step(30);
         }
 
         private bool Until(Func<bool> condition, double seconds)

@@ -24,6 +24,7 @@ public static partial class LevelScene
     {
         FlowEffects.Register();
         var level = PassLevel.action ?? new GameObject("PassLevel").AddComponent<PassLevel>();
+        _ = new GameObject("GameGuide").AddComponent<GameGuide>();
         var cam = camera.GetComponent<Camera>()!;
         var topPx = cam.orthographicSize * 100;
         var rightPx = Math.Min(cam.ViewWidth, 7.2f) * 50;

@@ -124,6 +124,12 @@ public static class StoredKeys
     /// <summary>The stored shot count of a challenge level.</summary>
     public static string Level(int level) => "DB_Level" + Num(level);
 
+    /// <summary>1 once the boss levels' tutorial hint has shown.</summary>
+    public const string BossGuide = "DB_BossGuide";
+
+    /// <summary>A level's gift on the map collected (1).</summary>
+    public static string LevelReward(int level) => "DB_LevelReward_" + Num(level);
+
     /// <summary>The tutorial step reached on a level, and its reward taken.</summary>
     public static string MaxGuide(int level) => "DB_iMaxGuide_" + Num(level);
     public static string MaxGuideReward(int level) => "DB_iMaxGuideReward_" + Num(level);

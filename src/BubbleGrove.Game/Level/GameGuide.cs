@@ -1,25 +1,318 @@
+using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.Rendering;
+using BubbleGrove.Engine.Tweening;
+using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Data;
+using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Level;
 
-/// <summary>The in-level tutorial's gate on shooting and its hook on each shot.</summary>
-public sealed class GameGuide : Component
+/// <summary>
+/// The in-level tutorial: each taught level has a small step script that opens the big and small
+/// tutorial panels, shows the pointing hand, the arrow and the buckets' finger hints, fills gauges
+/// for the player and holds fire until the player has done what the step asks. It starts when the
+/// level start notice closes and moves on through the hooks of the shooter, the swap, the buckets
+/// and the in-play booster buttons. Every attempt of a level starts at step 1.
+/// </summary>
+public sealed partial class GameGuide : Component
 {
     private static readonly SceneSlot<GameGuide> instance = new();
 
     /// <summary>The tutorial of the running level scene, or null.</summary>
     public static GameGuide? Instance { get => instance.Value; private set => instance.Value = value; }
 
+    /// <summary>Current step of this level's script, 1 at the start.</summary>
+    public int iGuideStep = 1;
+
     /// <summary>Shooting is allowed; the shooter does not fire while it is false.</summary>
     public bool isCanShoot = true;
 
-    protected override void Awake() => Instance = this;
+    /// <summary>The pointing hand (it points at the swap control) and the arrow (placed per step).</summary>
+    public GameObject? shouzhi, jiantou;
+
+    /// <summary>Buckets 1, 2, 4 and 5.</summary>
+    public MuTong? MT1, MT2, MT4, MT5;
+
+    /// <summary>Names of the tutorial's pictures.</summary>
+    public const string HandPicture = "Img/guide/hand", ArrowPicture = "Img/guide/arrow";
+
+    /// <summary>Size of the hand and the arrow in world units.</summary>
+    public static readonly Vector2 HandSize = new(0.9f, 0.9f), ArrowSize = new(0.7f, 0.9f);
+
+    private LevelContext? context;
+    private BubbleSpawner? swapSource;
+
+    /// <summary>The level whose script runs (the selected level).</summary>
+    public static int Level => LevelManager.Instance.iNowSelectLevelIndex;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        context = LevelContext.Current;
+        context.GaugeFull += OnGaugeFull;
+        context.GaugeUsed += OnGaugeUsed;
+        context.GaugeOfferAsked += OnGaugeOffer;
+    }
+
+    protected override void Start()
+    {
+        BuildPointers();
+        FindBuckets();
+        swapSource = BubbleSpawner.Instance;
+        if (swapSource != null) swapSource.BubbleSwapped += changeBubble;
+    }
 
     protected override void OnDestroy()
     {
+        if (context != null)
+        {
+            context.GaugeFull -= OnGaugeFull;
+            context.GaugeUsed -= OnGaugeUsed;
+            context.GaugeOfferAsked -= OnGaugeOffer;
+        }
+        if (swapSource != null) swapSource.BubbleSwapped -= changeBubble;
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>A bubble was fired (no level's tutorial advances on it).</summary>
-    public void shootBubble() { }
+    private void OnGaugeFull(int bucket) => SkillOk();
+
+    private void OnGaugeUsed(int bucket) => useSkill();
+
+    private void OnGaugeOffer(int bucket) => OpenSkillUI();
+
+    /// <summary>Starts the level's script at step 1 (the level start notice has closed).</summary>
+    public void initGuide()
+    {
+        iGuideStep = 1;
+        nextGuide();
+    }
+
+    /// <summary>Runs the current level's script at the current step; boss levels get their one hint.</summary>
+    public void nextGuide()
+    {
+        var level = Level;
+        if (LevelKinds.IsBoss(level))
+        {
+            BossHint();
+            return;
+        }
+        RunScript(level, iGuideStep);
+    }
+
+    // The boss levels' hint shows once ever, on the first boss level played.
+    private void BossHint()
+    {
+        var dm = DataManager.Instance;
+        if (dm.GetUserDataI(StoredKeys.BossGuide) != 0) return;
+        dm.SaveUserDate(StoredKeys.BossGuide, 1);
+        if (iGuideStep != 1) return;
+        isCanShoot = false;
+        OpenMin();
+    }
+
+    // ---- hooks -----------------------------------------------------------------------------
+
+    /// <summary>A bubble was fired.</summary>
+    public void shootBubble()
+    {
+        var level = Level;
+        if (iGuideStep != 1) return;
+        switch (level)
+        {
+            case 1 or 6 or 8 or 12:
+                iGuideStep = 2;
+                if (level is 6 or 12) CloseMin();
+                break;
+            case 4 or 25:
+                iGuideStep = 2;
+                ShowArrow(false);
+                // The hint has been followed: it goes with the arrow, so it holds no panel slot all level.
+                if (level == 4) CloseMin();
+                break;
+            case 7:
+                ShowArrow(false);
+                CloseMin();
+                break;
+            case 5 or 11 or 24:
+                ShowArrow(false);
+                break;
+        }
+    }
+
+    /// <summary>The shooter's bubbles were swapped.</summary>
+    public void changeBubble()
+    {
+        if (Level != 3 || iGuideStep != 1) return;
+        iGuideStep = 2;
+        isCanShoot = true;
+        shouzhi?.SetActive(false);
+        CloseMin();
+    }
+
+    /// <summary>A bucket whose gauge is not full was pressed.</summary>
+    public void OpenSkillUI()
+    {
+        if (Level != 8 || iGuideStep != 1) return;
+        iGuideStep = 2;
+        FingerHint(MT2, false);
+    }
+
+    /// <summary>A bucket's gauge became full.</summary>
+    public void SkillOk()
+    {
+        var level = Level;
+        if (level is 5 or 11 or 41 && iGuideStep == 1 || level == 24 && iGuideStep is 1 or 2 or 4)
+        {
+            iGuideStep++;
+            nextGuide();
+        }
+    }
+
+    /// <summary>A full gauge was used.</summary>
+    public void useSkill()
+    {
+        var level = Level;
+        var advances = level switch
+        {
+            5 => iGuideStep == 2,
+            14 => iGuideStep is 1 or 2,
+            24 => iGuideStep == 3,
+            27 => iGuideStep is >= 1 and <= 3,
+            44 => iGuideStep is >= 1 and <= 4,
+            _ => false,
+        };
+        if (!advances) return;
+        iGuideStep++;
+        nextGuide();
+    }
+
+    /// <summary>An in-play booster button was pressed.</summary>
+    public void usedownSkill()
+    {
+        if (Level is not (21 or 46 or 56) || iGuideStep != 2) return;
+        iGuideStep = 3;
+        ShowArrow(false);
+    }
+
+    // ---- the pieces a step shows -----------------------------------------------------------
+
+    /// <summary>Opens the big panel in place of an open small hint (it holds fire until one of its buttons closes it).</summary>
+    public void OpenMax()
+    {
+        CloseMin();
+        isCanShoot = false;
+        UI.UI.Instance.OpenPanel(UIPanelType.GuideMaxPanel);
+    }
+
+    /// <summary>Opens the small hint (the board stays playable); a hint already open shows the current text.</summary>
+    public void OpenMin()
+    {
+        var stack = UI.UI.Instance;
+        if (stack.GetTopPanelType() == UIPanelType.GuideMinPanel) stack.ClosePanel(false, false);
+        stack.OpenPanel(UIPanelType.GuideMinPanel);
+    }
+
+    /// <summary>Closes the small hint when it is the top panel.</summary>
+    public void CloseMin()
+    {
+        var stack = UI.UI.Instance;
+        if (stack.GetTopPanelType() == UIPanelType.GuideMinPanel) stack.ClosePanel(true, false);
+    }
+
+    /// <summary>Shows or hides the arrow; when shown, at <paramref name="at"/> (camera-local) turned by <paramref name="turn"/> degrees.</summary>
+    public void ShowArrow(bool show, Vector3 at = default, float turn = 0)
+    {
+        if (jiantou == null) return;
+        jiantou.SetActive(show);
+        if (!show) return;
+        jiantou.transform.localPosition = new Vector3(at.X, at.Y, jiantou.transform.localPosition.Z);
+        jiantou.transform.localEulerAngles = new Vector3(0, 0, turn);
+    }
+
+    /// <summary>Shows or hides a bucket's finger hint.</summary>
+    public static void FingerHint(MuTong? bucket, bool show)
+    {
+        if (bucket == null) return;
+        if (bucket.shouzhi == null)
+        {
+            if (!show) return;
+            // Turned over, the finger points down at the bucket's gauge.
+            bucket.shouzhi = MakeHand(bucket.transform, new Vector3(-0.22f, 1.6f, -30), 180);
+            bucket.shouzhi.transform.localEulerAngles = new Vector3(0, 0, 180);
+        }
+        bucket.shouzhi.SetActive(show);
+    }
+
+    /// <summary>Fills a bucket's gauge for the player, with its finger hint; the bucket takes taps from now on.</summary>
+    public static void FillGauge(MuTong? bucket)
+    {
+        if (bucket == null) return;
+        bucket.isSkill = true;
+        bucket.maskObj?.SetActive(true);
+        bucket.AddSkill();
+        FingerHint(bucket, true);
+    }
+
+    private void FindBuckets()
+    {
+        foreach (var root in Host.Scenes.ActiveScene.Roots)
+            foreach (var mt in root.GetComponentsInChildren<MuTong>(true))
+            {
+                switch (mt.mtIndex)
+                {
+                    case 1: MT1 = mt; break;
+                    case 2: MT2 = mt; break;
+                    case 4: MT4 = mt; break;
+                    case 5: MT5 = mt; break;
+                }
+            }
+    }
+
+    // The hand rides on the swap control; the arrow rides with the camera, so its places are screen places.
+    private void BuildPointers()
+    {
+        var cam = Camera.main;
+        var swap = cam?.transform.Find("Shooter/" + ReadyBubble.SwapControlName);
+        if (swap != null)
+        {
+            shouzhi = MakeHand(swap, new Vector3(0.45f, 0.75f, -30), 200);
+            shouzhi.SetActive(false);
+        }
+        if (cam == null) return;
+        jiantou = new GameObject("jiantou", cam.transform);
+        jiantou.transform.localPosition = new Vector3(0, 0, 40);
+        var pic = new GameObject("arrow", jiantou.transform);
+        var r = pic.AddComponent<SpriteRenderer>();
+        r.sprite = Resources.LoadSprite(ArrowPicture);
+        r.size = ArrowSize;
+        r.sortingLayer = SortingLayers.Effects;
+        r.sortingOrder = 190;
+        Bob(pic.transform, 0.18f);
+        jiantou.SetActive(false);
+    }
+
+    private static GameObject MakeHand(Transform parent, Vector3 at, int order)
+    {
+        var hand = new GameObject("shouzhi", parent);
+        hand.transform.localPosition = at;
+        var pic = new GameObject("hand", hand.transform);
+        var r = pic.AddComponent<SpriteRenderer>();
+        r.sprite = Resources.LoadSprite(HandPicture);
+        r.size = HandSize;
+        r.sortingLayer = SortingLayers.Effects;
+        r.sortingOrder = order;
+        Bob(pic.transform, 0.14f);
+        return hand;
+    }
+
+    // A pointer nods towards what it shows, for as long as it lives.
+    private static void Bob(Transform t, float by)
+    {
+        Tweens.Sequence()
+            .Append(t.LocalMoveYTo(-by, 0.4f).SetEase(Ease.InOutSine))
+            .Append(t.LocalMoveYTo(0, 0.4f).SetEase(Ease.InOutSine))
+            .SetLoops(-1);
+    }
 }

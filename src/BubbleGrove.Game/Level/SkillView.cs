@@ -109,6 +109,7 @@ public sealed class SkillView : Component
     public void SkillClick()
     {
         if (PassLevel.bWin) return;
+        GameGuide.Instance?.usedownSkill();
         var board = BubbleSpawner.Instance;
         if (!PassLevel.bGameStart || board == null || !board.isCanUseSkill() || locked
             || LevelManager.Instance.iBubbleCount < 1 || PassLevel.bWin) return;

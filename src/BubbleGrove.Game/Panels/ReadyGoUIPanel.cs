@@ -120,6 +120,7 @@ public sealed class ReadyGoUIPanel : ReadyGoUIPanelBase
     {
         PassLevel.bGameStart = true;
         GameUI.action?.InitUserSkillAni();
+        GameGuide.Instance?.initGuide();
     }
 
     protected override void OnDestroy()

@@ -13,6 +13,8 @@ public static partial class PanelClasses
         RegisterBoosterPanels();
         Register<yuyanPanel>(UIPanelType.yuyanPanel);
         Register<ExitUIPanel>(UIPanelType.ExitUI);
+        Register<GuideMaxUIPanel>(UIPanelType.GuideMaxPanel);
+        Register<GuideMinUIPanel>(UIPanelType.GuideMinPanel);
         // Kinds without a panel of their own show a small notice naming them, so opening any kind works.
         foreach (var kind in Enum.GetValues<UIPanelType>())
         {

@@ -29,6 +29,7 @@ public class LayeringTests
     private static readonly Dictionary<string, string> Allowed = new()
     {
         ["Board.LevelScene -> Level.FlowEffects"] = SceneRoot,
+        ["Board.LevelScene -> Level.GameGuide"] = SceneRoot,
         ["Board.LevelScene -> Level.GameUI"] = SceneRoot,
         ["Board.LevelScene -> Level.PassLevel"] = SceneRoot,
         ["Board.LevelScene -> Level.WinPanmove"] = SceneRoot,
@@ -60,6 +61,8 @@ public class LayeringTests
         ["Level.SkillView -> UI.BaseUIAnimation"] = Texts,
         ["Platform.VideoPlaceholder -> UI.GameText"] = Texts,
         ["Level.GameUI -> UI.UI"] = PanelsByKind,
+        ["Level.GameGuide -> UI.UI"] = PanelsByKind,
+        ["Level.GameGuide -> UI.UIPanelType"] = PanelsByKind,
         ["Level.GameUI -> UI.UIPanelType"] = PanelsByKind,
         ["Level.PassLevel -> UI.UI"] = PanelsByKind,
         ["Level.PassLevel -> UI.UIPanelType"] = PanelsByKind,

@@ -75,6 +75,13 @@ public sealed class BoardWorld : IDisposable
         var board = Open(n);
         Assert.True(Host.RunUntil(() => board.initReady && !board.gameMove, timeout), board.LoadError ?? "the shooter never became ready");
         Assert.True(Host.RunUntil(() => PassLevel.bGameStart, 10), "the level start notice never let play begin");
+        // Level 1's lesson opens over the board: the player reads it and closes it.
+        Host.Step();
+        if (Game.UI.UI.Instance.GetTopPanelType() == Game.UI.UIPanelType.GuideMaxPanel)
+        {
+            Game.UI.UI.Instance.ClosePanel(false, false);
+            Host.Step();
+        }
         return board;
     }
 

@@ -79,14 +79,20 @@ public class GoldenReplayTests
             var board = BubbleSpawner.Instance!;
             for (var shot = 0; shot < MaxShots; shot++)
             {
-                if (!Run(() => Ended() != null || CanFire(board), 60)) { outcome = "stuck"; break; }
+                if (!Run(() => Ended() != null || CanFire(board) || Tutor(host, board, act: false), 60)) { outcome = "stuck"; break; }
                 if (Ended() is { } end) { outcome = end; break; }
+                if (Tutor(host, board, act: true))
+                {
+                    shot--;
+                    frames += 2;
+                    continue;
+                }
                 // Aims fall below the band of booster buttons under the goal counter, which take their clicks.
                 var x = 40 + aims.Next(640);
                 var y = 180 + aims.Next(640);
                 host.Click(x, y);
                 frames += 2;
-                if (!Run(() => Ended() != null || CanFire(board), 60)) { outcome = "stuck"; break; }
+                if (!Run(() => Ended() != null || CanFire(board) || Tutor(host, board, act: false), 60)) { outcome = "stuck"; break; }
                 trail.Append(shot).Append('@').Append(x).Append(',').Append(y).Append(':');
                 Board(board, trail);
                 trail.Append('|').Append(LevelManager.Instance.iNowScore).Append('/').Append(LevelManager.Instance.iBubbleCount).Append('\n');
@@ -98,6 +104,37 @@ public class GoldenReplayTests
             $"score={lm.iNowScore} shots={lm.iBubbleCount} stars={GameUI.action?.iNowStar ?? -1} frames={frames} outcome={outcome}");
         var hash = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(trail + summary)))[..16];
         return $"level {level}: {summary} digest={hash}";
+    }
+
+    /// <summary>
+    /// Whether the level's tutorial waits for the player (and with <paramref name="act"/>, does
+    /// what it asks, as a player would): the big panel's button, the swap, a filled gauge's bucket.
+    /// </summary>
+    private static bool Tutor(HeadlessHost host, BubbleSpawner board, bool act)
+    {
+        if (!UI.Exists || GameGuide.Instance is not { } guide) return false;
+        if (!board.initReady || board.isReadyMove || board.ready_1 is not { IsDestroyed: false }) return false;
+        if (UI.Instance.GetTopPanelType() == UIPanelType.GuideMaxPanel)
+        {
+            if (Game.Panels.GuideMaxUIPanel.panel is not { } big || big.detail.NextBtn2_Button == null) return false;
+            if (!act) return true;
+            var r = big.detail.NextBtn2_Button.gameObject.GetComponent<BubbleGrove.Engine.UI.RectTransform>()!.GetScreenRect();
+            host.Click(r.X + r.W / 2, r.Y + r.H / 2);
+            host.Step(30);
+            return true;
+        }
+        if (guide.isCanShoot || UI.PanelBlocksBoard()) return false;
+        BubbleGrove.Engine.Core.Transform? target = null;
+        if (GameGuide.Level == 3 && guide.shouzhi is { ActiveSelf: true }) target = guide.shouzhi.transform.Parent;
+        foreach (var mt in new[] { guide.MT1, guide.MT2, guide.MT4, guide.MT5 })
+            if (target == null && mt is { IsFull: true, shouzhi.ActiveSelf: true, MT: not null }) target = mt.MT.transform;
+        if (target == null) return false;
+        if (!act) return true;
+        var cam = BubbleGrove.Engine.Rendering.Camera.main!;
+        var p = cam.WorldToScreenPoint(target.position);
+        host.Click(p.X, BubbleGrove.Engine.Rendering.Camera.DesignHeight - p.Y);
+        host.Step(30);
+        return true;
     }
 
     private static string? Ended()

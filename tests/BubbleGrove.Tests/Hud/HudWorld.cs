@@ -19,7 +19,7 @@ public sealed class HudWorld : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public HudWorld(int level = 3)
+    public HudWorld(int level = 9)
     {
         Host = new HeadlessHost(dataDir: data.Path);
         DataManager.Instance.dBubble = DataManager.Instance.LoadData("Data/", "Bubble", false, "");

@@ -115,12 +115,12 @@ public class PauseKeysCameraTests
     [Fact]
     public void The_level_start_closes_the_panel_that_started_it_and_shows_the_level_number()
     {
-        using var w = new HudWorld(level: 7);
+        using var w = new HudWorld(level: 8);
         w.Panel(UIPanelType.Play);
         UI.Instance.OpenPanel(UIPanelType.Play);
         w.Ui.LevelStart();
         Assert.Equal(0, UI.Instance.GetPanelCount());
-        Assert.Equal("7", w.Ui.LEVELNBTEXT!.text);
+        Assert.Equal("8", w.Ui.LEVELNBTEXT!.text);
         Assert.True(w.Ui.TopBg!.ActiveSelf);
         Assert.False(w.Ui.TopBgBoss!.ActiveSelf);
         Assert.Same(w.Ui.gameObject.transform, UI.Instance.canvasTransform!.Children[0]);

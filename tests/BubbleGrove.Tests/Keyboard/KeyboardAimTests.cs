@@ -12,12 +12,12 @@ namespace BubbleGrove.Tests.Keyboard;
 
 public class KeyboardAimTests
 {
-    /// <summary>Level 3 booted as the program boots it, played up to the first shot.</summary>
+    /// <summary>Level 9 (no lesson holds its fire) booted as the program boots it, played up to the first shot.</summary>
     private static HeadlessHost Ready(TempFolder data)
     {
         var host = new HeadlessHost(dataDir: data.Path, seed: 5);
         host.Renderer = null;
-        GameBoot.Start(host, new BootOptions { Level = 3 });
+        GameBoot.Start(host, new BootOptions { Level = 9 });
         Assert.True(host.RunUntil(() => PassLevel.bGameStart && BubbleSpawner.Instance is { initReady: true, gameMove: false }
             && !UI.PanelBlocksBoard() && BubbleSpawner.Instance.ready_1 != null, 40), "the level never became playable");
         host.Step(30);

@@ -114,7 +114,7 @@ public class LevelStartTests
     [Fact]
     public void Shots_bought_when_the_shooter_is_empty_deal_it_again()
     {
-        using var w = Level(out var board);
+        using var w = Level(out var board, level: 9);
         Assert.True(w.Host.RunUntil(() => PassLevel.bGameStart, 4));
         var lm = LevelManager.Instance;
         lm.iBubbleCount = 0;

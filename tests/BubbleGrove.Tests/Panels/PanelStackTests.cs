@@ -72,7 +72,7 @@ public class PanelStackTests
     public void A_tutorial_panel_leaves_the_board_touchable_and_closing_it_last_keeps_the_mask_hidden()
     {
         using var w = new PanelWorld();
-        w.Open<PlaceholderPanel>(UIPanelType.GuideMaxPanel);
+        w.Open<GuideMaxUIPanel>(UIPanelType.GuideMaxPanel);
         Assert.False(w.Mask.ActiveSelf);
         w.Stack.ClosePanel(true, false);
         w.Host.RunFor(0.3);

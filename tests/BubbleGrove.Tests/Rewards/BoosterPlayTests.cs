@@ -34,7 +34,7 @@ public class BoosterPlayTests
     [Fact]
     public void Picked_boosters_show_in_the_order_1_2_3_each_after_the_previous_and_are_spent()
     {
-        using var w = Level(5, out var board, before: () =>
+        using var w = Level(9, out var board, before: () =>
         {
             for (var b = 1; b <= 3; b++) Data.SaveUserDate("DB_Skill_Count_" + b, 2);
             Pick(3, 1, 2);
@@ -67,7 +67,7 @@ public class BoosterPlayTests
     [Fact]
     public void Booster_3_alone_adds_ten_shots_about_two_seconds_after_play_begins()
     {
-        using var w = Level(5, out _, before: () =>
+        using var w = Level(9, out _, before: () =>
         {
             Data.SaveUserDate("DB_Skill_Count_3", 1);
             Pick(3);
@@ -82,7 +82,7 @@ public class BoosterPlayTests
     [Theory]
     [InlineData(16, 1)]
     [InlineData(28, 2)]
-    [InlineData(5, 1)]
+    [InlineData(9, 1)]
     public void A_picked_booster_on_its_tutorial_level_is_not_taken_from_the_stock(int level, int booster)
     {
         using var w = Level(level, out _, before: () =>
@@ -102,7 +102,7 @@ public class BoosterPlayTests
     [InlineData(90, "0,0,0,0,0", 0)]
     public void Booster_0_fills_the_preferred_bucket_or_the_first_of_2_4_1_5_with_a_gauge(int r, string gang, int filled)
     {
-        using var w = Level(5, out _, gang: gang);
+        using var w = Level(9, out _, gang: gang);
         Assert.Equal(filled, GameUI.FillBoosterBucket(r));
     }
 
@@ -130,7 +130,7 @@ public class BoosterPlayTests
     [Fact]
     public void A_booster_button_spends_one_and_is_ignored_while_a_power_is_loaded_or_its_booster_is_locked()
     {
-        using var w = Level(5, out var board, before: () =>
+        using var w = Level(9, out var board, before: () =>
         {
             Data.SaveUserDate("DB_Skill_Count_5", 2);
             Data.SaveUserDate("DB_SkillOpen_6", 0);
@@ -154,7 +154,7 @@ public class BoosterPlayTests
     [Fact]
     public void A_purchase_refreshes_the_buttons_and_a_timed_entry_shows_the_time_badge()
     {
-        using var w = Level(5, out _);
+        using var w = Level(9, out _);
         var views = GameUI.action!.LSelectSkillObj;
         Assert.True(views[2].NullBadge!.ActiveSelf);
         PayManager.action.AddSkill(6, 200, "test");
@@ -167,7 +167,7 @@ public class BoosterPlayTests
     [Fact]
     public void A_tap_on_a_bucket_short_of_full_offers_its_gauge_and_paying_fills_it()
     {
-        using var w = Level(5, out var board, gang: "0,1,0,0,0", before: () => Data.SaveUserDate("DB_GOLD", 7));
+        using var w = Level(9, out var board, gang: "0,1,0,0,0", before: () => Data.SaveUserDate("DB_GOLD", 7));
         Data.dDataSystemConfig = Data.LoadData("Data/", "SystemConfig", false, "");
         PriceBook.Instance.Check();
         MuTong? bucket = null;

@@ -268,7 +268,7 @@ public static class PanelsArt
     }
 
     // One icon per reward kind: lives, gold, gems, the boosters, unlimited lives, garden goods.
-    private static void RewardIcon(Canvas c, int kind)
+    internal static void RewardIcon(Canvas c, int kind)
     {
         const float cx = 69, cy = 58;
         switch (kind)
