@@ -1,0 +1,44 @@
+using System.Numerics;
+using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Tests.Board;
+
+namespace BubbleGrove.Tests.Bubbles;
+
+/// <summary>A hanging point holds what touches it, in every direction, and nothing across the board's edge.</summary>
+public class HangingPointTests
+{
+    private static List<Vector2> NotHeld(string cells)
+    {
+        using var w = new BoardWorld(bubbleTable: Shots.Table);
+        // Row 0 holds one bubble far away, so the rest hangs only from the hanging point.
+        w.WriteLevel(1, BoardWorld.Level("C:0:5," + cells));
+        w.OpenReady(1);
+        var rc = RemoveController.Instance!;
+        return rc.checkFallBubbleGuadian(rc.checkFallBubble());
+    }
+
+    [Theory]
+    // Around (5,5), an odd row: left, right, up, down, and the diagonals of column 6.
+    [InlineData(5, 4)]
+    [InlineData(5, 6)]
+    [InlineData(4, 5)]
+    [InlineData(6, 5)]
+    [InlineData(4, 6)]
+    [InlineData(6, 6)]
+    public void A_bubble_touching_a_hanging_point_in_any_direction_is_held(int row, int col)
+    {
+        var loose = NotHeld($"GD:5:5,B:{row}:{col}");
+        Assert.DoesNotContain(new Vector2(row, col), loose);
+    }
+
+    [Theory]
+    // The cell before the first of a row is the last of the row above, not a neighbour.
+    [InlineData(3, 0, 2, 10)]
+    [InlineData(2, 10, 3, 0)]
+    [InlineData(4, 10, 5, 0)]
+    public void A_hanging_point_at_the_edge_holds_nothing_across_it(int gdRow, int gdCol, int row, int col)
+    {
+        var loose = NotHeld($"GD:{gdRow}:{gdCol},B:{row}:{col}");
+        Assert.Contains(new Vector2(row, col), loose);
+    }
+}
