@@ -107,15 +107,23 @@ public class BucketTests
         if (changes) Assert.Contains("skill_use", Shots.Sounds(w));
     }
 
-    [Fact]
-    public void A_tap_while_bubbles_burst_does_nothing()
+    [Theory]
+    [InlineData("bursting")]
+    [InlineData("reloading")]
+    [InlineData("scrolling")]
+    public void A_tap_while_the_board_is_busy_does_nothing(string busy)
     {
         using var w = new BoardWorld(bubbleTable: Shots.Table);
         var board = Open(w);
         PassLevel.bGameStart = true;
         var mt = Bucket(5);
         mt.AddSkill();
-        _ = new GameObject("bursting", board.RemoveParent);
+        switch (busy)
+        {
+            case "bursting": _ = new GameObject("bursting", board.RemoveParent); break;
+            case "reloading": board.isReadyMove = true; break;
+            default: MapMoveSpawner.Instance!.isMoveEnd = false; break;
+        }
         var loaded = board.ready_1!.GetComponent<BubbleObj>()!;
         var key = loaded.mBubbleData.key;
         var at = HeadlessHost.WorldToClick(Camera.main!, mt.MT!.transform.position);
