@@ -174,6 +174,7 @@ public sealed class LevelBot
             Seed = o.Seed,
             Outcome = outcome,
             ShotsFired = fired,
+            ShotsUsed = LevelManager.Instance.RBubbleSum,
             ShotsLeft = outcome == "won" ? Math.Max(0, leftAtWin) : 0,
             Score = LevelManager.Instance.iNowScore,
             Stars = Math.Max(LevelManager.Instance.iNowStar, GameUI.action?.iNowStar ?? 0),
@@ -353,9 +354,7 @@ public sealed class LevelBot
         {
             var cam = Camera.main;
             if (cam == null || !board.isCanUseSkill()) return false;
-            // Not bucket 5: the ice it loads is never followed by a next bubble in today's game (the
-            // frozen shots are not reloaded), so using it ends the play.
-            for (var i = 1; i <= 4; i++)
+            for (var i = 1; i <= 5; i++)
             {
                 var go = GameObject.Find("MuTong" + i);
                 var mt = go?.GetComponent<MuTong>();

@@ -14,6 +14,9 @@ public sealed record PlayResult
     /// <summary>Shots fired by the bot.</summary>
     public int ShotsFired { get; init; }
 
+    /// <summary>Shots the game counted as used (the ice bucket's three frozen shots cost one).</summary>
+    public int ShotsUsed { get; init; }
+
     /// <summary>Shots left when the goal was complete (0 on a loss).</summary>
     public int ShotsLeft { get; init; }
 

@@ -196,5 +196,7 @@ internal static class LevelDesigner
         level.Gang[1] = 1;
         if (at >= 11) level.Gang[3] = 1;
         if (at >= 24) level.Gang[0] = 1;
+        // The ice bucket joins them on every third level from the fourth chapter.
+        if (at >= 61 && at % 3 == 0) level.Gang[4] = 1;
     }
 }

@@ -16,7 +16,8 @@ internal static class SpecialPlacer
     {
         var free = b.Plain().Where(p => p.r >= 1 && !level.Top.ContainsKey(p) && !level.Bottom.ContainsKey(p) && !b.NearElf(p.r, p.c)).ToList();
         if (free.Count == 0) return;
-        var pairs = featured ? 2 + rng.Next(2) : 1;
+        // Spiders web three bubbles each every third shot: one pair is enough to shape a board.
+        var pairs = featured && e != ElementSchedule.Spider ? 2 + rng.Next(2) : 1;
         if (e == ElementSchedule.Cloud)
         {
             // A band of clouds across one row.

@@ -167,13 +167,13 @@ public class ShippedLevelsTests
         });
         var lost = results.Where(r => r is not { Won: true }).ToList();
         Assert.True(lost.Count == 0, string.Join("\n", lost));
-        // Within the file's shots: no more were fired than it gives and its plus-three bubbles add.
+        // Within the file's shots: the game counted no more used than it gives and its plus-three bubbles add.
         foreach (var r in results)
         {
             var file = Read(r!.Level);
             var gains = Cells(file).Count(c => c.key.Length == 2 && c.key[0] == 'A' && c.key[1] is >= 'A' and <= 'E');
             Assert.Equal(calibration[r.Level].Shots, (int)file["BallNumber"]!);
-            Assert.True(r.ShotsFired <= (int)file["BallNumber"]! + 3 * gains, r.ToString());
+            Assert.True(r.ShotsUsed >= 1 && r.ShotsUsed <= (int)file["BallNumber"]! + 3 * gains, $"{r} used {r.ShotsUsed}");
         }
     }
 
