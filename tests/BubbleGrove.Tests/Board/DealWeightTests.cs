@@ -2,7 +2,7 @@ using BubbleGrove.Game.Board;
 
 namespace BubbleGrove.Tests.Board;
 
-/// <summary>Colour changers take their next colour by the spawn list's weights.</summary>
+/// <summary>The spawn list: its weights and its rotation.</summary>
 public class DealWeightTests
 {
     [Fact]
@@ -24,5 +24,18 @@ public class DealWeightTests
         Assert.DoesNotContain(zero + "1", seen.Keys);
         Assert.DoesNotContain(changer.mBubbleData.key, seen.Keys);
         Assert.Single(seen);
+    }
+
+    [Fact]
+    public void Every_entry_of_a_five_colour_spawn_list_is_rotated_to_the_last()
+    {
+        using var w = new BoardWorld(5);
+        w.WriteLevel(1, BoardWorld.Level("A:0:0", spawn: "A:10,B:20,C:30,D:40,E:50"));
+        var board = w.Open(1);
+        w.Host.Step(2);
+        var letters = new[] { "A", "B", "C", "D", "E" };
+        var expected = Enumerable.Range(1, 5).Select(t => (letters[board.Rotate(t) - 1], t * 10));
+        Assert.Equal(expected, LevelManager.Instance.gemSpawnChance.Select(e => (e.key, e.value)));
+        Assert.NotEqual(0, board.randomindex % 5);
     }
 }
