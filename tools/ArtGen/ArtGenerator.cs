@@ -34,6 +34,7 @@ public static class ArtGenerator
             Make("ui", 1024, UiArt.Kit()),
             Make("ui_bg", 724, UiArt.Backdrop()),
             Make("panels", 1024, PanelsArt.Kit()),
+            Make("daily", 1024, DailyArt.All()),
             Make("hud", 512, HudArt.All()),
             Make("flow", 1024, FlowArt.Kit()),
             Make("flow_bg", 724, FlowArt.Backdrops()),

@@ -159,5 +159,32 @@ public static class StoredKeys
     /// <summary>The first launch of a day.</summary>
     public static string TodayFirstLogin(string day) => "DB_ToDayFirstLogin" + day;
 
+    // ---- daily features ------------------------------------------------------------------
+
+    /// <summary>The lucky wheel: its eight slot rows, the slots won, the spins made, and a drawn prize not yet handed over.</summary>
+    public const string WheelSlots = "DB_ZhuanpansResultList", WheelWon = "DB_ZhuanpanOldData", WheelSpins = "DB_ZhuanpanClickCount",
+        WheelPending = "DB_ZhuanpanPending";
+
+    /// <summary>The sign-in calendar: the latest day signed (the clock may not go back before it), and the hand sign-in mark.</summary>
+    public const string SignLastDay = "DB_Sign31LastDay";
+
+    /// <summary>A sign-in day's reward taken (1), and the day signed ("1"), by date text.</summary>
+    public static string SignRewardDay31(string day) => "DB_SignRewardDay31" + day;
+    public static string Sign31(string day) => "DB_Sign31" + day;
+
+    /// <summary>The new-player week's main (1) and extra (2) reward of a day taken.</summary>
+    public static string NewTask1(int task, int day) => "DB_NewTask1_" + Num(task) + Num(day);
+
+    // ---- purchases -------------------------------------------------------------------------
+
+    /// <summary>Advertising removed (stored without the prefix), purchase records and the journal of a purchase being delivered.</summary>
+    public const string ClearAd = "IsClearAd", PayFreeAd = "GooglePayfreeAD", HasPaid = "DB_CHONGZHI", Vip7 = "DB_Vip7",
+        MoneyLog = "iMoneyLog", PayJournal = "DB_PayJournal";
+
+    /// <summary>Purchases of a goods key in all, on a day, and purchases on a day.</summary>
+    public static string PayCount(string key) => "PAY" + key;
+    public static string PayCountOn(string key, string day) => "PAY" + key + day;
+    public static string PayDay(string day) => "PayDay" + day;
+
     private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

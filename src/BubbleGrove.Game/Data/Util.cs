@@ -66,5 +66,6 @@ public static class Util
     /// <summary>The network day of this run ("yyyyMMdd"; the device day when it was never looked up).</summary>
     public static string getInterNetTime() => GetNowTime_Day();
 
-    private static string Day(DateTime d) => d.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
+    /// <summary>A date as "yyyyMMdd".</summary>
+    public static string Day(DateTime d) => d.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
 }

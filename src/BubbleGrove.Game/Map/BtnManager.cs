@@ -330,7 +330,7 @@ public sealed class BtnManager : Component
             yield break;
         }
         if (lm.iNowSelectLevelIndex == 6 && dm.GetUserDataI(StoredKeys.SaleAdLoginReward) == 0) dm.sale_adKey = StoredKeys.SaleAdLoginReward;
-        MapOpeners.OpenPlay();
+        MapOpeners.OpenSignOrPlay();
     }
 
     protected override void Update()

@@ -218,7 +218,7 @@ public sealed class MapManagerUI : Component
         else if (p != 0)
         {
             yield return Wait.Seconds(0.5f);
-            if (LevelManager.Instance.iNowSelectLevelIndex <= GameDefine.MaxLevel) MapOpeners.OpenPlay();
+            if (LevelManager.Instance.iNowSelectLevelIndex <= GameDefine.MaxLevel) MapOpeners.OpenSignOrPlay();
         }
     }
 
@@ -300,7 +300,7 @@ public sealed class MapManagerUI : Component
         yield return Wait.Seconds(0.3f);
         var lm = LevelManager.Instance;
         lm.iNowSelectLevelIndex++;
-        if (lm.iNowSelectLevelIndex <= GameDefine.MaxLevel) MapOpeners.OpenPlay();
+        if (lm.iNowSelectLevelIndex <= GameDefine.MaxLevel) MapOpeners.OpenSignOrPlay();
     }
 
     /// <summary>After a restart request: the same level's start panel (or the life offer).</summary>

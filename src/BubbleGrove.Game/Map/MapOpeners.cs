@@ -12,6 +12,9 @@ public static class MapOpeners
         if (UI.UI.Instance.GetPanelCount() == 0) UI.UI.Instance.OpenPanel(UIPanelType.Play);
     }
 
+    /// <summary>Opens the start panel by itself, the sign-in calendar first while today's sign-in is due.</summary>
+    public static void OpenSignOrPlay() => Pay.PayManager.action.OpenSignOrPlay();
+
     /// <summary>Opens the life offer for the level start.</summary>
     public static void OpenLifeSale()
     {

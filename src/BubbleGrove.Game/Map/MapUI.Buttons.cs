@@ -15,7 +15,8 @@ public sealed partial class MapUI
     /// <summary>Seconds of the daily timed reward.</summary>
     public const int DayReward = 86400;
 
-    public Button ShopBtn = null!, SigninBtn = null!, BagBtn = null!;
+    public Button ShopBtn = null!, SigninBtn = null!, BagBtn = null!, zhuanpan = null!, NewTaskBtn = null!;
+    public GameObject ZhuanpanHongdian = null!, NewTaskHongdian = null!;
     public GameObject mapQianDaoHongdian = null!;
     public Text daoJiShiTime = null!;
     public RectTransform RightSide = null!;
@@ -44,7 +45,8 @@ public sealed partial class MapUI
         daoJiShiTime = transform.Find("RightSide/SigninBtn/daoJiShiTime")!.gameObject.GetComponent<Text>()!;
         BagBtn = transform.Find("RightSide/BagBtn")!.gameObject.GetComponent<Button>()!;
         ShopBtn.onClick.AddListener(ClickShopUI);
-        SigninBtn.onClick.AddListener(ClickSigninUI);
+        SigninBtn.onClick.AddListener(ClickSign31);
+        BuildDailyButtons();
         BagBtn.onClick.AddListener(ClickBagUI);
     }
 
@@ -52,7 +54,6 @@ public sealed partial class MapUI
     private void StartButtons()
     {
         var dm = DataManager.Instance;
-        isCanQiandao = dm.GetUserDataI(StoredKeys.SignInTaken(Util.GetNowTime_Day())) != 1;
         if (ChinaVersion) UserManager.Instance.ClearBackSkill();
         if (dm.GetUserDataI(StoredKeys.RatingReward) == 1)
         {
@@ -67,12 +68,41 @@ public sealed partial class MapUI
         SetQiandaoRedDot();
     }
 
-    /// <summary>The sign-in red dot: the seven-day sign-in is not through and today's is not taken.</summary>
+    /// <summary>The red dots of the side buttons: today's sign-in to take, a free spin of the wheel, a task reward of the week.</summary>
     public void SetQiandaoRedDot()
     {
-        var dm = DataManager.Instance;
-        var count = TestScript.Instance.GetInt(DataManager.StoredKey(StoredKeys.SignIn7Count), 1);
-        mapQianDaoHongdian.SetActive(count <= 7 && dm.GetUserDataI(StoredKeys.SignOK7(int.Parse(Util.GetNowTime_Day(), System.Globalization.CultureInfo.InvariantCulture))) != 1);
+        isCanQiandao = Pay.PayManager.SignInDue();
+        mapQianDaoHongdian.SetActive(isCanQiandao);
+        ZhuanpanHongdian.SetActive(Pay.PayManager.action.Leaves > 0);
+        var week = new NewPlayerWeek();
+        NewTaskBtn.gameObject.SetActive(!week.Over);
+        NewTaskHongdian.SetActive(!week.Over && week.AnyToClaim());
+    }
+
+    // The wheel and the week sit in a column on the left, the same size as the right-hand ones.
+    private void BuildDailyButtons()
+    {
+        var side = RectTransform.Create("LeftSide", transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(14, -118), new Vector2(110, 260));
+        Button Side(string name, string icon, float y, Action click, out GameObject dot)
+        {
+            var rt = RectTransform.Create(name, side.transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(0, y), new Vector2(96, 96));
+            var img = rt.gameObject.AddComponent<Image>();
+            img.sprite = Engine.Content.Resources.LoadSprite("Img/map/side_button");
+            img.raycastTarget = true;
+            var b = rt.gameObject.AddComponent<Button>();
+            b.pressedScale = 0.9f;
+            b.onClick.AddListener(click);
+            var ic = RectTransform.Create("Icon", rt.transform, new Vector2(72, 72), new Vector2(0, 2)).gameObject.AddComponent<Image>();
+            ic.sprite = Engine.Content.Resources.LoadSprite(icon);
+            ic.raycastTarget = false;
+            var d = RectTransform.Create("Hongdian", rt.transform, new Vector2(30, 30), new Vector2(34, 34)).gameObject.AddComponent<Image>();
+            d.sprite = Engine.Content.Resources.LoadSprite("Img/map/red_dot");
+            d.raycastTarget = false;
+            dot = d.gameObject;
+            return b;
+        }
+        zhuanpan = Side("zhuanpan", "Img/daily/icon_wheel", -50, ClickLottery, out ZhuanpanHongdian);
+        NewTaskBtn = Side("NewTaskBtn", "Img/daily/icon_tasks", -160, ClickNewTask, out NewTaskHongdian);
     }
 
     /// <summary>The countdown of the daily timed reward, from its start; hidden once a day has passed or the reward is taken.</summary>
@@ -124,11 +154,28 @@ public sealed partial class MapUI
         UI.UI.Instance.OpenPanel(UIPanelType.ChinaShop);
     }
 
-    /// <summary>The daily sign-in screen.</summary>
-    public void ClickSigninUI()
+    /// <summary>The sign-in calendar; not while the avatar walks, a tutorial leads or the device is offline.</summary>
+    public void ClickSign31()
+    {
+        if (!ButtonsOpen() || !Util.CheckOnline()) return;
+        GameAudio.PlaySound("ButtonClick");
+        Debug.Log("clickbtn:SignRewardUI");
+        UI.UI.Instance.OpenPanel(UIPanelType.SignRewardUI);
+    }
+
+    /// <summary>The lucky wheel.</summary>
+    public void ClickLottery()
     {
         if (!ButtonsOpen()) return;
         GameAudio.PlaySound("ButtonClick");
-        UIManager.Instance.OpenUI(EnumUIType.RewardBtnUI);
+        UI.UI.Instance.OpenPanel(UIPanelType.LotteryUI);
+    }
+
+    /// <summary>The new-player week.</summary>
+    public void ClickNewTask()
+    {
+        if (!ButtonsOpen()) return;
+        GameAudio.PlaySound("ButtonClick");
+        UI.UI.Instance.OpenPanel(UIPanelType.NewTask1UI);
     }
 }

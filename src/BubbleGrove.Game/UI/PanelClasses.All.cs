@@ -11,6 +11,7 @@ public static partial class PanelClasses
     {
         RegisterLevelResults();
         RegisterBoosterPanels();
+        RegisterDailyPanels();
         Register<yuyanPanel>(UIPanelType.yuyanPanel);
         Register<ExitUIPanel>(UIPanelType.ExitUI);
         Register<GuideMaxUIPanel>(UIPanelType.GuideMaxPanel);

@@ -76,6 +76,8 @@ public class LayeringTests
         ["Panels.NowBuyBubbleUIPanel -> Startup.InitGame"] = StartSwitches,
         ["Panels.QuitUIPanel -> Startup.InitGame"] = StartSwitches,
         ["Pay.PayManager -> Startup.InitGame"] = StartSwitches,
+        ["Pay.PayManager -> UI.UI"] = "the map's start-panel opener goes through the purchase manager, which opens the sign-in calendar first when today's is due",
+        ["Pay.PayManager -> UI.UIPanelType"] = "the map's start-panel opener goes through the purchase manager, which opens the sign-in calendar first when today's is due",
         ["Pay.PriceBook -> Startup.InitGame"] = StartSwitches,
         ["UI.UIFollowUps -> Startup.InitGame"] = StartSwitches,
         ["UI.UIManager -> Startup.InitGame"] = StartSwitches,

@@ -51,7 +51,11 @@ public class MapJourneyTests
             var girl = layer.Girl!;
             var start = girl.transform.localPosition;
             Assert.False(layer.GetLevelBtn(2)!.Open);
-            Assert.True(host.RunUntil(() => PlayPanel.panel != null, 4), "the start panel of level 2 opens by itself");
+            // The first map visit of the day shows the sign-in calendar first; the start panel follows it.
+            Assert.True(host.RunUntil(() => SignRewardUIPanel.panel != null, 4), "the sign-in calendar opens by itself");
+            Assert.Null(PlayPanel.panel);
+            SignRewardUIPanel.panel!.OnSigninButton();
+            Assert.True(host.RunUntil(() => PlayPanel.panel != null, 4), "the start panel of level 2 follows the sign-in");
             Assert.Equal(2, PlayPanel.panel!.Level);
             Assert.Equal(1, layer.FollowUps);
             Assert.True(layer.GetLevelBtn(2)!.Open);

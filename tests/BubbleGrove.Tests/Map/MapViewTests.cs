@@ -172,12 +172,13 @@ public class MapViewTests
             dm.SaveUserDate(StoredKeys.DailyRewardTime, Util.GetNowTime() - 3600);
             dm.SaveUserDate(StoredKeys.RatingReward, 1);
             dm.SaveUserDate(StoredKeys.Gold, 100);
-        });
+        }, signedToday: false);
         Assert.Equal("23:00:00", w.Hud.daoJiShiTime.text);
         w.Host.RunFor(1.05);
         Assert.Equal("22:59:59", w.Hud.daoJiShiTime.text);
         var dm = DataManager.Instance;
         Assert.Equal((2, 2600, 35), (dm.GetUserDataI(StoredKeys.RatingReward), dm.GetUserDataI(StoredKeys.Gold), w.Um.LoveCount));
+        // Today's sign-in is still to take.
         Assert.True(w.Hud.mapQianDaoHongdian.ActiveSelf);
         Assert.Equal("00:00:01", MapUI.CountdownText(0));
     }

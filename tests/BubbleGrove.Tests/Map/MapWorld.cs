@@ -21,7 +21,8 @@ public sealed class MapWorld : IDisposable
     /// <param name="passed">Levels passed, each with stars (1 + n mod 3).</param>
     /// <param name="arrive">Sets the run's flags of a return from a level before the map starts.</param>
     /// <param name="levelDir">A folder of level files played instead of the shipped ones.</param>
-    public MapWorld(int passed, Action? arrive = null, int? chapter = null, int lives = 5, string? levelDir = null)
+    /// <param name="signedToday">Today's sign-in taken, so the map opens the start panel rather than the calendar first.</param>
+    public MapWorld(int passed, Action? arrive = null, int? chapter = null, int lives = 5, string? levelDir = null, bool signedToday = true)
     {
         Host = levelDir == null
             ? new HeadlessHost(dataDir: data.Path, now: Start)
@@ -46,6 +47,7 @@ public sealed class MapWorld : IDisposable
         dm.SaveUserDate(StoredKeys.FirstLoginGame, 1);
         dm.SaveUserDate(StoredKeys.FirstLoginGameLoadCloud, 1);
         dm.SaveUserDate(StoredKeys.LoveCount, lives);
+        if (signedToday) dm.SaveUserDate(StoredKeys.SignRewardDay31(Util.GetNowTime_Day()), 1);
         // Lives below full come with the refill clock that spending them set.
         if (lives < 5) dm.SaveUserDate(StoredKeys.FullLoveTime, Util.GetNowTime() + (5 - lives) * 1800);
         GameBoot.Start(Host, new BootOptions { Map = arrive == null, Chapter = chapter });
