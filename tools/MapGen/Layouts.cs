@@ -16,18 +16,21 @@ internal static class Layouts
     // Rows, first run left to right, row tilt, wobble of the runs: switchbacks with round turns.
     private static readonly (int Rows, bool LeftFirst, float Tilt, float Wobble)[] Shapes =
     [
-        (5, true, 0, 18), (4, false, 36, 0), (5, false, -28, 22), (4, true, 0, 30), (5, true, 26, 0),
+        (5, true, 0, 18), (4, false, 36, 0), (5, false, -28, 22), (4, true, 0, 20), (5, true, 26, 0),
     ];
 
-    private const float Reach = 270, Bottom = -372, Top = 466;
+    // Half the width of the switchbacks and how far left of the centre they lie: the display's
+    // column of side buttons stands at the right edge under the top bar, and no level at the
+    // shown scale may sit under it.
+    private const float Reach = 244, Across = -56, Bottom = -372, Top = 466;
 
-    private static List<Vector2> Trail(int id)
+    private static List<Vector2> Trail(int id, bool mirrored)
     {
         var (rows, leftFirst, tilt, wobble) = Shapes[id];
         var gap = (Top - Bottom) / (rows - 1);
         var radius = gap / 2;
         var pts = new List<Vector2>();
-        var dir = leftFirst ? 1 : -1;
+        var dir = leftFirst != mirrored ? 1 : -1;
         for (var r = 0; r < rows; r++)
         {
             var y = Bottom + r * gap;
@@ -37,25 +40,25 @@ internal static class Layouts
             {
                 var t = k / 200f;
                 var x = x0 + (x1 - x0) * t;
-                pts.Add(new Vector2(x, y + tilt * x / Reach + wobble * MathF.Sin(MathF.PI * 2 * t)));
+                pts.Add(new Vector2(Across + x, y + (mirrored ? -tilt : tilt) * x / Reach + wobble * MathF.Sin(MathF.PI * 2 * t)));
             }
             if (r == rows - 1) break;
             var cx = x1;
-            var cy = y + radius + tilt * x1 / Reach;
+            var cy = y + radius + (mirrored ? -tilt : tilt) * x1 / Reach;
             for (var k = 1; k < 100; k++)
             {
                 var a = -MathF.PI / 2 + MathF.PI * k / 100f;
-                pts.Add(new Vector2(cx + dir * radius * MathF.Cos(a), cy + radius * MathF.Sin(a)));
+                pts.Add(new Vector2(Across + cx + dir * radius * MathF.Cos(a), cy + radius * MathF.Sin(a)));
             }
             dir = -dir;
         }
         return pts;
     }
 
-    /// <summary>Places of layout id, level order (bottom to top).</summary>
-    public static (Vector2[] Buttons, Vector2[][] Dots) Build(int id)
+    /// <summary>Places of layout id, level order (bottom to top), its turns mirrored left to right when asked.</summary>
+    public static (Vector2[] Buttons, Vector2[][] Dots) Build(int id, bool mirrored = false)
     {
-        var pts = Trail(id).ToArray();
+        var pts = Trail(id, mirrored).ToArray();
         var samples = pts.Length - 1;
         var len = new float[pts.Length];
         for (var i = 1; i < pts.Length; i++) len[i] = len[i - 1] + Vector2.Distance(pts[i], pts[i - 1]);
@@ -82,11 +85,5 @@ internal static class Layouts
     }
 
     /// <summary>Chapter c uses layout c mod 5, mirrored on every other round of five so neighbours differ.</summary>
-    public static (Vector2[] Buttons, Vector2[][] Dots) ForChapter(int chapter)
-    {
-        var (b, d) = Build(chapter % Count);
-        if (chapter / Count % 2 == 0) return (b, d);
-        static Vector2 M(Vector2 v) => new(-v.X, v.Y);
-        return (b.Select(M).ToArray(), d.Select(r => r.Select(M).ToArray()).ToArray());
-    }
+    public static (Vector2[] Buttons, Vector2[][] Dots) ForChapter(int chapter) => Build(chapter % Count, chapter / Count % 2 != 0);
 }

@@ -36,13 +36,13 @@ internal static class Tables
         return x.ToString(CultureInfo.InvariantCulture) + "-" + y.ToString(CultureInfo.InvariantCulture);
     }
 
-    // Cells hold no negative numbers, which caps how high a place can lie in a chapter; a layout
-    // reaching higher is squeezed down towards its bottom row.
+    // Cells hold no negative numbers, which caps how high a place (a button or a dot) can lie in a
+    // chapter; a layout reaching higher is squeezed down towards its bottom row.
     private static (Vector2[] Buttons, Vector2[][] Dots) Fit((Vector2[] Buttons, Vector2[][] Dots) layout, int chapter)
     {
         var s = MapLayout.MapSale(chapter);
         var highest = s * (MapLayout.LBtnMainPos(chapter).Y + MapLayout.LayerScale(chapter) * (1182 - 10) * 1f) - 12;
-        var top = layout.Buttons.Max(b => b.Y);
+        var top = Math.Max(layout.Buttons.Max(b => b.Y), layout.Dots.SelectMany(r => r).Max(d => d.Y));
         var bottom = layout.Buttons.Min(b => b.Y);
         if (top <= highest) return layout;
         var k = (highest - bottom) / (top - bottom);

@@ -178,11 +178,15 @@ public sealed class MapManagerUI : Component
         _Map_cloudObj = null;
     }
 
+    /// <summary>How much closer than the shown scale an arrival and the zoom-in look.</summary>
+    public const float ArrivalZoom = 1.35f;
+
     /// <summary>
-    /// The close-up scale of an arrival and of the zoom-in: the largest scale, but at most twice
-    /// the shown one, so chapters whose pinch reaches further still show the buttons whole.
+    /// The close-up scale of an arrival and of the zoom-in: a little closer than the shown scale
+    /// (never past the largest), so the avatar's level stands out while its neighbours and the
+    /// path stay in view and the picture keeps its look.
     /// </summary>
-    public float FocusScale => Math.Min(NowMapSaleMax, 2 * NowMapSale);
+    public float FocusScale => Math.Min(NowMapSaleMax, ArrivalZoom * NowMapSale);
 
     /// <summary>The picture at its close-up scale.</summary>
     public void SetMapMax() => SetScale(FocusScale);

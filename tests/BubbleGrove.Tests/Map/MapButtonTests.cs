@@ -30,7 +30,7 @@ public class MapButtonTests
         Assert.All(w.Layer.LBtnObjMin[8], d => Assert.False(d!.Lit));
         Assert.All(w.Layer.LBtnObjMin[19], d => Assert.Null(d));
         Assert.Equal(8, w.Layer.iGirlNextID);
-        Assert.Equal(w.World.NowMapSaleMax, w.World.Scale);
+        Assert.Equal(w.World.FocusScale, w.World.Scale);
     }
 
     [Fact]

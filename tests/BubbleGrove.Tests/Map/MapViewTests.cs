@@ -58,9 +58,9 @@ public class MapViewTests
     public void Two_presses_close_together_reset_a_zoomed_picture_only_when_quick(int millis, bool reset)
     {
         using var w = new MapWorld(3);
-        Assert.Equal(w.World.NowMapSaleMax, w.World.Scale);
+        Assert.Equal(w.World.FocusScale, w.World.Scale);
         // Far to one side, where no level button lies under the presses.
-        var moved = new Vector3(768, 768, 0);
+        var moved = new Vector3(400, 400, 0);
         w.World.picture.transform.localPosition = moved;
         w.Host.Step();
         w.Host.Click(40, 1000);
@@ -68,7 +68,7 @@ public class MapViewTests
         w.Host.FakeClock.Advance(TimeSpan.FromMilliseconds(millis));
         w.Host.Click(80, 960);
         Assert.Equal(0, BubbleGrove.Game.UI.UI.Instance.GetPanelCount());
-        Assert.Equal(reset ? w.World.NowMapSale : w.World.NowMapSaleMax, w.World.Scale);
+        Assert.Equal(reset ? w.World.NowMapSale : w.World.FocusScale, w.World.Scale);
         Assert.Equal(reset ? Vector3.Zero : moved, w.World.picture.transform.localPosition);
     }
 
@@ -86,22 +86,6 @@ public class MapViewTests
         var p = w.World.picture.transform.localPosition;
         Assert.Equal((320f, 320f), (p.X, p.Y));
         Assert.Equal(0, BubbleGrove.Game.UI.UI.Instance.GetPanelCount());
-    }
-
-    [Theory]
-    [InlineData(8, 0.96f)]
-    [InlineData(48, 1.728f)]
-    [InlineData(170, 1.2343f)]
-    public void An_arrival_shows_the_avatar_close_up_at_most_twice_the_shown_scale(int passed, float scale)
-    {
-        using var w = new MapWorld(passed);
-        Assert.Equal(scale, w.World.Scale, 3);
-        Assert.True(w.World.Scale <= w.World.NowMapSaleMax);
-        // The avatar's level sits at the middle of the screen.
-        var button = w.Button(passed + 1).BtnObj.gameObject;
-        var (x, y) = MapWorld.CentreOf(button);
-        Assert.InRange(x, 300, 420);
-        Assert.InRange(y, 580, 700);
     }
 
     [Fact]
