@@ -265,7 +265,22 @@ public sealed partial class BubbleSpawner : Component
     // Bubbles whose changed-this-shot mark was set since the last clear: only they can carry it.
     private readonly List<BubbleObj> checkedBubbles = new();
 
-    internal void NoteChecked(BubbleObj b) => checkedBubbles.Add(b);
+    /// <summary>
+    /// A bubble's cell, marks or life changed: the one board event the tracer and the fall check
+    /// follow instead of being poked by the bubble's setters.
+    /// </summary>
+    public event Action<BubbleObj, BoardChange>? BubbleChanged;
+
+    /// <summary>Changes so far of any board bubble's burst mark (the fall check's copy of the cells tells it is current by it).</summary>
+    public int BurstMarks { get; private set; }
+
+    /// <summary>Announces a change of <paramref name="b"/>.</summary>
+    internal void Changed(BubbleObj b, BoardChange what)
+    {
+        if (what == BoardChange.Checked) checkedBubbles.Add(b);
+        else if (what == BoardChange.BurstMark) BurstMarks++;
+        BubbleChanged?.Invoke(b, what);
+    }
 
     /// <summary>Clears the changed-this-shot mark of every bubble on the board.</summary>
     public void SetBubbleCheck()

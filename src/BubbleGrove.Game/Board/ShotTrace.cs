@@ -102,6 +102,12 @@ public sealed class ShotTrace : IChildListObserver
     /// <summary>Brings the tracer's picture of the board's bubbles up to date (in container order).</summary>
     public void Load(BubbleSpawner spawner)
     {
+        if (observe && !ReferenceEquals(heard, spawner))
+        {
+            if (heard != null) heard.BubbleChanged -= OnBubbleChanged;
+            spawner.BubbleChanged += OnBubbleChanged;
+            heard = spawner;
+        }
         board = spawner;
         if (++loadCount == int.MaxValue)
         {
@@ -170,9 +176,13 @@ public sealed class ShotTrace : IChildListObserver
     void IChildListObserver.ChildrenReset() => rebuild = true;
 
     /// <summary>A bubble of the container changed its cell, its burst or fall marks or its component: look at it again.</summary>
-    internal void Touch(int id)
+    // The board whose bubble changes this tracer follows.
+    private BubbleSpawner? heard;
+
+    // A bubble this tracer holds in its picture changed: its entry is read again at the next load.
+    private void OnBubbleChanged(BubbleObj b, BoardChange what)
     {
-        if (!rebuild) MarkDirty(id);
+        if (ReferenceEquals(b.tracer, this) && !rebuild) MarkDirty(b.tracerId);
     }
 
     private void MarkDirty(int id)

@@ -1,4 +1,5 @@
 using BubbleGrove.Engine.Core;
+using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Audio;
 
 namespace BubbleGrove.Game.Bubbles;
@@ -46,6 +47,6 @@ public sealed partial class BubbleObj
         var kind = Kind;
         mType = kind.type;
         ShowPicture(kind.img);
-        tracer?.Touch(tracerId);
+        BubbleSpawner.Instance?.Changed(this, BoardChange.Cell);
     }
 }

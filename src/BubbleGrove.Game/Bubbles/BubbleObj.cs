@@ -29,7 +29,7 @@ public sealed partial class BubbleObj : Component, IRotationObserver
         {
             if (checkMark == value) return;
             checkMark = value;
-            if (value) BubbleSpawner.Instance?.NoteChecked(this);
+            if (value) BubbleSpawner.Instance?.Changed(this, BoardChange.Checked);
         }
     }
 
@@ -43,8 +43,7 @@ public sealed partial class BubbleObj : Component, IRotationObserver
         {
             if (removing == value) return;
             removing = value;
-            Interlocked.Increment(ref removeMarks);
-            tracer?.Touch(tracerId);
+            BubbleSpawner.Instance?.Changed(this, BoardChange.BurstMark);
         }
     }
 
@@ -56,17 +55,11 @@ public sealed partial class BubbleObj : Component, IRotationObserver
         {
             if (falling == value) return;
             falling = value;
-            tracer?.Touch(tracerId);
+            BubbleSpawner.Instance?.Changed(this, BoardChange.FallMark);
         }
     }
 
     private bool removing, falling;
-
-    // Counts changes of any bubble's burst mark, so a copy of the board's cells can tell it is still current.
-    private static int removeMarks;
-
-    /// <summary>Changes so far of any bubble's <see cref="isRemove"/>.</summary>
-    internal static int RemoveMarks => Volatile.Read(ref removeMarks);
 
     // The shot tracer that holds this bubble in its picture of the board container, told when
     // the cell or the marks change (row and column change only through InitData and SetBubble).
@@ -174,7 +167,7 @@ public sealed partial class BubbleObj : Component, IRotationObserver
         BbossInit = bBossHuang;
         bflyobjstate = !isReadyBubble;
         mBubbleData = data;
-        tracer?.Touch(tracerId);
+        BubbleSpawner.Instance?.Changed(this, BoardChange.Cell);
 
         var kind = Kind;
         mType = kind.type;
@@ -202,7 +195,7 @@ public sealed partial class BubbleObj : Component, IRotationObserver
     public void InitDataFly(BUBBLEDATA data)
     {
         mBubbleData = data;
-        tracer?.Touch(tracerId);
+        BubbleSpawner.Instance?.Changed(this, BoardChange.Cell);
         var kind = BubbleKinds.Instance.Find(data.key);
         mType = kind?.type ?? 0;
         if (data.i != 0) render?.SetActive(false);
@@ -338,7 +331,7 @@ public sealed partial class BubbleObj : Component, IRotationObserver
     {
         mBubbleData.row = row;
         mBubbleData.col = col;
-        tracer?.Touch(tracerId);
+        BubbleSpawner.Instance?.Changed(this, BoardChange.Cell);
         var spawner = BubbleSpawner.Instance;
         if (spawner != null) spawner.BubbleArray[row, col] = gameObject;
     }
@@ -374,7 +367,7 @@ public sealed partial class BubbleObj : Component, IRotationObserver
         if (fx_tianchong_obj != null) BubbleFx.SetSkin(fx_tianchong_obj, iTianChongIndex.ToString(CultureInfo.InvariantCulture));
     }
 
-    protected override void OnDestroy() => tracer?.Touch(tracerId);
+    protected override void OnDestroy() => BubbleSpawner.Instance?.Changed(this, BoardChange.Gone);
 
     // Kept upright every frame while not falling: the keeper hears of every turn of the bubble.
     protected override void Awake()

@@ -73,7 +73,7 @@ public sealed partial class RemoveController
     private void Snapshot(BubbleSpawner board)
     {
         var table = board.BubbleArray;
-        var marks = BubbleObj.RemoveMarks;
+        var marks = board.BurstMarks;
         var destroys = Host.Scenes.DestroyCount;
         var all = !ReferenceEquals(board, seenBoard) || !ReferenceEquals(table, seenTable) || marks != seenMarks || destroys != seenDestroys;
         seenBoard = board;
