@@ -153,7 +153,10 @@ public static class StoredKeys
     public static string TaskCount(string type, string day) => "DB_TaskCount" + type + day;
     public static string TaskCount1(string type) => "DB_TaskCount1" + type;
 
-    /// <summary>Challenge levels played on a day.</summary>
+    /// <summary>The latest day a challenge run was counted under.</summary>
+    public const string DareLastDay = "DB_DareLastDay";
+
+    /// <summary>Challenge runs started on a day.</summary>
     public static string DareCount(string day) => "DB_DareCount" + day;
 
     /// <summary>The first launch of a day.</summary>

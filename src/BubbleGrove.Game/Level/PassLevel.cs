@@ -297,10 +297,11 @@ public sealed partial class PassLevel : Component
         dm.iDareScore = lm.iNowScore;
         if (lm.dareIndex >= 4)
         {
-            // A won chain is told to DareChainWon and ends on the start screen.
+            // A won chain is told to DareChainWon and ends on the challenge's result screen.
             Debug.Log("Challenge chain won: score " + Num(dm.iDareScore) + ", shots left " + Num(dm.iDareBushu) + ".");
             DareChainWon?.Invoke();
-            Panels.LevelExit.ToMap();
+            // Opened past the one-screen gate: the run's result must show whatever else was left open.
+            UI.UIManager.Instance.OpenUI(false, [UI.EnumUIType.DareWinUI], []);
             yield break;
         }
         if (lm.dareIndex >= lm.dareLevels.Count)

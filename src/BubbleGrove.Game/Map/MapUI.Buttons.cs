@@ -48,6 +48,7 @@ public sealed partial class MapUI
         SigninBtn.onClick.AddListener(ClickSign31);
         BuildDailyButtons();
         BagBtn.onClick.AddListener(ClickBagUI);
+        BindLeftSide();
     }
 
     /// <summary>The start-of-map steps of the side buttons: the sign-in flag, lent boosters back, the rating reward, the countdown and red dot.</summary>

@@ -125,7 +125,8 @@ public sealed partial class MapUI : Component
     /// <summary>True when a design point lies on one of the display's groups.</summary>
     public bool IsOverHud(Vector2 design) =>
         TopLeftObj.ContainsScreenPoint(design) || TopCenterObj.ContainsScreenPoint(design) ||
-        TopRightObj.ContainsScreenPoint(design) || DownUI.ContainsScreenPoint(design) || RightSide.ContainsScreenPoint(design);
+        TopRightObj.ContainsScreenPoint(design) || DownUI.ContainsScreenPoint(design) || RightSide.ContainsScreenPoint(design)
+        || (LeftSide != null && LeftSide.ContainsScreenPoint(design));
 
     private IEnumerator LivesRoutine()
     {

@@ -16,6 +16,8 @@ public static partial class PanelClasses
         Register<ExitUIPanel>(UIPanelType.ExitUI);
         Register<GuideMaxUIPanel>(UIPanelType.GuideMaxPanel);
         Register<GuideMinUIPanel>(UIPanelType.GuideMinPanel);
+        ScreenClasses.Register(EnumUIType.DareUI, go => go.AddComponent<DareUI>());
+        ScreenClasses.Register(EnumUIType.DareWinUI, go => go.AddComponent<DareWinUI>());
         // Kinds without a panel of their own show a small notice naming them, so opening any kind works.
         foreach (var kind in Enum.GetValues<UIPanelType>())
         {

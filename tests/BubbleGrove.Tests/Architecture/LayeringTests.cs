@@ -66,6 +66,8 @@ public class LayeringTests
         ["Level.GameUI -> UI.UIPanelType"] = PanelsByKind,
         ["Level.PassLevel -> UI.UI"] = PanelsByKind,
         ["Level.PassLevel -> UI.UIPanelType"] = PanelsByKind,
+        ["Level.PassLevel -> UI.UIManager"] = "a won challenge run opens its result screen",
+        ["Level.PassLevel -> UI.EnumUIType"] = "a won challenge run opens its result screen",
         ["Level.SkillView -> UI.UI"] = PanelsByKind,
         ["Level.SkillView -> UI.UIPanelType"] = PanelsByKind,
         ["Level.WinPanmove -> UI.UI"] = PanelsByKind,

@@ -49,6 +49,7 @@ public sealed class BoardWorld : IDisposable
         content.Write("UIPanelType.json", File.ReadAllText(Path.Combine(root, "UIPanelType.json")));
         foreach (var table in new[] { "SystemConfig", "Language", "LanguageLogin" })
             content.Write($"Data/{table}.txt", File.ReadAllText(Path.Combine(root, "Data", table + ".txt")));
+        content.Write("Prefabs/UI/ScreenUI.json", File.ReadAllText(Path.Combine(root, "Prefabs", "UI", "ScreenUI.json")));
         foreach (var f in Directory.EnumerateFiles(Path.Combine(root, "Prefabs", "UI", "Panels"), "*.json"))
             content.Write("Prefabs/UI/Panels/" + Path.GetFileName(f), File.ReadAllText(f));
     }

@@ -95,7 +95,7 @@ public class LevelEndTests
     }
 
     [Fact]
-    public void The_fourth_challenge_win_ends_the_chain_instead_of_a_win_screen()
+    public void The_fourth_challenge_win_opens_the_challenge_result_instead_of_a_win_screen()
     {
         using var w = FlowWorld.Make();
         w.WriteLevel(10004, FlowWorld.Level(Board, goal: 1));
@@ -108,7 +108,7 @@ public class LevelEndTests
         PassLevel.DareChainWon = () => ended++;
         PassLevel.bWin = true;
         level.FlyOver();
-        Assert.True(w.Host.RunUntil(() => GameObject.Find("MapStandIn") != null, 6));
+        Assert.True(w.Host.RunUntil(() => Game.Panels.DareWinUI.action != null, 6));
         Assert.Equal(1, ended);
         Assert.Equal(4, lm.dareIndex);
         Assert.False(win.bShown);

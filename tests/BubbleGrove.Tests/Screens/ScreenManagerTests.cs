@@ -57,7 +57,15 @@ public class ScreenManagerTests
             var go = M.GetUIObject(type);
             var screen = go.GetComponent<BaseUI>()!;
             Assert.Equal(EnumObjectState.Ready, screen.state);
-            var card = (ScreenUI)screen;
+            if (screen is not ScreenUI card)
+            {
+                // A kind with a screen class of its own shows its own content.
+                Assert.Equal(type, screen.GetUIType());
+                M.CloseUIAll();
+                w.Stack.ClearUI();
+                w.Host.Step();
+                continue;
+            }
             if (card.bridged == UIPanelType.NONE)
             {
                 Assert.False(string.IsNullOrWhiteSpace(card.TitleText!.text), type + " has no title");

@@ -1,0 +1,30 @@
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.UI;
+using BubbleGrove.Game.Audio;
+using BubbleGrove.Game.UI;
+
+namespace BubbleGrove.Game.Map;
+
+/// <summary>The display's left-hand buttons: the daily challenge and the chapter list.</summary>
+public sealed partial class MapUI
+{
+    public RectTransform? LeftSide;
+    public Button? MapListBtn;
+
+    private void BindLeftSide()
+    {
+        LeftSide = transform.Find("LeftSide")?.gameObject.GetComponent<RectTransform>();
+        if (LeftSide == null) return;
+        LeftSide.transform.Find("ttdaypk")?.gameObject.AddComponent<ttdaypk>();
+        MapListBtn = LeftSide.transform.Find("MapListBtn")?.gameObject.GetComponent<Button>();
+        MapListBtn?.onClick.AddListener(ClickMap);
+    }
+
+    /// <summary>Opens the chapter list.</summary>
+    public void ClickMap()
+    {
+        if (UI.UI.Instance.GetPanelCount() > 0) return;
+        GameAudio.PlaySound("ButtonClick");
+        UI.UI.Instance.OpenPanel(UIPanelType.maplistPanel);
+    }
+}
