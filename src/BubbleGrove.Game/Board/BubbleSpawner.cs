@@ -148,6 +148,7 @@ public sealed partial class BubbleSpawner : Component
         }
         // Starting a level costs a life; a level that cannot be played costs none.
         lm.CutLove();
+        Data.UserManager.Instance.EnterLog(lm.iNowSelectLevelIndex);
 
         BallParent = FindContainer("-Ball");
         TopBallFlyParent = FindContainer("-BallFly");

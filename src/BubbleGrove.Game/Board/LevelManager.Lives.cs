@@ -20,6 +20,11 @@ public sealed partial class LevelManager
     /// <summary>Adds lives.</summary>
     public void AddLove(int iCount) => UserManager.Instance.AddLove(iCount);
 
+    /// <summary>The analytics event of a bucket's power used: level, player level and bucket.</summary>
+    public void LogGangUSE(int bucket) =>
+        Platform.Services.Instance.UnityWriteLog("LOG_GangUSE", Platform.Services.LevelContent(iNowSelectLevelIndex, UserLevelManager.Instance.GetUserLevel())
+            + "|" + bucket.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
     /// <summary>
     /// Extra shots and free boosters for a level lost before: the more failures and the earlier
     /// the level, the more help.

@@ -134,6 +134,7 @@ public sealed class MuTong : Component
         if (jinenglightprefabe != null) GameObject.Destroy(jinenglightprefabe);
         jinenglightprefabe = null;
         LevelContext.Current.OnGaugeUsed(mtIndex);
+        LevelManager.Instance.LogGangUSE(mtIndex);
         shouzhi?.SetActive(false);
         handler?.lizifly?.SetActive(false);
         if (mask != null)

@@ -70,15 +70,11 @@ public sealed class LosePanel : LosePanelBase
         After(RestartDelay, ShowRestart);
     }
 
-    /// <summary>
-    /// The analytics event of a loss: level and player level. The player level is 0 below level 31
-    /// and, until player levels are kept, 0 above it too.
-    /// </summary>
+    /// <summary>The analytics event of a loss: level and player level (0 below level 31).</summary>
     private void LoseLog(int level)
     {
-        const int playerLevel = 0;
-        loseLog = level.ToString(CultureInfo.InvariantCulture) + "|" + playerLevel.ToString(CultureInfo.InvariantCulture);
-        Debug.Log("LOG_LevelLose " + loseLog);
+        loseLog = Platform.Services.LevelContent(level, UserLevelManager.Instance.GetUserLevel());
+        Platform.Services.Instance.UnityWriteLog("LOG_LevelLose", loseLog);
     }
 
     private void ShowRestart()

@@ -9,7 +9,7 @@ namespace BubbleGrove.Game.Platform;
 /// banners and interstitials only count what the game asked for, and a rewarded video is a
 /// short full-screen placeholder with a countdown that then reports the video as watched.
 /// </summary>
-public sealed class Ads : Singleton<Ads>
+public sealed class Ads : Singleton<Ads>, IAdvertising
 {
     /// <summary>Seconds the placeholder video runs.</summary>
     public const float VideoSeconds = 2f;
@@ -51,10 +51,22 @@ public sealed class Ads : Singleton<Ads>
     /// <summary>A rewarded video is ready (not while one is showing).</summary>
     public bool IsRewardedVideoReady => rewardedVideoAvailable && (video == null || video.IsDestroyed);
 
-    public bool IsInterstitialReady => interstitialReady;
+    public bool IsInterstitialReady => interstitialReady && !AdsRemoved;
+
+    /// <summary>Advertising was bought off: banners and interstitials no longer show.</summary>
+    public bool AdsRemoved => removed || Data.DataManager.Instance.GetUserDataI(Data.StoredKeys.ClearAd) == 1;
+
+    private bool removed;
+
+    public void RemoveAds()
+    {
+        removed = true;
+        HideBanner();
+    }
 
     public void ShowBanner()
     {
+        if (AdsRemoved) return;
         IsBannerShown = true;
         BannerShows++;
     }

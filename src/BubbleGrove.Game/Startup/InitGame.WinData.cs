@@ -22,10 +22,15 @@ public sealed partial class InitGame
         lm.iFailureAll = 0;
         um.SetPassTask("PassLevel", 1);
         UserLevelManager.Instance.GameWin(lm.iNowSelectLevelIndex);
+        WinLog(lm.iNowSelectLevelIndex);
         if (um.getLoveInfinite() <= 0) lm.AddLove(1);
         PassLevel.action?.SaveUserTask();
         um.SetNowPassLevelNumber(lm.iNowSelectLevelIndex, lm.iNowStar, lm.iNowScore);
     }
+
+    /// <summary>The analytics event of a win: level and player level.</summary>
+    public static void WinLog(int level) =>
+        Platform.Services.Instance.UnityWriteLog("LOG_LevelWin", Platform.Services.LevelContent(level, UserLevelManager.Instance.GetUserLevel()));
 
     /// <summary>The stored result of a won level: stars with the best score, and the highest level passed.</summary>
     public static void SetLevelStarAndScore(int level, int stars, int score) =>

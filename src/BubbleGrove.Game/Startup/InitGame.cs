@@ -68,6 +68,8 @@ public sealed partial class InitGame : Component
         yield return Wait.Seconds(0.001f);
         if (bChinaVersion) InitFistLoginGameDay(dm);
         InitData(dm);
+        // A purchase a crash left half delivered is finished before anything else reads the goods.
+        Rewards.InAppPurchaseComplete.Instance.Init();
         UserLevelManager.Instance.LoginGame();
         Logstrwww += "-2-";
         bStartFlag = true;

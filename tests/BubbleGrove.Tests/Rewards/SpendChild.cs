@@ -13,6 +13,7 @@ public static class SpendChild
 {
     public static int Main(string[] args)
     {
+        if (args is ["purchase", ..]) return Daily.PurchaseChild.Run(args);
         if (args is not ["buy-booster", var dir, var mode]) return 2;
         using var host = new HeadlessHost(dataDir: dir);
         var pay = PayManager.action;
