@@ -104,4 +104,16 @@ public sealed partial class BubbleSpawner
             if (LevelManager.Instance.iBubbleCount <= 0) LevelContext.Current.OnShotsRanOut();
         }
     }
+
+    /// <summary>
+    /// The last shots were taken away by a burst that ended after the after-shot poll (a bubble
+    /// that set off another as the poll finished): the out-of-shots offer is due now, unless a
+    /// poll still runs or a fired bubble still flies (each of those ends in the offer itself).
+    /// </summary>
+    public void ShotsTakenAfterPoll()
+    {
+        if (isCheckMove || LevelManager.Instance.iBubbleCount > 0 || LevelContext.Current.Won) return;
+        if (ready_1?.GetComponent<ReadyBubble>() is { move: true }) return;
+        LevelContext.Current.OnShotsRanOut();
+    }
 }

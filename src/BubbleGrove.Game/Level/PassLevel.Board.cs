@@ -31,7 +31,9 @@ public sealed partial class PassLevel
     private void ChangeShots(GameObject? obj, int by)
     {
         var lm = LevelManager.Instance;
+        var before = lm.iBubbleCount;
         lm.iBubbleCount = Math.Max(0, lm.iBubbleCount + by);
+        var emptied = before > 0 && lm.iBubbleCount == 0;
         if (by > 0 && lm.iBubbleCount > 10) GameUI.action?.KillNowBuyBubble();
         if (AddAndCutObj == null) return;
 
@@ -49,7 +51,11 @@ public sealed partial class PassLevel
             .Append(t.ScaleTo(new Vector3(200, 200, 1), 0.25f).SetEase(Ease.InOutSine))
             .Append(t.ScaleTo(new Vector3(80, 80, 1), 0.22f).SetEase(Ease.OutSine))
             .Append(t.ScaleTo(new Vector3(100, 100, 1), 0.13f).SetEase(Ease.OutSine))
-            .AppendCallback(() => DesBubbleFlyObj(copy, by > 0))
+            .AppendCallback(() =>
+            {
+                DesBubbleFlyObj(copy, by > 0);
+                if (emptied) BubbleSpawner.Instance?.ShotsTakenAfterPoll();
+            })
             .SetTarget(copy);
     }
 

@@ -143,6 +143,29 @@ public class LevelFlowTests
         Assert.Null(board.ready_2);
     }
 
+    [Theory]
+    // A loss that empties the count after the after-shot poll is over raises the offer itself.
+    [InlineData(2, false, 1)]
+    // A count already at 0 has had its offer; a running poll raises the offer when it ends.
+    [InlineData(0, false, 0)]
+    [InlineData(2, true, 0)]
+    public void Shots_lost_outside_a_shot_still_end_in_the_out_of_shots_offer(int before, bool polling, int raised)
+    {
+        using var w = FlowWorld.Make();
+        w.WriteLevel(1, FlowWorld.Level("B:0:0", goal: 1));
+        var (board, level) = FlowWorld.Open(w, 1);
+        LevelManager.Instance.iBubbleCount = before;
+        var count = 0;
+        LevelContext.Current.ShotsRanOut += () => count++;
+        board.isCheckMove = polling;
+        level.UseBushu(board.ready_1);
+        Assert.True(w.Host.RunUntil(() => level.AddAndCutObj!.childCount == 0, 1.5));
+        w.Host.RunFor(0.2);
+        Assert.Equal(raised, count);
+        if (raised == 1)
+            Assert.True(w.Host.RunUntil(() => UI.Instance.GetTopPanelType() == UIPanelType.NowBuyBubbleUI, 2));
+    }
+
     [Fact]
     public void A_fill_token_flies_to_its_bucket_and_marks_it()
     {
