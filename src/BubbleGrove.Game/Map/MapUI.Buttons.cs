@@ -80,10 +80,11 @@ public sealed partial class MapUI
         NewTaskHongdian.SetActive(!week.Over && week.AnyToClaim());
     }
 
-    // The wheel and the week sit in a column on the left, the same size as the right-hand ones.
+    // The wheel and the week continue the right-hand column below the backpack: the chapters'
+    // level paths keep clear of that column, and a column on the left would cover their turns.
     private void BuildDailyButtons()
     {
-        var side = RectTransform.Create("LeftSide", transform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(14, -118), new Vector2(110, 260));
+        var side = RightSide;
         Button Side(string name, string icon, float y, Action click, out GameObject dot)
         {
             var rt = RectTransform.Create(name, side.transform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(0, y), new Vector2(96, 96));
@@ -102,8 +103,8 @@ public sealed partial class MapUI
             dot = d.gameObject;
             return b;
         }
-        zhuanpan = Side("zhuanpan", "Img/daily/icon_wheel", -50, ClickLottery, out ZhuanpanHongdian);
-        NewTaskBtn = Side("NewTaskBtn", "Img/daily/icon_tasks", -160, ClickNewTask, out NewTaskHongdian);
+        zhuanpan = Side("zhuanpan", "Img/daily/icon_wheel", -402, ClickLottery, out ZhuanpanHongdian);
+        NewTaskBtn = Side("NewTaskBtn", "Img/daily/icon_tasks", -512, ClickNewTask, out NewTaskHongdian);
     }
 
     /// <summary>The countdown of the daily timed reward, from its start; hidden once a day has passed or the reward is taken.</summary>

@@ -19,8 +19,13 @@ public class MapFitTests
     {
         using var w = new MapWorld(600);
         var hud = w.Hud.transform;
-        var display = new[] { "TopLeft", "TopCenter", "TopRight", "RightSide/ShopBtn", "RightSide/SigninBtn", "RightSide/SigninBtn/daoJiShiTime", "RightSide/BagBtn", "DownUI" }
-            .Select(n => (Name: n, Box: Rect(hud.Find(n)!.gameObject))).ToArray();
+        // The groups, and every button the display holds with the captions and countdowns under it.
+        var buttons = w.Hud.gameObject.GetComponentsInChildren<Button>().Select(b => b.gameObject).ToList();
+        var display = new[] { "TopLeft", "TopCenter", "TopRight", "DownUI" }
+            .Select(n => (Name: n, Box: Rect(hud.Find(n)!.gameObject)))
+            .Concat(buttons.Select(b => (Name: b.name, Box: Rect(b))))
+            .Concat(buttons.SelectMany(b => b.GetComponentsInChildren<Text>()).Select(t => (Name: t.gameObject.name, Box: Rect(t.gameObject))))
+            .ToArray();
         var faults = new List<string>();
         for (var c = 0; c < 30; c++)
         {
