@@ -363,6 +363,8 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     /// <remarks>The first-shot analytics event waits for the analytics service.</remarks>
     public void CutBubble()
     {
+        // The first shot starts the board: from now on a moving board's catch line takes bubbles.
+        bstartbubble = true;
         iBubbleCount--;
         LevelContext.Current.OnShotsChanged();
         if (LevelContext.Current.Won) return;

@@ -24,6 +24,7 @@ public static partial class LevelScene
         var boss = go.AddComponent<BossTurn>();
         go.AddComponent<DotsFlight>();
         go.AddComponent<EnergyCharge>();
+        var catchZone = go.AddComponent<CatchZone>();
         var context = LevelContext.Current;
         grid.TopRowWalkStarted += () => context.Won = true;
         grid.TopRowReached += () =>
@@ -37,7 +38,11 @@ public static partial class LevelScene
             RemoveController.bwhileturestart = true;
             RemoveController.Instance?.MoveNextBubble();
         };
-        if (MapMoveSpawner.Instance is { } scroll) scroll.MoveEnded += spiders.Playzhizhu;
+        if (MapMoveSpawner.Instance is { } scroll)
+        {
+            scroll.MoveEnded += spiders.Playzhizhu;
+            scroll.MoveEnded += catchZone.Recheck;
+        }
         if (RemoveController.Instance is { } removal)
             removal.ShotResolved += () =>
             {

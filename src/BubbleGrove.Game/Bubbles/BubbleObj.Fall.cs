@@ -10,7 +10,7 @@ using BubbleGrove.Game.Level;
 
 namespace BubbleGrove.Game.Bubbles;
 
-public sealed partial class BubbleObj : ITriggerEnter2D
+public sealed partial class BubbleObj
 {
     /// <summary>Physics of a falling bubble.</summary>
     public const float FallGravityScale = 11f, FallMass = 0.5f, FallLinearDrag = 0.3f, FallRadius = 0.3f;
@@ -107,11 +107,13 @@ public sealed partial class BubbleObj : ITriggerEnter2D
         GameObject.Destroy(gameObject);
     }
 
-    /// <summary>The catch line of a moving board takes the board bubbles that cross it.</summary>
-    public void OnTriggerEnter2D(Collider2D other)
+    /// <summary>
+    /// The catch line of a moving board passed this bubble: a board bubble falls; a shot that
+    /// stuck (not yet marked as the board's) is only marked, and falls the next time.
+    /// </summary>
+    public void CrossCatchLine()
     {
         if (isFall || LevelContext.Current.Won || !LevelManager.Instance.bstartbubble || bflyobjstatePeople || !RemoveController.bwhileturestart) return;
-        if (other.gameObject.tag != "flybg") return;
         if (!bflyobjstate)
         {
             bflyobjstate = true;

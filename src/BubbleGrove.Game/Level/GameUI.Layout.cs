@@ -37,6 +37,8 @@ public sealed partial class GameUI
 
     private void BuildObjects(Transform root)
     {
+        // The moving board's catch line is drawn in the world, where the bubbles it takes are.
+        FlyBg = Level.FlyBg.Create();
         var top = Node(root, "Top", new(0, 1), new(0, 1), new(0, 0), new(720, 150)).transform;
 
         TopBg = Node(top, "TopBg", new(0, 1), new(0, 1), new(-8, 0), new(524, TopBarHeight));

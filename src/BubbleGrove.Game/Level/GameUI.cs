@@ -78,6 +78,9 @@ public sealed partial class GameUI : Component
     /// <summary>Level caption, level number and combo caption.</summary>
     public Text? LEVELTEXT, LEVELNBTEXT, ComboText;
 
+    /// <summary>The moving board's catch line and its catcher.</summary>
+    public FlyBg? FlyBg;
+
     /// <summary>The pause button.</summary>
     public GameObject? PauseBtnObj;
 

@@ -144,4 +144,29 @@ public static class Figures
 
         Crown(c, cx - u * 0.12f, cy - u * 1.12f, u * 0.48f);
     }
+
+    /// <summary>
+    /// The catcher of the moving board: an elf holding a butterfly net, its hoop low at his side,
+    /// or swung up over his head when he catches a bubble. u is the head radius.
+    /// </summary>
+    public static void Catcher(Canvas c, float cx, float cy, float u, bool swing)
+    {
+        var wood = Palette.Wood;
+        var hand = new Vector2(cx + u * 0.9f, cy + u * 1.2f);
+        var hoop = swing ? new Vector2(cx - u * 0.4f, cy - u * 2.2f) : new Vector2(cx + u * 2.3f, cy - u * 0.6f);
+        var stick = new Capsule(hand.X, hand.Y, hoop.X, hoop.Y, u * 0.16f);
+        c.Fill(stick.Grow(u * 0.06f), Outline);
+        c.Fill(stick, wood.Mid);
+        Elf(c, cx - u * 0.3f, cy + u * 0.2f, u);
+        var r = u * 0.95f;
+        var bag = new Circle(hoop.X, hoop.Y, r);
+        c.Fill(bag, Rgba.White.Fade(0.35f));
+        for (var k = -2; k <= 2; k++)
+        {
+            c.Fill(new Capsule(hoop.X + k * r * 0.38f, hoop.Y - r, hoop.X + k * r * 0.38f, hoop.Y + r, 0.9f) & bag, Rgba.White.Fade(0.7f));
+            c.Fill(new Capsule(hoop.X - r, hoop.Y + k * r * 0.38f, hoop.X + r, hoop.Y + k * r * 0.38f, 0.9f) & bag, Rgba.White.Fade(0.7f));
+        }
+        c.Fill(bag.Outline(u * 0.2f).Grow(u * 0.05f), Outline);
+        c.Fill(bag.Outline(u * 0.2f), Palette.Gold.Mid);
+    }
 }

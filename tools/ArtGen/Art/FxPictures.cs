@@ -20,6 +20,7 @@ public static class FxPictures
         yield return Cell("fx_lian", Overlays.Chain());
         yield return Cell("fx_suo", Overlays.Lock());
         yield return Cell("fx_dost", Overlays.Dots());
+        for (var look = 1; look <= 4; look++) yield return Cell($"fx_dost_anim{look}", Overlays.Dots(look));
         yield return Cell("SubMen", Overlays.Door(open: true));
         yield return Cell("SubMen_open", Overlays.Door(open: true));
         yield return Cell("SubMen_close", Overlays.Door(open: false));
@@ -52,6 +53,8 @@ public static class FxPictures
         yield return Cell("fx_elfin", Overlays.Figure(c => Figures.Elf(c, C, C + 1, 13.5f)));
         // The big elf is placed 0.2 units below its bubble's centre: the pivot sits that far below the middle.
         yield return Cell("fx_bigElf", Overlays.Figure(c => Figures.Elf(c, C, C + 4, 16.5f, crown: true))) with { PivotY = 0.5f - 20f / Bubble.Out };
+        yield return Cell("fx_gezhao", Overlays.Figure(c => Figures.Catcher(c, C, C, 11.5f, swing: false)));
+        yield return Cell("fx_gezhao/elfin_gezhao_hit", Overlays.Figure(c => Figures.Catcher(c, C, C, 11.5f, swing: true)));
         yield return Cell("fx_flyobj", Overlays.Figure(c => Figures.Elf(c, C, C + 2, 14f, wings: true)));
 
         var boss = Specials.Big();

@@ -61,13 +61,24 @@ public static class Overlays
     }
 
     /// <summary>Glowing dots circling the bubble (they fly to another bubble when it bursts).</summary>
-    public static Canvas Dots()
+    public static Canvas Dots(int look = 1)
     {
         var c = Bubble.Cell();
-        for (var i = 0; i < 6; i++)
+        // The four looks a dots overlay loops: the ring of six, turned half a step with its sizes
+        // swapped, a ring of eight small ones, and three big ones round three small ones.
+        var (count, turn, radius) = look switch
         {
-            var p = Geometry.Polar(C, C, R - 9, -90 + i * 60);
-            var size = i % 2 == 0 ? 6.5f : 4.5f;
+            2 => (6, 30f, R - 9),
+            3 => (8, 0f, R - 8),
+            4 => (6, 0f, R - 12),
+            _ => (6, 0f, R - 9),
+        };
+        for (var i = 0; i < count; i++)
+        {
+            var big = look switch { 2 => i % 2 == 1, 3 => false, _ => i % 2 == 0 };
+            var at = look == 4 && !big ? radius - 14 : radius;
+            var p = Geometry.Polar(C, C, at, -90 + turn + i * 360f / count);
+            var size = look == 3 ? 4.8f : big ? 6.5f : 4.5f;
             c.Fill(new Circle(p.X, p.Y, size + 4), Rgba.Hex("#FFF38A").Fade(0.55f), feather: 6);
             c.Fill(new Circle(p.X, p.Y, size).Grow(1.2f), Rgba.Hex("#8A5A00"));
             c.Fill(new Circle(p.X, p.Y, size), new Radial(p.X - 1.5f, p.Y - 1.5f, size * 1.4f, Stops.Of(Rgba.Hex("#FFFFF0"), Rgba.Hex("#FFC21A"))));

@@ -17,6 +17,7 @@ public static class PowerFxArt
     {
         yield return new SpriteArt("Img/fx/fx_zap_beam", ZapBeam().Downsample(Ss));
         yield return new SpriteArt("Img/fx/fx_wood_vine", Vine().Downsample(Ss)) { PivotY = 0f };
+        yield return new SpriteArt("Img/fx/fx_flybg_line", CatchLine().Downsample(Ss));
     }
 
     /// <summary>A row-wide bolt of lightning in a violet glow, 720 by 96 pixels.</summary>
@@ -55,6 +56,33 @@ public static class PowerFxArt
             var leaf = Symbols.Leaf(p.X + side * 14, p.Y - 4, 22).Rotate(side * 40, p.X + side * 14, p.Y - 4);
             c.Fill(leaf.Grow(1.6f), Palette.Leaf.Line);
             c.Fill(leaf, new Linear(p.X, p.Y - 16, p.X, p.Y + 8, new Stops((0, Palette.Leaf.Light), (1, Palette.Leaf.Mid))));
+        }
+        return c;
+    }
+
+    /// <summary>
+    /// The moving board's catch line, 720 by 56 pixels: a twisted vine rope across the screen
+    /// with a leaf now and then, a faint glow above it and a shade under it.
+    /// </summary>
+    public static Canvas CatchLine()
+    {
+        const float w = 720, h = 56, mid = 24;
+        var c = new Canvas((int)w * Ss, (int)h * Ss, Ss);
+        c.Fill(new RoundRect(0, mid, w, h - mid, 0), new Linear(0, mid, 0, h, Stops.Of(Palette.Leaf.Line.Fade(0.3f), Palette.Leaf.Line.Fade(0))));
+        c.Fill(new RoundRect(0, mid - 12, w, 12, 0), new Linear(0, mid - 12, 0, mid, Stops.Of(Palette.Gold.Light.Fade(0), Palette.Gold.Light.Fade(0.35f))));
+        for (var strand = 0; strand < 2; strand++)
+        {
+            var pts = new List<Vector2>();
+            for (var x = -6f; x <= w + 6; x += 6) pts.Add(new Vector2(x, mid + MathF.Sin(x / 14f + strand * MathF.PI) * 3.2f));
+            var rope = new Stroke(pts, 4.2f);
+            c.Fill(rope.Grow(1.4f), Palette.Wood.Line.Fade(0.9f));
+            c.Fill(rope, strand == 0 ? Palette.Leaf.Mid : Palette.Leaf.Dark);
+        }
+        for (var x = 30f; x < w; x += 90)
+        {
+            var leaf = Symbols.Leaf(x, mid - 7, 15).Rotate(-35, x, mid - 7);
+            c.Fill(leaf.Grow(1.4f), Palette.Leaf.Line);
+            c.Fill(leaf, new Linear(x, mid - 16, x, mid, new Stops((0, Palette.Leaf.Light), (1, Palette.Leaf.Mid))));
         }
         return c;
     }

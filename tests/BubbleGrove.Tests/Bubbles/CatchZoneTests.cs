@@ -1,0 +1,54 @@
+using BubbleGrove.Engine.Content;
+using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Level;
+using BubbleGrove.Tests.Board;
+
+namespace BubbleGrove.Tests.Bubbles;
+
+public class CatchZoneTests
+{
+    /// <summary>Rows 0..19 full except a channel up column 5 from row 10, the elf under it in row 20.</summary>
+    private static string DeepChannel()
+    {
+        var cells = new List<string>();
+        for (var r = 0; r <= 19; r++)
+            for (var c = 0; c < 11 - (r % 2); c++)
+                if (!(c == 5 && r >= 10)) cells.Add($"{"ABC"[(r + c) % 3]}:{r}:{c}");
+        return BoardWorld.Level(string.Join(",", cells), shots: 20,
+            extra: ",\"sub\":[],\"qvsub\":[{\"key\":\"QV\",\"x\":20,\"y\":5,\"s\":0,\"i\":0}],\"down\":[]");
+    }
+
+    [Fact]
+    public void When_the_camera_climbs_after_the_elf_the_rows_left_under_the_catch_line_fall_from_the_first_shot_on_and_the_catcher_swings()
+    {
+        using var w = new BoardWorld();
+        w.WriteLevel(1, DeepChannel());
+        // The catcher's animations are the shipped ones.
+        w.Write("Anim/fx_gezhao.json", File.ReadAllText(Path.Combine(ContentStore.FindDefaultRoot(), "Anim", "fx_gezhao.json")));
+        var board = w.OpenReady(1);
+        var elf = board.BubbleFlyObj!.GetComponent<BubbleObj>()!;
+        var catcher = GameUI.action!.FlyBg!;
+        var hits = 0;
+        Game.Board.LevelContext.Current.CatchLineHit += () => hits++;
+
+        Assert.True(w.Host.RunUntil(() => elf.mBubbleData.row == 10 && !FindPath.bpath && !FindPath.bpath2, 15), "the elf never climbed the channel");
+        Assert.True(catcher.Shown);
+        // Before the first shot the line takes nothing, though the camera rests above rows 17 to 19.
+        Assert.True(w.Host.RunUntil(() => MapMoveSpawner.Instance!.isMoveEnd, 5));
+        w.Host.RunFor(0.5);
+        Assert.Equal(0, hits);
+
+        LevelManager.Instance.CutBubble();
+        Shots.Shoot(board, "E", 16, 5);
+        Assert.True(w.Host.RunUntil(() => hits > 0, 10), "nothing was caught");
+        Assert.Equal(FlyBg.CatcherHit, catcher.Catcher!.AnimationName);
+        Shots.Settle(w, board);
+        var rows = board.BoardBubbles().Where(b => !b.bflyobjstatePeople).Select(b => b.mBubbleData.row).ToList();
+        Assert.Equal(16, rows.Max());
+        Assert.Equal(9 + 10 + 9, hits); // rows 17 to 19 less their channel cells, each caught once
+        var zone = SceneParts.Get<CatchZone>();
+        Assert.True(board.GetSquare(16, 0).transform.position.Y > zone.LineY);
+        Assert.True(board.GetSquare(17, 0).transform.position.Y < zone.LineY);
+    }
+}
