@@ -200,7 +200,7 @@ public sealed partial class GameUI : Component
         buyBuShuCount = 0;
         isZhiJieBoFang = false;
         adbuy = true;
-        Ads.Instance.HideBanner();
+        Services.Instance.Advertising.HideBanner();
     }
 
     private void ShowCaptions()
@@ -418,7 +418,7 @@ public sealed partial class GameUI : Component
         LevelManager.Instance.bRstart = true;
         isZhiJieBoFang = false;
         UI.UI.Instance.OpenPanel(UIPanelType.QuitUI);
-        Ads.Instance.ShowBanner();
+        Services.Instance.Advertising.ShowBanner();
     }
 
     private LevelKeys? keys;

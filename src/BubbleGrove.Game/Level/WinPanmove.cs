@@ -249,7 +249,7 @@ public sealed class WinPanmove : Component
         dm.SaleChangeMapWin = false;
         LevelManager.Instance.bLastWin = true;
         dm.isUpdateWinData = true;
-        Ads.Instance.ShowBanner();
+        Services.Instance.Advertising.ShowBanner();
         FlowMusic.BG_Over();
         GameAudio.PlaySound("ui_win");
         InitGame.WInData();
@@ -263,7 +263,7 @@ public sealed class WinPanmove : Component
     {
         var lm = LevelManager.Instance;
         InitGame.RecordLateScore(lm.iNowSelectLevelIndex, iNowScores, GameUI.StarProgress(iNowScores, lm.star1, lm.star2, lm.star3).stars);
-        var ads = Ads.Instance;
+        var ads = Services.Instance.Advertising;
         ads.HideBanner();
         if (InterstitialLevel(LevelManager.Instance.iNowSelectLevelIndex) && ads.IsInterstitialReady) ads.ShowInterstitial();
         Panels.LevelExit.ToMap();

@@ -35,7 +35,7 @@ public sealed class LosePanel : LosePanelBase
 
     protected override void InitUI()
     {
-        Ads.Instance.ShowBanner();
+        Services.Instance.Advertising.ShowBanner();
         var dm = DataManager.Instance;
         dm.bAdRewardPlay = dm.bAdRewardLose = dm.bAdRewardHome = false;
         dm.SaleChangeMapLose = false;
@@ -102,7 +102,7 @@ public sealed class LosePanel : LosePanelBase
 
     private static void Leave()
     {
-        var ads = Ads.Instance;
+        var ads = Services.Instance.Advertising;
         ads.HideBanner();
         if (LevelManager.Instance.iNowSelectLevelIndex > InterstitialFromLevel && ads.IsInterstitialReady) ads.ShowInterstitial();
     }
@@ -118,7 +118,7 @@ public sealed class LosePanel : LosePanelBase
         var lm = LevelManager.Instance;
         // A garden boss level returns to the player's place on the map.
         if (LevelKinds.IsBoss(lm.iNowSelectLevelIndex)) lm.iNowSelectLevelIndex = Math.Max(1, Stored.PassedLevel.Get());
-        Ads.Instance.HideBanner();
+        Services.Instance.Advertising.HideBanner();
         dm.ChangeSceneType = LevelExit.MapSceneType;
         dm.bPayState = false;
         dm.bUiIsOpen = false;

@@ -63,7 +63,7 @@ public sealed class LotteryUIPanel : KitPanel
     protected override void Build()
     {
         panel = this;
-        Ads.Instance.ShowBanner();
+        Services.Instance.Advertising.ShowBanner();
         var card = PanelKit.Card(transform, 1060, GameText.Get("Zhuanpanwenben"), Close, 660).transform;
         GemsText = PanelKit.Counter(card, "Gems", PanelKit.GemIcon, new(-150, 400));
         LeafText = PanelKit.Counter(card, "Leaves", BaseUIAnimation.RewardIconPrefix + "13", new(140, 400));
@@ -269,7 +269,7 @@ public sealed class LotteryUIPanel : KitPanel
         spin?.Kill();
         wobble?.Kill();
         PayManager.action.GoldChanged -= RefreshCounters;
-        Ads.Instance.HideBanner();
+        Services.Instance.Advertising.HideBanner();
         if (panel == this) panel = null;
         if (Map.MapUI.action is { } map && !map.gameObject.IsDestroyed) map.SetQiandaoRedDot();
     }

@@ -51,7 +51,7 @@ public sealed class NewTask1UIPanel : KitPanel
     protected override void Build()
     {
         panel = this;
-        Ads.Instance.ShowBanner();
+        Services.Instance.Advertising.ShowBanner();
         var card = PanelKit.Card(transform, 1000, GameText.Get("NewTaskTitle"), Close, 680).transform;
         Countdown = PanelKit.Label(card, "Countdown", "", new(0, 390), new(600, 44), 28, Color.FromBytes(160, 60, 20));
         for (var d = 1; d <= NewPlayerWeek.Days; d++)
@@ -213,7 +213,7 @@ public sealed class NewTask1UIPanel : KitPanel
 
     protected override void OnDestroy()
     {
-        Ads.Instance.HideBanner();
+        Services.Instance.Advertising.HideBanner();
         if (panel == this) panel = null;
         if (Map.MapUI.action is { } map && !map.gameObject.IsDestroyed) map.SetQiandaoRedDot();
     }

@@ -77,7 +77,7 @@ public sealed class QuitUIPanel : QuitUIPanelBase
 
     public override void OnButton1()
     {
-        Ads.Instance.HideBanner();
+        Services.Instance.Advertising.HideBanner();
         if (!InLevel)
         {
             Host.Quit();
@@ -100,7 +100,7 @@ public sealed class QuitUIPanel : QuitUIPanelBase
 
     public override void OnButton2()
     {
-        Ads.Instance.HideBanner();
+        Services.Instance.Advertising.HideBanner();
         LevelManager.Instance.bRstart = false;
         if (!bcontinue) return;
         bcontinue = false;

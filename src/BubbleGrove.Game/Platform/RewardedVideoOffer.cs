@@ -13,7 +13,7 @@ public sealed class RewardedVideoOffer(Action reward)
     /// <summary>Starts a video when one is ready; false when none is.</summary>
     public bool Show()
     {
-        var ads = Ads.Instance;
+        var ads = Services.Instance.Advertising;
         if (!ads.IsRewardedVideoReady) return false;
         indexads = 1;
         ads.ShowRewardedVideo();
@@ -21,10 +21,10 @@ public sealed class RewardedVideoOffer(Action reward)
     }
 
     /// <summary>Starts hearing of completed videos (the screen's OnEnable).</summary>
-    public void Listen() => Ads.Instance.RewardedVideoCompleted += Completed;
+    public void Listen() => Services.Instance.Advertising.RewardedVideoCompleted += Completed;
 
     /// <summary>Stops hearing of them (the screen's OnDisable).</summary>
-    public void StopListening() => Ads.Instance.RewardedVideoCompleted -= Completed;
+    public void StopListening() => Services.Instance.Advertising.RewardedVideoCompleted -= Completed;
 
     private void Completed()
     {

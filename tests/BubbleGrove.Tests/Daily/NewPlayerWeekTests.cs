@@ -19,6 +19,7 @@ public class NewPlayerWeekTests
     }
 
     [Theory]
+    [InlineData(-86_400, 1, false)]
     [InlineData(0, 1, false)]
     [InlineData(86_399, 1, false)]
     [InlineData(86_401, 2, false)]
