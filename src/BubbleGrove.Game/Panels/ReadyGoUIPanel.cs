@@ -37,7 +37,8 @@ public sealed class ReadyGoUIPanel : ReadyGoUIPanelBase
     {
         PublishedPanel<ReadyGoUIPanel>.Publish(this);
         var lm = LevelManager.Instance;
-        BaseUIAnimation.SetLanguageFont("ReadGoUI", detail.ReadGoUI_Text, lm.iLevelCount > 0 ? lm.iLevelCount.ToString(CultureInfo.InvariantCulture) : "");
+        var (goal, count) = GoalKey(lm.bBossHuang, lm.bflylevel, lm.iLevelCount);
+        BaseUIAnimation.SetLanguageFont(goal, detail.ReadGoUI_Text, count);
         var dm = DataManager.Instance;
         if (dm.GetUserDataI(StoredKeys.SkillSelect(0)) == 1) GameUI.skilliRand = Random.Range(1, 101);
         for (var n = 0; n <= 3; n++)
@@ -61,6 +62,16 @@ public sealed class ReadyGoUIPanel : ReadyGoUIPanelBase
             UI.UI.Instance.ClosePanel(true, false);
         });
     }
+
+    /// <summary>
+    /// The notice's text key for the level's goal and the number it shows: beat the boss, bring the
+    /// moving elf to the top, or rescue one elf or several.
+    /// </summary>
+    public static (string Key, string Count) GoalKey(bool boss, bool movingElf, int elves) =>
+        boss ? ("ReadGoUIBoss", "")
+        : movingElf ? ("ReadGoUIMovingElf", "")
+        : elves == 1 ? ("ReadGoUIOneElf", "")
+        : ("ReadGoUI", elves > 0 ? elves.ToString(CultureInfo.InvariantCulture) : "");
 
     /// <summary>
     /// The bucket left out of the free bucket booster's draw for the level's booster draw r (1 to 100),

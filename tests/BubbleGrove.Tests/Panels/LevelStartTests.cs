@@ -44,6 +44,29 @@ public class LevelStartTests
         Assert.False(UI.Instance.maskTransform!.gameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true, false, 1, "Ready? Go!\nDefeat the boss")]
+    [InlineData(false, true, 1, "Ready? Go!\nBring the elf to the top")]
+    [InlineData(false, false, 1, "Ready? Go!\nRescue 1 elf")]
+    [InlineData(false, false, 2, "Ready? Go!\nRescue 2 elves")]
+    public void The_start_notice_names_the_goal_of_its_kind_in_every_language(bool boss, bool movingElf, int elves, string english)
+    {
+        using var host = new BubbleGrove.Engine.Hosting.HeadlessHost();
+        var (key, count) = ReadyGoUIPanel.GoalKey(boss, movingElf, elves);
+        var plural = ReadyGoUIPanel.GoalKey(false, false, 5);
+        foreach (var column in LanguageNames.Columns)
+        {
+            BaseUIAnimation.Language = column;
+            BaseUIAnimation.LanguageTp = LanguageNames.NumberOf(column)!.Value;
+            var text = GameText.Get(key, count);
+            if (column == "English") Assert.Equal(english, text);
+            Assert.DoesNotContain("{", text);
+            // The goal line is the kind's own, never the many-elves line with a number put in.
+            if (key != plural.Key) Assert.NotEqual(GameText.Get(plural.Key, count), text);
+            else Assert.Contains(count, text);
+        }
+    }
+
     [Fact]
     public void A_level_whose_notice_cannot_open_still_becomes_playable()
     {
