@@ -25,4 +25,20 @@ public sealed partial class PayManager
         }
         ui.OpenPanel(UIPanelType.Play);
     }
+
+    /// <summary>
+    /// Buys lives: counts the purchase, pays <paramref name="iMoney"/> gems and adds five lives in
+    /// one commit (the life shop's five-life pack; <paramref name="iLove"/> only names the offer).
+    /// Too few gems spend nothing and return false.
+    /// </summary>
+    public bool BuyLove(int iMoney, int iLove)
+    {
+        if (!PayFor(iMoney, 0, () =>
+        {
+            UserLevelManager.Instance.UseAdded();
+            UserManager.Instance.AddLove(5);
+        })) return false;
+        Debug.Log("Bought lives (" + iLove + ") for " + iMoney + " gems.");
+        return true;
+    }
 }

@@ -75,4 +75,19 @@ public class NewPlayerWeekTests
         Assert.Equal(livesBefore + lives, UserManager.Instance.LoveCount);
         Assert.Empty(new NewPlayerWeek().Claim(1, extra: true));
     }
+
+    [Fact]
+    public void Every_day_has_both_tasks_and_every_task_text_has_a_row()
+    {
+        using var w = World(0);
+        for (var d = 1; d <= NewPlayerWeek.Days; d++)
+            foreach (var extra in new[] { false, true })
+            {
+                var task = NewPlayerWeek.TaskOf(d, extra);
+                Assert.NotNull(task);
+                Assert.True(task!.Target > 0 && task.Rewards.Length == 2, $"day {d} {(extra ? "extra" : "main")}");
+                Assert.True(GameText.Has(task.Remark), task.Remark);
+                Assert.Contains("%s", GameText.Get(task.Remark));
+            }
+    }
 }

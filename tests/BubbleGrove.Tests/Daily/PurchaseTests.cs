@@ -115,6 +115,18 @@ public class PurchaseTests
         Assert.Contains(w.Host.Log.Lines, l => l.Contains("The purchase of product bubble_gold5 has failed.", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(10, 1, 0, 5)]
+    [InlineData(9, 0, 9, 0)]
+    public void Lives_bought_for_gems_come_five_at_a_time_with_the_purchase_counted(int gems, int counted, int gemsAfter, int added)
+    {
+        using var w = World();
+        Data.SaveUserDate("DB_GOLD", gems);
+        Data.SaveUserDate("DB_LoveCount", 0);
+        Assert.Equal(added > 0, PayManager.action.BuyLove(10, 5));
+        Assert.Equal((gemsAfter, added, counted), (PayManager.action.Gems, UserManager.Instance.LoveCount, Data.GetUserDataI("UseAdded")));
+    }
+
     private static int TestScriptValue(string unprefixed) => TestScript.Instance.GetInt(unprefixed, 0);
 
     private static Process Child(string dir, string mode)
