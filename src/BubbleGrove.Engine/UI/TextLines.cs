@@ -141,7 +141,7 @@ internal sealed class TextLines
     // Marks a break between words in scripts written without spaces (Thai); it draws nothing.
     private const char ZeroWidthSpace = '\u200B';
 
-    private const string NoLineStart = "!%),.:;?]}¢°’”‰′″℃、。々〉》」』】〕〗〙〛〜ぁぃぅぇぉっゃゅょゎゕゖ゛゜ゝゞァィゥェォッャュョヮヵヶ・ーヽヾ！％），．：；？］｝～…";
+    private const string NoLineStart = "!%),.:;?]}·¢°’”‰′″℃、。々〉》」』】〕〗〙〛〜ぁぃぅぇぉっゃゅょゎゕゖ゛゜ゝゞァィゥェォッャュョヮヵヶ・ーヽヾ！％），．：；？］｝～…";
     private const string NoLineEnd = "([{£¥‘“〈《「『【〔〖〘〚（［｛＄￥";
 
     private static bool IsCjk(char c) =>

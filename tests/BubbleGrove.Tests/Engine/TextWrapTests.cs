@@ -49,4 +49,12 @@ public class TextWrapTests
         var lines = Wrap("เติม\u200bพลัง\u200bถัง\u200bหนึ่ง", 60);
         Assert.Equal(["เติม", "พลัง", "ถัง", "หนึ่ง"], lines.Select(l => l.Trim('\u200b')));
     }
+
+    [Fact]
+    public void A_separator_dot_stays_at_the_end_of_its_line()
+    {
+        // Items joined by non-breaking spaces break only after " · ".
+        var lines = Wrap("Tab\u00a0swap · Esc\u00a0back", 130);
+        Assert.Equal(["Tab\u00a0swap ·", "Esc\u00a0back"], lines);
+    }
 }
