@@ -127,7 +127,7 @@ public class GameHost : IDisposable
 
     /// <summary>
     /// Keeps a faulty component from stopping the game: its exception is logged (once per
-    /// component and phase) and the frame goes on. The desktop program turns this on; tests leave
+    /// component and phase, one line, the stack trace in the log file) and the frame goes on. The desktop program turns this on; tests leave
     /// it off so a fault fails them.
     /// </summary>
     public void ContainComponentErrors()
@@ -136,7 +136,7 @@ public class GameHost : IDisposable
         Components.OnError = (c, phase, e) =>
         {
             if (reported.Add((c, phase)))
-                Log.Write(Diagnostics.LogLevel.Error, $"{(c == null ? "A routine" : c.GetType().Name + " on '" + (c.IsDestroyed ? "?" : c.gameObject.name) + "'")} failed in {phase}: {e}");
+                Log.WriteException($"{(c == null ? "A routine" : c.GetType().Name + " on '" + (c.IsDestroyed ? "?" : c.gameObject.name) + "'")} failed in {phase}", e);
         };
     }
 

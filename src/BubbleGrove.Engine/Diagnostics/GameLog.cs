@@ -67,6 +67,25 @@ public sealed class GameLog : IDisposable
         }
     }
 
+    /// <summary>
+    /// An error with its exception: one line (what failed, the exception's type and the first line
+    /// of its message) everywhere, and the whole exception with its stack trace in the log file.
+    /// </summary>
+    public void WriteException(string what, Exception e)
+    {
+        Write(LogLevel.Error, $"{what}: {OneLine(e)} (the stack trace is in the log file)");
+        WriteToFile(e.ToString());
+    }
+
+    /// <summary>An exception's type and the first line of its message.</summary>
+    public static string OneLine(Exception e)
+    {
+        var message = e.Message;
+        var cut = message.IndexOfAny(['\r', '\n']);
+        if (cut >= 0) message = message[..cut];
+        return e.GetType().Name + ": " + message;
+    }
+
     /// <summary>Writes a long text (a stack trace) to the log file only; the console keeps to one-line messages.</summary>
     public void WriteToFile(string text)
     {
@@ -124,8 +143,16 @@ public static class Debug
     /// <summary>An error line.</summary>
     public static void LogError(string message) => Sink(LogLevel.Error, message);
 
-    /// <summary>An exception with its stack.</summary>
-    public static void LogException(Exception e) => Sink(LogLevel.Error, e.ToString());
+    /// <summary>An exception: one line, its stack in the log file.</summary>
+    public static void LogException(Exception e) => LogException("An error", e);
+
+    /// <summary>What failed and its exception: one line, the stack in the log file.</summary>
+    public static void LogException(string what, Exception e)
+    {
+        var host = GameHost.CurrentOrNull;
+        if (host != null) host.Log.WriteException(what, e);
+        else Console.Error.WriteLine(what + ": " + GameLog.OneLine(e));
+    }
 
     private static void Sink(LogLevel level, string message)
     {

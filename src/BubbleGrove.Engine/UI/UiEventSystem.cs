@@ -192,7 +192,7 @@ public sealed class UiEventSystem : IHostSystem
             catch (Exception e)
             {
                 // A faulty handler must not stop the frame or the other handlers.
-                host.Log.Write(LogLevel.Error, $"UI event {typeof(T).Name} on '{go.name}': {e}");
+                host.Log.WriteException($"UI event {typeof(T).Name} on '{go.name}'", e);
             }
         }
     }

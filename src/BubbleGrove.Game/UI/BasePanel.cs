@@ -132,6 +132,8 @@ public abstract class BasePanel : Component
         }
     }
 
+    private bool updateFaultLogged;
+
     protected override void Update()
     {
         try
@@ -140,7 +142,10 @@ public abstract class BasePanel : Component
         }
         catch (Exception e)
         {
-            Debug.LogError("UI Update error :" + e);
+            // Once: a panel whose update fails would otherwise repeat its fault every frame.
+            if (updateFaultLogged) return;
+            updateFaultLogged = true;
+            Debug.LogException($"Panel {GetType().Name} failed in its update", e);
         }
     }
 
@@ -157,7 +162,7 @@ public abstract class BasePanel : Component
         }
         catch (Exception e)
         {
-            Debug.LogError("UI error :" + e);
+            Debug.LogException($"Panel {GetType().Name} failed to open", e);
         }
         try
         {
@@ -165,7 +170,7 @@ public abstract class BasePanel : Component
         }
         catch (Exception e)
         {
-            Debug.LogError("UI error :" + e);
+            Debug.LogException($"Panel {GetType().Name} failed to open", e);
         }
     }
 

@@ -11,7 +11,7 @@ public abstract class KitPanel : BasePanel
         }
         catch (Exception e)
         {
-            Debug.LogError("UI error :" + e);
+            Debug.LogException($"Panel {GetType().Name} failed to build", e);
         }
     }
 

@@ -324,14 +324,23 @@ public class ContainedErrorTests
     [Fact]
     public void A_faulty_component_is_logged_once_and_the_others_keep_running()
     {
-        using var host = new HeadlessHost();
-        host.ContainComponentErrors();
-        var faulty = new GameObject("bad").AddComponent<Faulty>();
-        var counter = new GameObject("good").AddComponent<Counter>();
-        host.Step(5);
-        Assert.Equal(5, faulty.updates);
-        Assert.Equal(5, counter.updates);
-        Assert.Single(host.Log.Lines, l => l.Contains("Faulty on 'bad' failed in Update", StringComparison.Ordinal));
+        var file = Path.Combine(Path.GetTempPath(), "bubble-grove-fault-" + Guid.NewGuid().ToString("N") + ".log");
+        using (var host = new HeadlessHost())
+        {
+            host.Log.OpenFile(file);
+            host.ContainComponentErrors();
+            var faulty = new GameObject("bad").AddComponent<Faulty>();
+            var counter = new GameObject("good").AddComponent<Counter>();
+            host.Step(5);
+            Assert.Equal(5, faulty.updates);
+            Assert.Equal(5, counter.updates);
+            // The console's line is the one kept here: one line, the stack trace left to the file.
+            var line = Assert.Single(host.Log.Lines, l => l.Contains("Faulty on 'bad' failed in Update", StringComparison.Ordinal));
+            Assert.Contains("InvalidOperationException: broken on purpose", line);
+            Assert.DoesNotContain('\n', line);
+        }
+        Assert.Contains("Faulty.Update()", File.ReadAllText(file));
+        File.Delete(file);
     }
 
     [Fact]

@@ -174,7 +174,8 @@ public class PanelStackTests
         p.OnEnterBase(UIPanelType.NoticePanel);
         w.Host.RunFor(0.5);
         var errors = w.Errors.ToList();
-        Assert.Equal(2, errors.Count(e => e.Contains("UI error :", StringComparison.Ordinal)));
+        Assert.Equal(2, errors.Count(e => e.Contains("Panel BrokenPanel failed to open", StringComparison.Ordinal)));
+        Assert.All(errors, e => Assert.DoesNotContain('\n', e));
         Assert.Contains(errors, e => e.Contains("bg/Missing", StringComparison.Ordinal));
         Assert.True(p.initRan);
         Assert.False(go.IsDestroyed);

@@ -77,7 +77,7 @@ public class ScreenManagerTests
             w.Stack.ClearUI();
             w.Host.Step();
         }
-        Assert.DoesNotContain(w.Errors, e => e.Contains("UI error", StringComparison.Ordinal));
+        Assert.DoesNotContain(w.Errors, e => e.Contains("failed to open", StringComparison.Ordinal));
     }
 
     [Fact]
