@@ -71,7 +71,9 @@ public sealed class SignRewardUIPanel : KitPanel
         bBoxDay = SignInCalendar.IsBoxDay(D);
         Missed = Calendar.MissedCells();
         PageText.text = GameText.Get("SignRewardUIPage", iPage + 1, 3);
-        var now = GameHost.Current.Clock.Now.Date;
+        var (ribbon, tint) = MonthLook();
+        if (ribbon != null && transform.Find("bg/Ribbon") is { } r && Resources.LoadSprite("Img/panels/" + ribbon) is { } sprite)
+            r.gameObject.GetComponent<Image>()!.sprite = sprite;
         for (var i = 1; i <= SignInCalendar.PageDays; i++)
         {
             var cell = i;
@@ -91,6 +93,7 @@ public sealed class SignRewardUIPanel : KitPanel
             var signed = i < P ? !Missed.Contains(i) : i == P && Calendar.SignedToday;
             PanelKit.Image(b.transform, "Signed", "Img/daily/signed", new(22, -22), new(40, 40)).gameObject.SetActive(signed);
             if (i < P && !signed) b.gameObject.GetComponent<Image>()!.color = new Color(0.75f, 0.72f, 0.7f, 1f);
+            else if (i != P && box < 0 && tint is { } c) b.gameObject.GetComponent<Image>()!.color = c;
         }
         var marker = PanelKit.Node(Cells.Find("Cell" + P)!, "Today", new(0, 58), new(90, 30));
         PanelKit.Label(marker.transform, "Label", GameText.Get("SignRewardUIToday"), Vector2.Zero, new(90, 30), 20, Color.FromBytes(255, 246, 216), Color.FromBytes(30, 107, 28), 2);
@@ -98,6 +101,17 @@ public sealed class SignRewardUIPanel : KitPanel
         Preview.SetActive(false);
         RefreshButton();
         SetShowText(P);
+    }
+
+    /// <summary>The month's look from its calendar table ("Signin_" + month): the title ribbon and the day cells' tint.</summary>
+    public static (string? ribbon, Color? tint) MonthLook()
+    {
+        if (!DataManager.Instance.dDataSignin.TryGetValue("1", out var row)) return (null, null);
+        var ribbon = row.GetValueOrDefault("ribbon");
+        Color? tint = null;
+        var hex = row.GetValueOrDefault("tint") ?? "";
+        if (hex.Length == 7 && hex[0] == '#' && int.TryParse(hex.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out _)) tint = Color.FromHex(hex);
+        return (string.IsNullOrWhiteSpace(ribbon) ? null : ribbon, tint);
     }
 
     /// <summary>A cell's place on the page from the layout table ("x", "y" measured down a 1024 tall page).</summary>

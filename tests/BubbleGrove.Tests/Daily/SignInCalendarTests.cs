@@ -130,4 +130,21 @@ public class SignInCalendarTests
         w.Host.RunFor(SignRewardUIPanel.CloseDelay + 1);
         Assert.Equal(UIPanelType.Play, w.Stack.GetTopPanelType());
     }
+
+    [Theory]
+    [InlineData(3, "ribbon")]
+    [InlineData(12, "ribbon_blue")]
+    public void The_calendar_takes_its_look_from_the_months_table(int month, string ribbon)
+    {
+        using var w = World();
+        w.Host.FakeClock.UtcNow = new DateTime(2026, month, 14, 12, 0, 0, DateTimeKind.Utc);
+        Data.LocalStaticLoadData();
+        var (r, tint) = SignRewardUIPanel.MonthLook();
+        Assert.Equal(ribbon, r);
+        Assert.NotNull(tint);
+        var panel = w.Open<SignRewardUIPanel>(UIPanelType.SignRewardUI);
+        Assert.True(panel.P < 30);
+        Assert.Equal(tint, panel.Cells.Find("Cell30")!.gameObject.GetComponent<BubbleGrove.Engine.UI.Image>()!.color);
+    }
 }
+
