@@ -58,8 +58,21 @@ internal static class LevelDesigner
         else level.GoalCount = b.CountElves();
 
         Buckets(level, at);
-        if (n == 1) level.Ready = [1, 2, 1, 3];
+        if (n == 1) level.Ready = FirstLevelShots(level);
         return level;
+    }
+
+    /// <summary>
+    /// The first level's four set shots: the bottom row's colour, then the next colour up, twice
+    /// over, so a new player's first taps burst something wherever they land.
+    /// </summary>
+    private static int[] FirstLevelShots(LevelFile level)
+    {
+        var rows = level.Cells.GroupBy(c => c.Key.Item1).OrderByDescending(g => g.Key)
+            .Select(g => g.GroupBy(c => c.Value).OrderByDescending(k => k.Count()).First().Key).Distinct().ToList();
+        var bottom = Array.IndexOf(Letters, rows[0]) + 1;
+        var next = rows.Count > 1 ? Array.IndexOf(Letters, rows[1]) + 1 : bottom;
+        return [bottom, next, bottom, next];
     }
 
     private static void Paint(LevelFile level, int[,] regions, string[] palette, bool textured, int variant, Rng rng)

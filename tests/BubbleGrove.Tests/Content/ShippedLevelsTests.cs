@@ -147,6 +147,30 @@ public class ShippedLevelsTests
         Assert.Equal(1, (int)fourteen["Gang4"]!);
     }
 
+    [Fact]
+    public void The_shooter_bubbles_a_level_sets_are_colours_on_its_board_and_the_first_level_opens_on_its_bottom_colour()
+    {
+        static string? Colour(string key) => key.Length == 1 && key[0] is >= 'A' and <= 'E' || IsElfKey(key) ? key[..1] : null;
+        var faults = new List<string>();
+        foreach (var n in ShippedNumbers())
+        {
+            var level = Read(n);
+            var colours = Cells(level).Select(c => Colour(c.key)).OfType<string>().ToHashSet();
+            foreach (var (name, value) in level["ReadyBubble"]!.AsObject())
+            {
+                var v = (int)value!;
+                if (v != 0 && !colours.Contains(((char)('A' + v - 1)).ToString())) faults.Add($"level {n}: {name} = {v} is no colour of its board");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)));
+
+        // A new player's very first tap bursts something, wherever it lands on the bottom row.
+        var one = Read(1);
+        var cells = Cells(one).ToList();
+        var bottom = cells.Where(c => c.row == cells.Max(x => x.row)).Select(c => Colour(c.key)).Distinct().Single();
+        Assert.Equal(bottom, ((char)('A' + (int)one["ReadyBubble"]!["R1"]! - 1)).ToString());
+    }
+
     private static bool IsElfKey(string k) => k.Length == 2 && k[1] == 'J' && k[0] is >= 'A' and <= 'E';
 
     [Fact]
