@@ -135,8 +135,18 @@ internal sealed class TextLines
         if (NoLineStart.Contains(p[i]) || NoLineEnd.Contains(p[i - 1])) return false;
         if (p[i - 1] is ' ' or ZeroWidthSpace) return true;
         if (char.IsLowSurrogate(p[i]) || CharUnicodeInfo.GetUnicodeCategory(p[i]) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark) return false;
+        // A run of kana of one kind reads as one word (ズーム, あきらめないで), and the kana after a
+        // kanji belong to it (入れかえよう): Japanese lines break where a word starts, so no lone
+        // kana is left at a line's start or end.
+        if (IsHiragana(p[i]) && (IsHiragana(p[i - 1]) || IsIdeograph(p[i - 1])) || IsKatakana(p[i - 1]) && IsKatakana(p[i])) return false;
         return IsCjk(p[i - 1]) || IsCjk(p[i]);
     }
+
+    private static bool IsIdeograph(char c) => c is >= '\u3400' and <= '\u4DBF' or >= '\u4E00' and <= '\u9FFF';
+
+    private static bool IsHiragana(char c) => c is >= '\u3041' and <= '\u309F';
+
+    private static bool IsKatakana(char c) => c is >= '\u30A1' and <= '\u30FA' or '\u30FC';
 
     // Marks a break between words in scripts written without spaces (Thai); it draws nothing.
     private const char ZeroWidthSpace = '\u200B';

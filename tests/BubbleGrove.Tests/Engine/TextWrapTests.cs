@@ -57,4 +57,14 @@ public class TextWrapTests
         var lines = Wrap("Tab\u00a0swap · Esc\u00a0back", 130);
         Assert.Equal(["Tab\u00a0swap ·", "Esc\u00a0back"], lines);
     }
+
+    [Theory]
+    [InlineData("ドラッグで移動、ホイールでズーム", 66, "ズーム")]
+    [InlineData("交換ボタンをタップして、バブルを入れかえよう！", 100, "入れかえよう！")]
+    public void Japanese_keeps_a_run_of_kana_together(string s, float width, string whole)
+    {
+        var lines = Wrap(s, width);
+        Assert.Equal(s, string.Concat(lines));
+        Assert.Contains(lines, l => l.Contains(whole, StringComparison.Ordinal));
+    }
 }
