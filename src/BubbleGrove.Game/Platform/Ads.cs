@@ -40,7 +40,7 @@ public sealed class Ads : Singleton<Ads>, IAdvertising
     /// <summary>Raised when a rewarded video was watched to its end; only the panel that asked acts on it.</summary>
     public event Action? RewardedVideoCompleted;
 
-    private GameObject? video;
+    private GameObject? video, banner;
 
     public Ads()
     {
@@ -69,12 +69,15 @@ public sealed class Ads : Singleton<Ads>, IAdvertising
         if (AdsRemoved) return;
         IsBannerShown = true;
         BannerShows++;
+        if (banner == null || banner.IsDestroyed) banner = BannerPlaceholder.Create(BannerShows - 1);
     }
 
     public void HideBanner()
     {
         if (IsBannerShown) BannerHides++;
         IsBannerShown = false;
+        if (banner != null && !banner.IsDestroyed) GameObject.Destroy(banner);
+        banner = null;
     }
 
     /// <summary>Shows an interstitial when one is ready; true when shown.</summary>

@@ -60,6 +60,7 @@ public class LayeringTests
         ["Level.GameUI -> UI.BaseUIAnimation"] = Texts,
         ["Level.SkillView -> UI.BaseUIAnimation"] = Texts,
         ["Platform.VideoPlaceholder -> UI.GameText"] = Texts,
+        ["Platform.BannerPlaceholder -> UI.GameText"] = Texts,
         ["Level.GameUI -> UI.UI"] = PanelsByKind,
         ["Level.GameGuide -> UI.UI"] = PanelsByKind,
         ["Level.GameGuide -> UI.UIPanelType"] = PanelsByKind,

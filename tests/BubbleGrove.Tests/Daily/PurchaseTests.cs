@@ -97,10 +97,16 @@ public class PurchaseTests
         var ads = Services.Instance.Advertising;
         ads.ShowBanner();
         Assert.True(ads.IsBannerShown);
+        // The banner is the game's own strip of tips and lets presses through.
+        var banner = BubbleGrove.Engine.Core.GameObject.Find(BannerPlaceholder.ObjectName);
+        Assert.NotNull(banner);
+        Assert.False(banner!.GetComponent<BubbleGrove.Engine.UI.CanvasGroup>()!.blocksRaycasts);
+        Assert.Contains(GameText.Get("BannerTip1"), banner.transform.Find("Strip/Tip")!.gameObject.GetComponent<BubbleGrove.Engine.UI.Text>()!.text);
         Services.Instance.Store.Purchase("adsfree");
         w.Host.RunFor(1);
         Assert.Equal(1, TestScriptValue("IsClearAd"));
         Assert.False(ads.IsBannerShown);
+        Assert.Null(BubbleGrove.Engine.Core.GameObject.Find(BannerPlaceholder.ObjectName));
         ads.ShowBanner();
         Assert.False(ads.IsBannerShown);
         Assert.False(ads.IsInterstitialReady);
