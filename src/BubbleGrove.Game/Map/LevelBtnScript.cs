@@ -16,7 +16,7 @@ namespace BubbleGrove.Game.Map;
 /// One level button of the map: its number, open or locked look, the stars earned, the pulsing
 /// highlight of the next level to play, and the tap that opens the level's start panel.
 /// </summary>
-public sealed class LevelBtnScript : Component
+public sealed partial class LevelBtnScript : Component
 {
     public Image BtnObj = null!;
     public GameObject AnimCurrentObj = null!;
@@ -102,6 +102,7 @@ public sealed class LevelBtnScript : Component
         iNowBtnSelectLevelIndex = iLevelIndexID = index;
         LevelNumText.text = index.ToString(CultureInfo.InvariantCulture);
         gameObject.name = "LevelBtn" + LevelNumText.text;
+        SetRewardState(index);
     }
 
     /// <summary>The stars: the first <paramref name="iStarNumber"/> lit, all hidden with none.</summary>

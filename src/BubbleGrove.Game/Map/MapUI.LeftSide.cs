@@ -5,7 +5,7 @@ using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Map;
 
-/// <summary>The display's left-hand buttons: the daily challenge and the chapter list.</summary>
+/// <summary>The display's challenge and chapter list buttons, in the side column.</summary>
 public sealed partial class MapUI
 {
     public RectTransform? LeftSide;
@@ -19,6 +19,9 @@ public sealed partial class MapUI
         MapListBtn = LeftSide.transform.Find("MapListBtn")?.gameObject.GetComponent<Button>();
         MapListBtn?.onClick.AddListener(ClickMap);
     }
+
+    // The group belongs to the display, so a tap on it never reaches the map.
+    private bool OverLeftSides(Vector2 design) => LeftSide != null && LeftSide.ContainsScreenPoint(design);
 
     /// <summary>Opens the chapter list.</summary>
     public void ClickMap()

@@ -126,7 +126,7 @@ public sealed partial class MapUI : Component
     public bool IsOverHud(Vector2 design) =>
         TopLeftObj.ContainsScreenPoint(design) || TopCenterObj.ContainsScreenPoint(design) ||
         TopRightObj.ContainsScreenPoint(design) || DownUI.ContainsScreenPoint(design) || RightSide.ContainsScreenPoint(design)
-        || (LeftSide != null && LeftSide.ContainsScreenPoint(design));
+        || OverLeftSides(design);
 
     private IEnumerator LivesRoutine()
     {
