@@ -29,6 +29,9 @@ internal sealed class LaunchOptions
           --script FILE       play scripted input from FILE instead of the mouse
                               (commands: wait, frames, move, down, up, click, drag, key, screenshot)
           --uncapped          draw frames as fast as the machine can (no vsync, no 60 cap) and log the frame rate
+          --replay FILE       play a recorded attempt (data-dir/replays/*.bgr) in the window; the player data is untouched
+          --verify-replay FILE  play a recorded attempt again without a window and check it ends as recorded
+                              (exit 0 the same, 1 different or another build, 2 not a readable replay)
           --render-test       draw a fixed board of sample pictures, shapes and texts instead of the game
           --help              show this text
 
@@ -52,6 +55,8 @@ internal sealed class LaunchOptions
     public long? Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public string? Script { get; private set; }
+    public string? Replay { get; private set; }
+    public string? VerifyReplay { get; private set; }
 
     /// <summary>Window size in screen pixels asked for with --size; null sizes the window to the monitor.</summary>
     public (int Width, int Height)? WindowSize { get; private set; }
@@ -101,6 +106,8 @@ internal sealed class LaunchOptions
                 case "--frames": o.Frames = Whole(arg, Value(), 1); break;
                 case "--screenshot": o.Screenshot = NonEmpty(arg, Value()); break;
                 case "--script": o.Script = NonEmpty(arg, Value()); break;
+                case "--replay": o.Replay = NonEmpty(arg, Value()); break;
+                case "--verify-replay": o.VerifyReplay = NonEmpty(arg, Value()); break;
                 default: throw new UsageException($"unknown option '{args[i]}'");
             }
         }
@@ -110,6 +117,8 @@ internal sealed class LaunchOptions
             throw new UsageException($"level folder '{o.LevelDir}' not found");
         if (o.Script != null && !File.Exists(o.Script))
             throw new UsageException($"script file '{o.Script}' not found");
+        if (o.Replay != null && (o.Level != null || o.Map || o.Script != null))
+            throw new UsageException("option --replay plays the recorded level with the recorded input: leave out --level, --map and --script");
         return o;
     }
 

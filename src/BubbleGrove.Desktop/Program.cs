@@ -32,6 +32,22 @@ internal static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
+        if (options.VerifyReplay != null)
+        {
+            var (code, line) = ReplayCheck.Verify(options.VerifyReplay);
+            (code == ReplayCheck.Match ? Console.Out : Console.Error).WriteLine(line);
+            return code;
+        }
+        ReplayFile? replay = null;
+        if (options.Replay != null)
+        {
+            replay = ReplayCheck.Load(options.Replay, out var unreadable);
+            if (replay == null)
+            {
+                Console.Error.WriteLine(unreadable);
+                return ReplayCheck.Unreadable;
+            }
+        }
         if (options.DataDir != null && DataFolderCheck.WhyUnusable(options.DataDir) is { } badFolder)
         {
             Console.Error.WriteLine($"bubble-grove: the data folder '{options.DataDir}' cannot be used: {badFolder}");
@@ -50,7 +66,7 @@ internal static class Program
             Console.Error.WriteLine($"Bubble Grove needs a display: {error}; run it under xvfb-run for a virtual screen.");
             return 1;
         }
-        return Run(window, options, script);
+        return replay != null ? RunReplay(window, options, replay) : Run(window, options, script);
     }
 
     private static int Run(RaylibWindow window, LaunchOptions options, InputScript? script)
@@ -73,6 +89,9 @@ internal static class Program
         {
             host.InputSource = new RaylibInput();
         }
+        var recording = new RecordingInput(host.InputSource);
+        host.InputSource = recording;
+        var recorder = AttemptRecorder.Record(host, recording);
         AudioService.Install(host, RaylibAudioBackend.Open(host.Log));
 
         try
@@ -81,6 +100,7 @@ internal static class Program
             var afterFrame = options.Uncapped ? FrameRateLine(host) : null;
             if (scripted != null && options.Frames == null) afterFrame = ScriptRunEnd.After(host, scripted, afterFrame);
             window.Run(host, options.Frames, afterFrame);
+            recorder.Finish();
         }
         catch (Exception e)
         {
@@ -91,6 +111,46 @@ internal static class Program
         }
         if (options.Screenshot != null && !SaveScreenshot(window, host, options.Screenshot)) failedShots++;
         return failedShots == 0 ? 0 : 1;
+    }
+
+    // A recorded attempt in the window, on a throwaway data folder so the player's own is untouched.
+    private static int RunReplay(RaylibWindow window, LaunchOptions options, ReplayFile replay)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "bubble-grove-replay-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var tape = new TapeInput(replay.Tape);
+            using var host = new GameHost(new HostOptions
+            {
+                DataDir = data, Seed = replay.Seed, InputSource = tape, Clock = new FakeClock(replay.StartUtc),
+                LevelDir = replay.LevelDir.Length > 0 ? replay.LevelDir : null,
+            });
+            host.MakeCurrent();
+            if (ReplayCheck.OtherBuild(replay, host) is { } other)
+            {
+                Console.Error.WriteLine($"bubble-grove: {other}");
+                return ReplayCheck.Mismatch;
+            }
+            host.Renderer = window.CreateRenderer(host);
+            host.ContainComponentErrors();
+            AudioService.Install(host, RaylibAudioBackend.Open(host.Log));
+            try
+            {
+                ReplayCheck.Start(host, replay);
+                window.Run(host, options.Frames, frameLength: () => tape.NextSeconds);
+            }
+            catch (Exception e)
+            {
+                host.Log.Write(LogLevel.Error, $"The replay stopped on an error: {e.GetType().Name}: {e.Message.ReplaceLineEndings(" ")}");
+                return 1;
+            }
+            if (options.Screenshot != null && !SaveScreenshot(window, host, options.Screenshot)) return 1;
+            return 0;
+        }
+        finally
+        {
+            try { Directory.Delete(data, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
     }
 
     // Every five seconds of an uncapped run: the frames drawn per second since the last line.

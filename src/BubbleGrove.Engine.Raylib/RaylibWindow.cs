@@ -1,3 +1,4 @@
+using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Rendering;
 using Raylib_cs;
@@ -63,18 +64,29 @@ public sealed class RaylibWindow : IDisposable
 
     /// <summary>
     /// Runs frames until the window is closed, the game asks to quit, or <paramref name="frameLimit"/>
-    /// frames have run; <paramref name="afterFrame"/> is called after each frame is shown.
+    /// frames have run; <paramref name="afterFrame"/> is called after each frame is shown, and
+    /// <paramref name="frameLength"/>, when given, says how long each frame lasts instead of the clock.
     /// </summary>
-    public void Run(GameHost host, long? frameLimit = null, Action? afterFrame = null)
+    public void Run(GameHost host, long? frameLimit = null, Action? afterFrame = null, Func<double?>? frameLength = null)
     {
         while (!host.QuitRequested && !Raylib.WindowShouldClose())
         {
-            host.Frame(Raylib.GetFrameTime());
+            // Frame lengths go in the steps a recorded attempt keeps them in, so its replay runs the same frames.
+            var length = Raylib.GetFrameTime();
+            host.Frame(frameLength?.Invoke() ?? InputTape.Round(length));
             canvas.Present();
+            FollowFullScreen(host);
             FramesRun++;
             afterFrame?.Invoke();
             if (frameLimit is { } limit && FramesRun >= limit) break;
         }
+    }
+
+    // Borderless full screen on the window's monitor; back in a window it takes its old size again.
+    private void FollowFullScreen(GameHost host)
+    {
+        if (host.FullScreen == Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) return;
+        Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>Saves the last frame as a 720x1280 PNG at the path; false when it could not be written.</summary>

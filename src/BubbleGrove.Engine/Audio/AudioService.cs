@@ -68,6 +68,26 @@ public sealed class AudioService : IHostSystem, IDisposable
         }
     }
 
+    /// <summary>The player's music volume, 0 to 1: scales every track.</summary>
+    public float musicMaster
+    {
+        get => musicMasterLevel;
+        set
+        {
+            musicMasterLevel = Math.Clamp(value, 0f, 1f);
+            if (musicFile != null) backend.SetMusicVolume(AudibleMusicVolume);
+        }
+    }
+
+    /// <summary>The player's effects volume, 0 to 1: scales every effect.</summary>
+    public float soundMaster
+    {
+        get => soundMasterLevel;
+        set => soundMasterLevel = Math.Clamp(value, 0f, 1f);
+    }
+
+    private float musicMasterLevel = 1f, soundMasterLevel = 1f;
+
     /// <summary>Name of the track asked for last (playing, or muted), null after <see cref="StopMusic"/>.</summary>
     public string? CurrentMusic { get; private set; }
 
@@ -77,7 +97,7 @@ public sealed class AudioService : IHostSystem, IDisposable
     /// <summary>Every effect name asked for, in order.</summary>
     public IReadOnlyList<string> RequestedSounds => requestedSounds;
 
-    private float AudibleMusicVolume => musicSwitch ? musicLevel : 0f;
+    private float AudibleMusicVolume => musicSwitch ? musicLevel * musicMasterLevel : 0f;
 
     /// <summary>Plays a track looping; the track already current keeps playing from where it is.</summary>
     public void PlayMusic(string name)
@@ -117,7 +137,7 @@ public sealed class AudioService : IHostSystem, IDisposable
         requestedSounds.Add(name);
         if (!soundOn) return;
         var file = ClipFile(name);
-        if (file != null) backend.PlaySound(file, Math.Clamp(volume, 0f, 1f));
+        if (file != null && soundMasterLevel > 0) backend.PlaySound(file, Math.Clamp(volume, 0f, 1f) * soundMasterLevel);
     }
 
     /// <summary>True when a clip file exists for the name.</summary>

@@ -88,6 +88,9 @@ public class GameHost : IDisposable
     /// <summary>Set once the game asked to close (Escape on the start screen, for example).</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The window fills the screen (the window follows this between frames; headless hosts ignore it).</summary>
+    public bool FullScreen { get; set; }
+
     public GameHost(HostOptions options)
     {
         Content = new ContentStore(options.ContentRoot ?? ContentStore.FindDefaultRoot()) { LevelDir = options.LevelDir };

@@ -67,6 +67,9 @@ public sealed class SceneManager
     /// <summary>Raised after a scene was built.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>Raised with the next scene's name before the current scene goes and the next is built.</summary>
+    public event Action<string>? SceneLoading;
+
     /// <summary>Declares how a scene is built.</summary>
     public void Register(string sceneName, Action<Scene> build) => builders[sceneName] = build;
 
@@ -95,6 +98,7 @@ public sealed class SceneManager
         if (pendingLoad == null) return;
         var next = pendingLoad;
         pendingLoad = null;
+        SceneLoading?.Invoke(next);
         FlushDestroys();
         foreach (var root in ActiveScene.Roots.ToArray()) root.DestroyNow();
         delayed.RemoveAll(d => d.obj.IsDestroyed);

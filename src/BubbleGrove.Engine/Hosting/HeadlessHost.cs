@@ -37,7 +37,7 @@ public sealed class HeadlessHost : GameHost
     }
 
     /// <summary>The scripted input this host reads.</summary>
-    public ScriptedInput Script => (ScriptedInput)InputSource;
+    public ScriptedInput Script => (ScriptedInput)(InputSource is RecordingInput r ? r.Inner : InputSource);
 
     /// <summary>The fake wall clock.</summary>
     public FakeClock FakeClock => (FakeClock)Clock;

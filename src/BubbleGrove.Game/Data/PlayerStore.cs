@@ -190,6 +190,29 @@ public sealed class PlayerStore : IDisposable
         }
     }
 
+    /// <summary>Every stored value as (key, slot, value), the value a long or a string.</summary>
+    public List<(string Key, int Slot, object Value)> Export()
+    {
+        var rows = new List<(string, int, object)>();
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = "SELECT key, type, value FROM prefs ORDER BY key, type";
+        using var r = cmd.ExecuteReader();
+        while (r.Read())
+        {
+            var v = r.GetValue(2);
+            rows.Add((r.GetString(0), r.GetInt32(1), v is long or string ? v : Convert.ToString(v, CultureInfo.InvariantCulture) ?? ""));
+        }
+        return rows;
+    }
+
+    /// <summary>Replaces every stored value with <paramref name="rows"/> (as <see cref="Export"/> gives them), in one commit.</summary>
+    public void Import(IEnumerable<(string Key, int Slot, object Value)> rows) => Atomically(() =>
+    {
+        DeleteAll();
+        foreach (var (key, slot, value) in rows)
+            if (Enum.IsDefined((Slot)slot)) Write(key, (Slot)slot, value is long l ? l : value.ToString() ?? "");
+    });
+
     /// <summary>Removes every stored value.</summary>
     public void DeleteAll()
     {

@@ -67,6 +67,10 @@ public static class StoredKeys
     /// <summary>Music and sound switches (1 on).</summary>
     public const string MusicSwitch = "DB_MusicSwitch", SoundSwitch = "DB_SoundSwitch";
 
+    /// <summary>The settings panel: music and effects volume (0 to 100; absent is 100), full screen and the colour marks on bubbles (1 on).</summary>
+    public const string MusicVolume = "DB_MusicVolume", SoundVolume = "DB_SoundVolume", FullScreen = "DB_FullScreen",
+        ColourMarks = "DB_ColourMarks";
+
     /// <summary>The chosen language, and the marks of the two first-start language choices.</summary>
     public const string Language = "DB_Language", FirstLanguage = "DB_FirstLanguage", FirstLanguage2 = "DB_FirstLanguage2";
 

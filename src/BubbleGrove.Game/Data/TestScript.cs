@@ -116,6 +116,12 @@ public sealed class TestScript : Singleton<TestScript>, IDisposable
     {
     }
 
+    /// <summary>Every stored value, to put back later with <see cref="Restore"/>.</summary>
+    public List<(string Key, int Slot, object Value)> Snapshot() => store.Export();
+
+    /// <summary>Replaces the stored values with a snapshot.</summary>
+    public void Restore(IEnumerable<(string Key, int Slot, object Value)> rows) => Write(s => s.Import(rows));
+
     /// <summary>Deletes every stored key (the developer command of the redeem-code box).</summary>
     public void DeleteAll() => Write(s => s.DeleteAll());
 

@@ -105,6 +105,7 @@ public sealed partial class GameUI : Component
     protected override void Awake()
     {
         action = this;
+        gameObject.AddComponent<ColourMarkLayer>();
         context = LevelContext.Current;
         context.ShotsChanged += ShowBubbleCountText;
         context.ScoreEarned += OnScoreEarned;

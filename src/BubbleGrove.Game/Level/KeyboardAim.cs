@@ -47,6 +47,15 @@ public sealed class KeyboardAim : IHostSystem
     /// <summary>Installs the keyboard aim in a host (once).</summary>
     public static KeyboardAim Install(GameHost host) => host.GetSystem(_ => new KeyboardAim());
 
+    /// <summary>Back to the mouse, aim straight up: each attempt at a level starts so.</summary>
+    public void Reset()
+    {
+        active = holding = swapNext = false;
+        heldFor = 0;
+        Angle = 90f;
+        lastMouse = new(float.NaN, float.NaN);
+    }
+
     public void EarlyUpdate(GameHost host)
     {
         var input = host.Input;

@@ -36,6 +36,13 @@ public sealed partial class MapUI
         UI.UI.Instance.OpenPanel(UIPanelType.PackSkillIconUI);
     }
 
+    /// <summary>Opens the settings panel.</summary>
+    public void ClickSettingsUI()
+    {
+        if (UI.UI.Instance.GetPanelCount() > 0) return;
+        UI.UI.Instance.OpenPanel(UIPanelType.set1Panel);
+    }
+
     private void BindButtons()
     {
         RightSide = (RectTransform)transform.Find("RightSide")!.gameObject.GetComponent<RectTransform>()!;
@@ -49,6 +56,7 @@ public sealed partial class MapUI
         BuildDailyButtons();
         BagBtn.onClick.AddListener(ClickBagUI);
         BindLeftSide();
+        transform.Find("LeftSide/SettingsBtn")?.gameObject.GetComponent<Button>()?.onClick.AddListener(ClickSettingsUI);
     }
 
     /// <summary>The start-of-map steps of the side buttons: the sign-in flag, lent boosters back, the rating reward, the countdown and red dot.</summary>

@@ -46,6 +46,8 @@ public sealed class QuitUIPanel : QuitUIPanelBase
     {
         PublishedPanel<QuitUIPanel>.Publish(this);
         bexitExit = false;
+        if (transform.Find("bg/SettingsButton")?.gameObject.GetComponent<Engine.UI.Button>() is { } settings)
+            settings.onClick.AddListener(() => UI.UI.Instance.OpenPanel(UIPanelType.set1Panel));
         BaseUIAnimation.SetLanguageFont("QuitUIContinuebtn", detail.QuitUIContinuebtn_Text);
         BaseUIAnimation.SetLanguageFont("QuitUITitle", detail.QuitUITitle_Text);
         BaseUIAnimation.SetLanguageFont("QuitUIQuitbtn", detail.QuitUIQuitbtn_Text);

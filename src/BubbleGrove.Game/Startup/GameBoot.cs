@@ -37,6 +37,7 @@ public static class GameBoot
         InitGame.DeviceLocale = options.SystemLocale;
         InitGame.ForcedLanguage = options.Language;
         InitGame.InitLanguage();
+        Data.PlayerSettings.Apply(host);
         var init = new GameObject("InitGame");
         init.AddComponent<InitGame>();
         var screens = UIManager.Instance;

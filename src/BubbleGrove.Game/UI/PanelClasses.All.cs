@@ -13,6 +13,7 @@ public static partial class PanelClasses
         RegisterBoosterPanels();
         RegisterDailyPanels();
         Register<yuyanPanel>(UIPanelType.yuyanPanel);
+        Register<set1Panel>(UIPanelType.set1Panel);
         Register<ExitUIPanel>(UIPanelType.ExitUI);
         Register<GuideMaxUIPanel>(UIPanelType.GuideMaxPanel);
         Register<GuideMinUIPanel>(UIPanelType.GuideMinPanel);

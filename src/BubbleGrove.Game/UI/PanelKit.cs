@@ -17,7 +17,8 @@ public static class PanelKit
     /// <summary>Button faces: green, orange, blue.</summary>
     public const string GreenButton = "Img/ui/play_button", OrangeButton = "Img/panels/button_orange", BlueButton = "Img/panels/button_blue";
 
-    private static readonly Color Ink = Color.FromBytes(90, 52, 20);
+    /// <summary>The brown ink of a card's words.</summary>
+    public static readonly Color Ink = Color.FromBytes(90, 52, 20);
     private static readonly Color RibbonLine = Color.FromBytes(122, 46, 14);
 
     /// <summary>Outline colour of the words on each button face.</summary>

@@ -7,7 +7,7 @@ namespace BubbleGrove.Tests.Panels;
 
 public class PanelStackTests
 {
-    private const UIPanelType A = UIPanelType.wanfaPanel, B = UIPanelType.set1Panel;
+    private const UIPanelType A = UIPanelType.wanfaPanel, B = UIPanelType.zhencePanel;
 
     private static float Y(BasePanel p) => p.transform.localPosition.Y;
 
@@ -192,7 +192,7 @@ public class PanelStackSceneTests
         w.Open<PlaceholderPanel>(UIPanelType.zhencePanel);
         w.Host.RunFor(0.5);
         w.Host.Scenes.LoadSceneNow("Panels");
-        var next = w.Open<PlaceholderPanel>(UIPanelType.set1Panel);
+        var next = w.Open<PlaceholderPanel>(UIPanelType.okbuyPanel);
         w.Host.RunFor(0.5);
         Assert.Equal(1, w.Stack.GetPanelCount());
         Assert.Equal(0, next.transform.localPosition.Y, 0.01);

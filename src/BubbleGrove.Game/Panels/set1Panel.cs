@@ -1,0 +1,67 @@
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.UI;
+using BubbleGrove.Game.Data;
+using BubbleGrove.Game.UI;
+
+namespace BubbleGrove.Game.Panels;
+
+/// <summary>
+/// The settings panel: music and effects volume sliders, window or full screen, the colour marks
+/// on bubbles and the language chooser. Every change is stored at once and applied.
+/// </summary>
+public sealed class set1Panel : KitPanel
+{
+    private Text? screenLabel, marksLabel;
+
+    /// <summary>The open panel, or null.</summary>
+    public static set1Panel? panel => PublishedPanel<set1Panel>.Current;
+
+    protected override void Build()
+    {
+        PublishedPanel<set1Panel>.Publish(this);
+        var card = PanelKit.Card(transform, 860, GameText.Get("PanelTitle_Settings"), Close);
+        var t = card.transform;
+        Row(t, "Music", GameText.Get("QuitUIMusic"), 250, PlayerSettings.MusicVolume, v => PlayerSettings.MusicVolume = v);
+        Row(t, "Sound", GameText.Get("QuitUISound"), 120, PlayerSettings.SoundVolume, v => PlayerSettings.SoundVolume = v);
+        screenLabel = Label(PanelKit.Pill(t, "ScreenButton", PanelKit.BlueButton, "", new(0, -20), new(460, 100), ToggleScreen));
+        marksLabel = Label(PanelKit.Pill(t, "MarksButton", PanelKit.BlueButton, "", new(0, -140), new(460, 100), ToggleMarks));
+        PanelKit.Pill(t, "LanguageButton", PanelKit.GreenButton, GameText.Get("SettingsBtn5"), new(0, -260), new(460, 100),
+            () => UI.UI.Instance.OpenPanel(UIPanelType.yuyanPanel));
+        Refresh();
+    }
+
+    /// <summary>Enter closes the panel.</summary>
+    public override Button? DefaultButton => transform.Find("bg/CloseButton")?.gameObject.GetComponent<Button>();
+
+    private static Text? Label(Button b) => b.transform.Find("Label")?.gameObject.GetComponent<Text>();
+
+    private static void Row(Transform card, string name, string words, float y, int value, Action<int> changed)
+    {
+        PanelKit.Label(card, name + "Label", words, new(-200, y), new(150, 56), 32, PanelKit.Ink);
+        var slider = VolumeSlider.Create(card, name + "Slider", new(70, y), value);
+        slider.Changed += changed;
+    }
+
+    private void ToggleScreen()
+    {
+        PlayerSettings.FullScreen = !PlayerSettings.FullScreen;
+        Refresh();
+    }
+
+    private void ToggleMarks()
+    {
+        PlayerSettings.ColourMarks = !PlayerSettings.ColourMarks;
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (screenLabel != null) screenLabel.text = GameText.Get(PlayerSettings.FullScreen ? "SettingsFullScreen" : "SettingsWindow");
+        if (marksLabel != null) marksLabel.text = GameText.Get(PlayerSettings.ColourMarks ? "SettingsMarksOn" : "SettingsMarksOff");
+    }
+
+    protected override void OnDestroy()
+    {
+        PublishedPanel<set1Panel>.Withdraw(this);
+    }
+}
