@@ -125,6 +125,10 @@ public sealed partial class LevelBtnScript
             && row.TryGetValue("Remark", out var r) ? r : "";
         TipText.text = GameText.Has(remark) ? GameText.Get(remark, level - 1) : remark;
         TipObj.SetActive(true);
+        // The next press anywhere hides it again.
+        yield return null;
+        while (!Input.GetMouseButtonDown(0)) yield return null;
+        ClearRemark();
     }
 
     /// <summary>Hides the gift's tip.</summary>

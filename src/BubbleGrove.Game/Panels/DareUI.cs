@@ -21,6 +21,10 @@ public sealed class DareUI : BaseUI
     public Text? LevelRemarkText, tiaozhan1, tiaozhan5, tiaozhan3, Login_Play, Notice;
     public Button? EnterBtn, CloseBtn;
 
+    /// <summary>Where the three booster slots sit, and the slots (boosters 1, 2 and 3).</summary>
+    public Transform? SelectSkillFather;
+    public readonly List<PlaySkillSelect> Slots = new();
+
     /// <summary>The price mark of a paid run (hidden for the day's first run).</summary>
     public GameObject? FreeObj;
 
@@ -35,21 +39,30 @@ public sealed class DareUI : BaseUI
         action = this;
         var panel = transform.Find("Panel");
         if (panel == null) return;
-        var bg = PanelKit.Card(panel, 700, GameText.Get("tiaozhan1"), _CloseDareUI);
+        var bg = PanelKit.Card(panel, 860, GameText.Get("tiaozhan1"), _CloseDareUI);
         tiaozhan1 = bg.transform.Find("Title")!.GetComponent<Text>();
-        PanelKit.Image(bg.transform, "Glow", "Img/panels/reward_glow", new(0, 150), new(230, 230));
-        PanelKit.Image(bg.transform, "Icon", "Img/panels/star", new(0, 150), new(140, 140)).preserveAspect = true;
-        var note = PanelKit.Image(bg.transform, "Note", "Img/panels/note", new(0, -10), new(540, 150));
+        PanelKit.Image(bg.transform, "Glow", "Img/panels/reward_glow", new(0, 250), new(200, 200));
+        PanelKit.Image(bg.transform, "Icon", "Img/panels/star", new(0, 250), new(120, 120)).preserveAspect = true;
+        var note = PanelKit.Image(bg.transform, "Note", "Img/panels/note", new(0, 100), new(540, 140));
         note.type = ImageType.Sliced;
-        tiaozhan5 = PanelKit.Remark(note.transform, "tiaozhan5", GameText.Get("tiaozhan5"), Vector2.Zero, new(500, 130), 28);
-        tiaozhan3 = PanelKit.Remark(bg.transform, "tiaozhan3", GameText.Get("tiaozhan3"), new(-60, -124), new(300, 50), 30);
-        LevelRemarkText = PanelKit.Label(bg.transform, "LevelRemarkText", RunsText(), new(140, -124), new(120, 56), 40,
+        tiaozhan5 = PanelKit.Remark(note.transform, "tiaozhan5", GameText.Get("tiaozhan5"), Vector2.Zero, new(500, 120), 28);
+        // Boosters 1 to 3 may be picked for the run's first level, as on the level panel.
+        SelectSkillFather = PanelKit.Node(bg.transform, "SelectSkillFather", new(0, -50), new(420, 130)).transform;
+        for (var t = 1; t <= 3; t++)
+        {
+            var slot = PlayPanel.BuildSlot(SelectSkillFather, t, null, (t - 2) * 136);
+            slot.LoadSKillType();
+            slot.LoadSelect();
+            Slots.Add(slot);
+        }
+        tiaozhan3 = PanelKit.Remark(bg.transform, "tiaozhan3", GameText.Get("tiaozhan3"), new(-60, -170), new(300, 50), 30);
+        LevelRemarkText = PanelKit.Label(bg.transform, "LevelRemarkText", RunsText(), new(140, -170), new(120, 56), 40,
             Color.white, Color.FromBytes(58, 28, 8), 3);
-        Notice = PanelKit.Label(bg.transform, "Notice", "", new(0, -176), new(560, 50), 24, Color.FromBytes(200, 40, 30), wrap: true);
+        Notice = PanelKit.Label(bg.transform, "Notice", "", new(0, -220), new(560, 50), 24, Color.FromBytes(200, 40, 30), wrap: true);
         var paid = DareDay.NextRunPaid();
         EnterBtn = paid
-            ? PanelKit.PricePill(bg.transform, "EnterBtn", PanelKit.GreenButton, GameText.Get("DarePlay"), PanelKit.GemIcon, DareDay.PaidRunPrice, new(0, -250), new(330, 118), ClickStart)
-            : PanelKit.Pill(bg.transform, "EnterBtn", PanelKit.GreenButton, GameText.Get("DarePlay"), new(0, -250), new(300, 118), ClickStart);
+            ? PanelKit.PricePill(bg.transform, "EnterBtn", PanelKit.GreenButton, GameText.Get("DarePlay"), PanelKit.GemIcon, DareDay.PaidRunPrice, new(0, -310), new(330, 118), ClickStart)
+            : PanelKit.Pill(bg.transform, "EnterBtn", PanelKit.GreenButton, GameText.Get("DarePlay"), new(0, -310), new(300, 118), ClickStart);
         Login_Play = EnterBtn.transform.Find("Label")?.GetComponent<Text>();
         FreeObj = EnterBtn.transform.Find("Icon")?.gameObject;
         CloseBtn = bg.transform.Find("CloseButton")?.GetComponent<Button>();
@@ -94,6 +107,26 @@ public sealed class DareUI : BaseUI
         closing = true;
         UIManager.Instance.CloseUI(EnumUIType.DareUI, bDouble);
     }
+
+    /// <summary>Back from a booster purchase: the slots read their counts again.</summary>
+    public void RefreshSlots()
+    {
+        foreach (var s in Slots)
+        {
+            s.LoadSKillType();
+            s.LoadSKillCount();
+        }
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        // A booster bought on the panel over this screen shows its count once the panel is gone.
+        var open = UI.UI.Instance.GetPanelCount() > 0;
+        if (panelWasOpen && !open) RefreshSlots();
+        panelWasOpen = open;
+    }
+
+    private bool panelWasOpen;
 
     protected override void OnDestroy()
     {

@@ -57,15 +57,18 @@ public sealed partial class PlayPanel
         }
     }
 
-    private PlaySkillSelect BuildSlot(Transform area, int t)
+    private PlaySkillSelect BuildSlot(Transform area, int t) => BuildSlot(area, t, this, PlaySkillSelect.SlotX[t]);
+
+    /// <summary>A booster slot for booster <paramref name="t"/> at <paramref name="x"/> under <paramref name="area"/>; <paramref name="owner"/> is the level panel when it has one.</summary>
+    public static PlaySkillSelect BuildSlot(Transform area, int t, PlayPanel? owner, float x)
     {
-        var go = PanelKit.Node(area, "SelectSkillObj" + t, new(PlaySkillSelect.SlotX[t], 0), new(118, 118));
+        var go = PanelKit.Node(area, "SelectSkillObj" + t, new(x, 0), new(118, 118));
         var face = go.AddComponent<Image>();
         face.sprite = Engine.Content.Resources.LoadSprite("Img/hud/shots_plate");
         face.raycastTarget = true;
         var slot = go.AddComponent<PlaySkillSelect>();
         slot.iSkillType = t;
-        slot.owner = this;
+        slot.owner = owner;
         go.AddComponent<Button>().onClick.AddListener(slot.ClickSelectSkill);
         slot.Icon = PanelKit.Image(go.transform, "Icon", GameUI.BoosterPicture(t), Vector2.Zero, new(100, 83));
         slot.Icon.preserveAspect = true;

@@ -111,4 +111,28 @@ public class ChallengeTests
         Assert.Equal("4/4", result.tiaozhan4Count!.text);
         Assert.True(UserManager.Instance.getLoveInfinite() > 0);
     }
+
+    [Fact]
+    public void The_entry_screen_shows_no_price_for_the_first_run_and_offers_boosters_1_to_3()
+    {
+        using var w = new PanelWorld();
+        PayManager.action.OpenSkill();
+        DataManager.Instance.SaveUserDate("DB_Skill_Count_2", 1);
+        UIManager.Instance.OpenUI(EnumUIType.DareUI);
+        w.Host.Step(3);
+        var entry = DareUI.action!;
+        Assert.Null(entry.FreeObj);
+        Assert.Equal("2/2", entry.LevelRemarkText!.text);
+        Assert.Equal([1, 2, 3], entry.Slots.Select(x => x.iSkillType));
+        entry.Slots[1].ClickSelectSkill();
+        Assert.Equal(1, DataManager.Instance.GetUserDataI(StoredKeys.SkillSelect(2)));
+        entry.CloseDareUI(false);
+        w.Host.Step(2);
+
+        DareDay.CountRun();
+        UIManager.Instance.OpenUI(EnumUIType.DareUI);
+        w.Host.Step(3);
+        Assert.NotNull(DareUI.action!.FreeObj);
+        Assert.Equal("1/2", DareUI.action.LevelRemarkText!.text);
+    }
 }
