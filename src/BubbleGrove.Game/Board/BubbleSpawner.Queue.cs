@@ -96,6 +96,9 @@ public sealed partial class BubbleSpawner
     private static void DestroyReady(ref GameObject? slot)
     {
         if (slot == null) return;
+        // A swap or an advance may be carrying this bubble: its move ends now, so the move's
+        // end (which frees the shooter) still comes.
+        slot.transform.KillTweens(complete: true);
         GameObject.Destroy(slot);
         slot = null;
     }

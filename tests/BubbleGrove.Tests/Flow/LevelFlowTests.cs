@@ -143,6 +143,24 @@ public class LevelFlowTests
         Assert.Null(board.ready_2);
     }
 
+    [Fact]
+    public void Shots_lost_during_a_swap_end_the_swap_and_leave_the_shooter_free()
+    {
+        using var w = FlowWorld.Make();
+        w.WriteLevel(1, FlowWorld.Level("B:0:0", goal: 1));
+        var (board, level) = FlowWorld.Open(w, 1);
+        LevelManager.Instance.iBubbleCount = 4;
+        level.UseBushu(board.ready_1);
+        // The swap starts just before the loss trims the queue to its one remaining shot.
+        w.Host.RunFor(0.5);
+        board.ChangeBubble();
+        Assert.True(board.isReadyMove);
+        Assert.True(w.Host.RunUntil(() => level.AddAndCutObj!.childCount == 0, 1.5));
+        Assert.Null(board.ready_2);
+        Assert.NotNull(board.ready_1);
+        Assert.True(w.Host.RunUntil(() => !board.isReadyMove, 0.5));
+    }
+
     [Theory]
     // A loss that empties the count after the after-shot poll is over raises the offer itself.
     [InlineData(2, false, 1)]
