@@ -39,7 +39,7 @@ public static class ArtGenerator
             Make("flow", 1024, FlowArt.Kit()),
             Make("flow_bg", 724, FlowArt.Backdrops()),
             Make("guide", 1192, GuideArt.All()),
-            Make("mapicon", 420, GiftArt.All()),
+            Make("mapicon", 660, GiftArt.All()),
         };
         // The atlases under the output folder are ours (old ones of renamed groups must not linger),
         // except the map's, which the map generator writes there.

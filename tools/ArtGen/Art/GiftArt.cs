@@ -3,7 +3,10 @@ using BubbleGrove.ArtGen.Raster;
 
 namespace BubbleGrove.ArtGen.Art;
 
-/// <summary>The level gifts on the map ("Img/mapicon/..."): a wrapped box, greyed and tied shut while locked, and the large one.</summary>
+/// <summary>
+/// The level gifts on the map ("Img/mapicon/..."): a wrapped box, greyed and tied shut while
+/// locked, and the large one; and the large reward pictures the gift screen shows.
+/// </summary>
 public static class GiftArt
 {
     public static IEnumerable<SpriteArt> All()
@@ -12,6 +15,32 @@ public static class GiftArt
         yield return new SpriteArt("Img/mapicon/gift_locked", Canvas.Render(134, 146, c => Gift(c, 134, 146, PanelsGrey, PanelsGreyRibbon, locked: true)));
         yield return new SpriteArt("Img/mapicon/gift_big", Canvas.Render(268, 292, c => Gift(c, 268, 292, Palette.Violet, Palette.Gold, locked: false)));
         yield return new SpriteArt("Img/mapicon/gift_big_locked", Canvas.Render(268, 292, c => Gift(c, 268, 292, PanelsGrey, PanelsGreyRibbon, locked: true)));
+        yield return new SpriteArt("Img/mapicon/chapters", Canvas.Render(72, 72, Chapters));
+        // The reward icons drawn large (their design box is the small icon's 138 by 114).
+        for (var k = 1; k <= 17; k++)
+        {
+            var kind = k;
+            yield return new SpriteArt("Img/SigninUI/Max_signin_icon_" + k, Canvas.Render(208, 172, c => PanelsArt.RewardIcon(c, kind), designW: 138));
+        }
+    }
+
+    // The chapter list's button: an open book of maps with a star on its right page.
+    private static void Chapters(Canvas c)
+    {
+        var cover = new RoundRect(4, 14, 64, 48, 6);
+        c.Fill(cover.Grow(2), Palette.Wood.Line);
+        c.Fill(cover, Palette.Wood.Mid);
+        var left = new Polygon([new(8, 12), new(35, 18), new(35, 58), new(8, 52)]);
+        var right = new Polygon([new(37, 18), new(64, 12), new(64, 52), new(37, 58)]);
+        foreach (var page in new[] { left, right })
+        {
+            c.Fill(page.Grow(1.5f), Palette.Wood.Line);
+            c.Fill(page, new Linear(0, 12, 0, 58, Stops.Of(Rgba.Hex("#FFFBEA"), Rgba.Hex("#F1E2B8"))));
+        }
+        c.Fill(new Capsule(13, 28, 30, 31, 2.2f) | new Capsule(13, 36, 30, 39, 2.2f) | new Capsule(13, 44, 26, 46, 2.2f), Palette.Leaf.Mid);
+        var star = Geometry.Star(50.5f, 36, 12, 5.5f, 5);
+        c.Fill(star.Grow(1.5f), Palette.Gold.Line);
+        c.Fill(star, Palette.Gold.Mid);
     }
 
     private static readonly Swatch PanelsGrey = Swatch.Of("#E4E6EA", "#A8ADB6", "#6E737D", "#33363D");
