@@ -21,12 +21,16 @@ public sealed class set1Panel : KitPanel
         PublishedPanel<set1Panel>.Publish(this);
         var card = PanelKit.Card(transform, 860, GameText.Get("PanelTitle_Settings"), Close);
         var t = card.transform;
-        Row(t, "Music", GameText.Get("QuitUIMusic"), 250, PlayerSettings.MusicVolume, v => PlayerSettings.MusicVolume = v);
-        Row(t, "Sound", GameText.Get("QuitUISound"), 120, PlayerSettings.SoundVolume, v => PlayerSettings.SoundVolume = v);
+        // Keyed texts follow a language chosen from this panel at once; the toggles relabel themselves.
+        if (t.Find("Title")?.gameObject.GetComponent<Text>() is { } title) title.key = "PanelTitle_Settings";
+        Row(t, "Music", "QuitUIMusic", 250, PlayerSettings.MusicVolume, v => PlayerSettings.MusicVolume = v);
+        Row(t, "Sound", "QuitUISound", 120, PlayerSettings.SoundVolume, v => PlayerSettings.SoundVolume = v);
         screenLabel = Label(PanelKit.Pill(t, "ScreenButton", PanelKit.BlueButton, "", new(0, -20), new(460, 100), ToggleScreen));
         marksLabel = Label(PanelKit.Pill(t, "MarksButton", PanelKit.BlueButton, "", new(0, -140), new(460, 100), ToggleMarks));
-        PanelKit.Pill(t, "LanguageButton", PanelKit.GreenButton, GameText.Get("SettingsBtn5"), new(0, -260), new(460, 100),
+        var language = PanelKit.Pill(t, "LanguageButton", PanelKit.GreenButton, GameText.Get("SettingsBtn5"), new(0, -260), new(460, 100),
             () => UI.UI.Instance.OpenPanel(UIPanelType.yuyanPanel));
+        if (Label(language) is { } languageLabel) languageLabel.key = "SettingsBtn5";
+        LanguageChange.Changed += Refresh;
         Refresh();
     }
 
@@ -35,9 +39,9 @@ public sealed class set1Panel : KitPanel
 
     private static Text? Label(Button b) => b.transform.Find("Label")?.gameObject.GetComponent<Text>();
 
-    private static void Row(Transform card, string name, string words, float y, int value, Action<int> changed)
+    private static void Row(Transform card, string name, string key, float y, int value, Action<int> changed)
     {
-        PanelKit.Label(card, name + "Label", words, new(-200, y), new(150, 56), 32, PanelKit.Ink);
+        PanelKit.Label(card, name + "Label", GameText.Get(key), new(-200, y), new(150, 56), 32, PanelKit.Ink).key = key;
         var slider = VolumeSlider.Create(card, name + "Slider", new(70, y), value);
         slider.Changed += changed;
     }
@@ -62,6 +66,7 @@ public sealed class set1Panel : KitPanel
 
     protected override void OnDestroy()
     {
+        LanguageChange.Changed -= Refresh;
         PublishedPanel<set1Panel>.Withdraw(this);
     }
 }

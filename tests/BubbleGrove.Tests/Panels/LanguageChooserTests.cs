@@ -53,6 +53,24 @@ public class LanguageChooserTests
     }
 
     [Fact]
+    public void The_settings_panel_under_the_chooser_shows_the_new_language_at_once()
+    {
+        using var w = new PanelWorld();
+        var settings = w.Open<set1Panel>(UIPanelType.set1Panel);
+        var chooser = w.Open<yuyanPanel>(UIPanelType.yuyanPanel);
+        string Words(string path) => settings.transform.Find("bg/" + path)!.gameObject.GetComponent<Text>()!.text;
+        Assert.Equal("Music", Words("MusicLabel"));
+
+        w.Click(chooser.transform.Find("bg/Lang5")!.gameObject.GetComponent<Button>()!);
+
+        Assert.Equal("German", BaseUIAnimation.Language);
+        Assert.Equal("Einstellungen", Words("Title"));
+        Assert.Equal("Musik", Words("MusicLabel"));
+        Assert.Equal("Sprache", Words("LanguageButton/Label"));
+        Assert.StartsWith("Vollbild", Words("ScreenButton/Label"));
+    }
+
+    [Fact]
     public void The_start_screen_list_switches_the_screen_and_closes_on_a_tap_outside()
     {
         using var data = new TempFolder();
