@@ -47,4 +47,16 @@ internal static class BenchLevels
         host.Scenes.Register("Empty", _ => { });
         return host;
     }
+
+    /// <summary>Level 1 loaded afresh on the host (the previous scene torn down) with its board built.</summary>
+    public static BubbleSpawner FreshBoard(HeadlessHost host)
+    {
+        host.MakeCurrent();
+        host.Scenes.LoadSceneNow("Empty");
+        LevelManager.Instance.iNowSelectLevelIndex = 1;
+        host.Scenes.LoadSceneNow("GameScene");
+        var board = BubbleSpawner.Instance!;
+        if (!board.BuildBoard()) throw new InvalidOperationException(board.LoadError);
+        return board;
+    }
 }

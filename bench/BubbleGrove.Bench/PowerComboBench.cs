@@ -31,12 +31,7 @@ public class PowerComboBench
     [IterationSetup(Target = nameof(FireLightningWood))]
     public void FreshBoard()
     {
-        host.MakeCurrent();
-        host.Scenes.LoadSceneNow("Empty");
-        LevelManager.Instance.iNowSelectLevelIndex = 1;
-        host.Scenes.LoadSceneNow("GameScene");
-        board = BubbleSpawner.Instance!;
-        if (!board.BuildBoard()) throw new InvalidOperationException(board.LoadError);
+        board = BenchLevels.FreshBoard(host);
         power = board.BubbleAt(140, 5)!;
         power.skillhuo = power.skilldian = power.skillmu = true;
         // The burst itself has begun: the bubble has left its cell.

@@ -39,12 +39,7 @@ public class RemovalBench
     [IterationSetup]
     public void FreshBoard()
     {
-        host.MakeCurrent();
-        host.Scenes.LoadSceneNow("Empty");
-        LevelManager.Instance.iNowSelectLevelIndex = 1;
-        host.Scenes.LoadSceneNow("GameScene");
-        board = BubbleSpawner.Instance!;
-        if (!board.BuildBoard()) throw new InvalidOperationException(board.LoadError);
+        board = BenchLevels.FreshBoard(host);
         removal = RemoveController.Instance!;
         var neighbour = board.BubbleArray[149, 4]!.GetComponent<BubbleObj>()!;
         var p = board.GetSquare(149, 5).transform.position;

@@ -54,7 +54,7 @@ public sealed partial class MapUI : Component
     /// <summary>Texts of the lives routines, for looking at.</summary>
     public bool InfiniteShowing => LoveInfiniteTimeObj.ActiveSelf;
 
-    private Coroutine? livesRoutine, goldRoutine, gbRoutine;
+    private Coroutine? goldRoutine, gbRoutine;
 
     protected override void Awake() => action = this;
 
@@ -80,8 +80,8 @@ public sealed partial class MapUI : Component
         lm.bRstart6 = restart;
         UserManager.Instance.PreviewChapter = null;
         Audio.MusicController.action?.BG_menu();
-        if (UserManager.Instance.getLoveInfinite() > 0) livesRoutine = StartCoroutine(InfiniteRoutine());
-        else livesRoutine = StartCoroutine(LivesRoutine());
+        if (UserManager.Instance.getLoveInfinite() > 0) StartCoroutine(InfiniteRoutine());
+        else StartCoroutine(LivesRoutine());
         ResRewardMap(iMapIndex);
         StartButtons();
         CheckShowBtnMap();
@@ -139,7 +139,7 @@ public sealed partial class MapUI : Component
             LoveInfiniteTimeObj.SetActive(false);
             if (UserManager.Instance.getLoveInfinite() > 0)
             {
-                livesRoutine = StartCoroutine(InfiniteRoutine());
+                StartCoroutine(InfiniteRoutine());
                 yield break;
             }
             yield return Wait.Seconds(1f);
@@ -153,7 +153,7 @@ public sealed partial class MapUI : Component
             var left = UserManager.Instance.getLoveInfinite();
             if (left <= 0)
             {
-                livesRoutine = StartCoroutine(LivesRoutine());
+                StartCoroutine(LivesRoutine());
                 yield break;
             }
             LoadLoveInfiniteTime(left);

@@ -22,7 +22,7 @@ public static class DeviceLanguage
     };
 
     /// <summary>The system locale of the desktop: LC_ALL, else LC_MESSAGES, else LANG (the first one set).</summary>
-    public static string? FromEnvironment(Func<string, string?> variable)
+    public static string? FromEnvironment(EnvironmentVariable variable)
     {
         foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
             if (variable(name) is { Length: > 0 } value) return value;

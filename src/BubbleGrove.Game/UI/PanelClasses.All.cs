@@ -18,9 +18,6 @@ public static partial class PanelClasses
         Register<GuideMaxUIPanel>(UIPanelType.GuideMaxPanel);
         Register<GuideMinUIPanel>(UIPanelType.GuideMinPanel);
         Register<MapPanelUI>(UIPanelType.maplistPanel);
-        ScreenClasses.Register(EnumUIType.DareUI, go => go.AddComponent<DareUI>());
-        ScreenClasses.Register(EnumUIType.DareWinUI, go => go.AddComponent<DareWinUI>());
-        ScreenClasses.Register(EnumUIType.LevelRewardUI, go => go.AddComponent<LevelRewardUI>());
         // Kinds without a panel of their own show a small notice naming them, so opening any kind works.
         foreach (var kind in Enum.GetValues<UIPanelType>())
         {

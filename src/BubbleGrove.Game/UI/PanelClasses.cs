@@ -1,4 +1,3 @@
-using System.Text.Json;
 using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.UI;
@@ -7,31 +6,22 @@ namespace BubbleGrove.Game.UI;
 
 /// <summary>
 /// Which component each panel kind's layout carries. Layouts are plain data, so the class is
-/// attached here when the layout is instantiated; panel classes register themselves.
+/// attached here when the layout is instantiated. The table is fixed: it is built once, the first
+/// time it is read, from one line per panel kind in the partial files.
 /// </summary>
 public static partial class PanelClasses
 {
     private static readonly Dictionary<UIPanelType, Func<GameObject, BasePanel>> makers = new();
-    private static bool registered;
 
-    /// <summary>Registers the game's panel classes once per process.</summary>
-    public static void EnsureRegistered()
-    {
-        lock (makers)
-        {
-            if (registered) return;
-            registered = true;
-            RegisterAll();
-        }
-    }
+    static PanelClasses() => RegisterAll();
 
     /// <summary>Each panel file adds its class here (one line per panel kind).</summary>
     static partial void RegisterAll();
 
-    public static void Register<T>(UIPanelType type) where T : BasePanel, new() => makers[type] = go => go.AddComponent<T>();
+    private static void Register<T>(UIPanelType type) where T : BasePanel, new() => makers[type] = go => go.AddComponent<T>();
 
-    /// <summary>Registers a maker that sets the panel up before it enters (a class serving several kinds).</summary>
-    public static void Register(UIPanelType type, Func<GameObject, BasePanel> make) => makers[type] = make;
+    /// <summary>A maker that sets the panel up before it enters (a class serving several kinds).</summary>
+    private static void Register(UIPanelType type, Func<GameObject, BasePanel> make) => makers[type] = make;
 
     public static BasePanel? Attach(UIPanelType type, GameObject go) => makers.TryGetValue(type, out var make) ? make(go) : null;
 

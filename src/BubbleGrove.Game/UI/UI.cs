@@ -28,7 +28,6 @@ public sealed class UI : Singleton<UI>
 
     public UI()
     {
-        PanelClasses.EnsureRegistered();
         var text = Resources.LoadText(PanelListResource);
         if (text == null)
         {

@@ -19,10 +19,10 @@ internal static class FolderDependencies
             if (!IsGame(from)) continue;
             void Add(TypeReference? t)
             {
-                while (t is TypeSpecification spec)
+                while (t is TypeSpecification composite)
                 {
-                    if (spec is GenericInstanceType g) foreach (var a in g.GenericArguments) Add(a);
-                    t = spec.ElementType;
+                    if (composite is GenericInstanceType g) foreach (var a in g.GenericArguments) Add(a);
+                    t = composite.ElementType;
                 }
                 if (t == null || t is GenericParameter) return;
                 var to = OuterName(t);
