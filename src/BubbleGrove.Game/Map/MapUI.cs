@@ -61,6 +61,15 @@ public sealed partial class MapUI : Component
     protected override void OnDestroy()
     {
         if (action == this) action = null;
+        Pay.PayManager.action.GoldChanged -= CountToTotals;
+    }
+
+    // A purchase or a grant while the map shows: both counters count to the stored totals.
+    private void CountToTotals()
+    {
+        var dm = DataManager.Instance;
+        LoadGold(true, dm.GetUserDataI(StoredKeys.Gems) > OldGold);
+        LoadGB(true, dm.GetUserDataI(StoredKeys.Gold) > OldGB);
     }
 
     protected override void Start()
@@ -73,6 +82,7 @@ public sealed partial class MapUI : Component
         dm.isUpdateWinData = false;
         LoadGold(false, true);
         LoadGB(false, true);
+        Pay.PayManager.action.GoldChanged += CountToTotals;
         TimeFull.text = GameText.Get("LoveFull");
         var lm = LevelManager.Instance;
         var restart = lm.bRstart6;
@@ -243,6 +253,5 @@ public sealed partial class MapUI : Component
     {
         yield return Wait.Seconds(0.5f);
         LodingUI.SetActive(false);
-        BindButtons();
     }
 }
