@@ -332,9 +332,25 @@ public sealed partial class PassLevel : Component
         }
         if (!lm.bBossHuangReward) return;
         lm.bBossHuangReward = false;
-        // The garden's health and its reward screen come with the garden.
         var dm = DataManager.Instance;
         if (dm.GetUserDataI("HuangchongbossFirst") == 0) dm.SaveUserDate("HuangchongbossFirst", 1);
+        // A boss fight has no win screen: once the won board has been seen, the player goes back
+        // to their place on the map, as after a lost fight.
+        StartCoroutine(BossWinToMap());
+    }
+
+    /// <summary>Seconds a won boss fight's cleared board stays before the map comes back.</summary>
+    public const float BossWinStay = 4.5f;
+
+    private IEnumerator BossWinToMap()
+    {
+        yield return Wait.Seconds(BossWinStay);
+        var lm = LevelManager.Instance;
+        lm.iNowSelectLevelIndex = Math.Max(1, Stored.PassedLevel.Get());
+        var dm = DataManager.Instance;
+        dm.ChangeSceneType = Panels.LevelExit.MapSceneType;
+        dm.bUiIsOpen = false;
+        Panels.LevelExit.ToMap();
     }
 
     /// <summary>The shooter has fired.</summary>

@@ -5,6 +5,7 @@ using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Bubbles;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Level;
+using BubbleGrove.Game.Panels;
 using BubbleGrove.Game.UI;
 using BubbleGrove.Tests.Bubbles;
 
@@ -141,6 +142,26 @@ public class LevelFlowTests
         Assert.True(w.Host.RunUntil(() => level.AddAndCutObj!.childCount == 0, 1.5));
         Assert.Null(board.ready_1);
         Assert.Null(board.ready_2);
+    }
+
+    [Fact]
+    public void A_won_boss_fight_goes_back_to_the_players_place_on_the_map_once()
+    {
+        using var w = FlowWorld.Make();
+        w.WriteLevel(1, FlowWorld.Level("B:0:0", goal: 1));
+        var (_, level) = FlowWorld.Open(w, 1);
+        var lm = LevelManager.Instance;
+        Stored.PassedLevel.Set(12);
+        lm.bBossHuang = lm.bBossHuangReward = true;
+        var exits = LevelExit.Exits;
+        level.huangbosswin();
+        level.huangbosswin();
+        w.Host.RunFor(PassLevel.BossWinStay - 0.2);
+        Assert.Equal(exits, LevelExit.Exits);
+        w.Host.RunFor(1);
+        Assert.Equal(exits + 1, LevelExit.Exits);
+        Assert.Equal(12, lm.iNowSelectLevelIndex);
+        Assert.Equal(1, DataManager.Instance.GetUserDataI("HuangchongbossFirst"));
     }
 
     [Fact]
