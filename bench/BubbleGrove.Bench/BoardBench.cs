@@ -14,11 +14,17 @@ public class BoardBench
     private string root = "";
     private HeadlessHost host = null!;
 
+    /// <summary>Writes the level both board benchmarks open: five colours and random-colour cells ("@") in a fixed pattern over all 150 rows.</summary>
+    internal static string WriteLevel()
+    {
+        var keys = new[] { "A", "B", "C", "D", "E", "@" };
+        return BenchLevels.Write(BenchLevels.Rows(150, (r, c) => keys[(r * 7 + c * 3) % keys.Length]), spawn: "A,B,C,D", cellSeparator: ",\r\n");
+    }
+
     [GlobalSetup]
     public void Setup()
     {
-        var keys = new[] { "A", "B", "C", "D", "E", "@" };
-        root = BenchLevels.Write(BenchLevels.Rows(150, (r, c) => keys[(r * 7 + c * 3) % keys.Length]), spawn: "A,B,C,D", cellSeparator: ",\r\n");
+        root = WriteLevel();
         host = BenchLevels.Open(root);
     }
 
@@ -51,45 +57,6 @@ public class BoardBench
     public int LoadAndFill150Rows()
     {
         host.MakeCurrent();
-        if (!board.BuildBoard()) throw new InvalidOperationException(board.LoadError);
-        return board.BallParent.childCount;
-    }
-}
-
-/// <summary>
-/// The first level opened in a fresh process (one per launch, nothing warm): the level scene's
-/// build and the full board's load and fill, as a player's first level after starting the game.
-/// </summary>
-[MemoryDiagnoser]
-[SimpleJob(BenchmarkDotNet.Engines.RunStrategy.ColdStart, launchCount: 5, warmupCount: 0, iterationCount: 1, invocationCount: 1)]
-public class BoardFirstLoadBench
-{
-    private string root = "";
-    private HeadlessHost host = null!;
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        var keys = new[] { "A", "B", "C", "D", "E", "@" };
-        root = BenchLevels.Write(BenchLevels.Rows(150, (r, c) => keys[(r * 7 + c * 3) % keys.Length]), spawn: "A,B,C,D", cellSeparator: ",\r\n");
-        host = BenchLevels.Open(root);
-    }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        host.Dispose();
-        Directory.Delete(root, recursive: true);
-    }
-
-    /// <summary>Builds the level scene and fills its 150-row board.</summary>
-    [Benchmark]
-    public int SceneAndBoard()
-    {
-        host.MakeCurrent();
-        LevelManager.Instance.iNowSelectLevelIndex = 1;
-        host.Scenes.LoadSceneNow("GameScene");
-        var board = BubbleSpawner.Instance!;
         if (!board.BuildBoard()) throw new InvalidOperationException(board.LoadError);
         return board.BallParent.childCount;
     }

@@ -34,12 +34,14 @@ public sealed class PowerBlasts
             RemoveZhadan(b, destroy: true);
             return true;
         }
-        var flags = new List<Power>(4);
-        if (b.skillhuo) flags.Add(Power.Fire);
-        if (b.skillmu) flags.Add(Power.Wood);
-        if (b.skilldian) flags.Add(Power.Lightning);
-        if (b.skillbing) flags.Add(Power.Ice);
-        switch (flags.Count)
+        // Asked for every bursting bubble, so the carried powers are gathered without allocating.
+        Span<Power> flags = stackalloc Power[4];
+        var count = 0;
+        if (b.skillhuo) flags[count++] = Power.Fire;
+        if (b.skillmu) flags[count++] = Power.Wood;
+        if (b.skilldian) flags[count++] = Power.Lightning;
+        if (b.skillbing) flags[count++] = Power.Ice;
+        switch (count)
         {
             case 0:
                 switch (a)
