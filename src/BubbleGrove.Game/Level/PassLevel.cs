@@ -334,6 +334,8 @@ public sealed partial class PassLevel : Component
         lm.bBossHuangReward = false;
         var dm = DataManager.Instance;
         if (dm.GetUserDataI("HuangchongbossFirst") == 0) dm.SaveUserDate("HuangchongbossFirst", 1);
+        // A won fight costs no life, as a won level does not.
+        if (UserManager.Instance.getLoveInfinite() <= 0) lm.AddLove(1);
         // A boss fight has no win screen: once the won board has been seen, the player goes back
         // to their place on the map, as after a lost fight.
         StartCoroutine(BossWinToMap());

@@ -154,8 +154,10 @@ public class LevelFlowTests
         Stored.PassedLevel.Set(12);
         lm.bBossHuang = lm.bBossHuangReward = true;
         var exits = LevelExit.Exits;
+        var lives = UserManager.Instance.LoveCount;
         level.huangbosswin();
         level.huangbosswin();
+        Assert.Equal(lives + 1, UserManager.Instance.LoveCount);
         w.Host.RunFor(PassLevel.BossWinStay - 0.2);
         Assert.Equal(exits, LevelExit.Exits);
         w.Host.RunFor(1);
