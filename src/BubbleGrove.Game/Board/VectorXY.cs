@@ -1,10 +1,4 @@
-using System.Collections;
 using BubbleGrove.Engine.Core;
-using BubbleGrove.Engine.Rendering;
-using BubbleGrove.Engine.Timing;
-using BubbleGrove.Game.Audio;
-using BubbleGrove.Game.Bubbles;
-using BubbleGrove.Game.Level;
 
 namespace BubbleGrove.Game.Board;
 

@@ -24,6 +24,4 @@ public static partial class PanelClasses
     private static void Register(UIPanelType type, Func<GameObject, BasePanel> make) => makers[type] = make;
 
     public static BasePanel? Attach(UIPanelType type, GameObject go) => makers.TryGetValue(type, out var make) ? make(go) : null;
-
-    public static bool IsRegistered(UIPanelType type) => makers.ContainsKey(type);
 }
