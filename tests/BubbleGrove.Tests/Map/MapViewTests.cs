@@ -101,6 +101,25 @@ public class MapViewTests
         Assert.Equal((0.96f, 0.24f), (MapLayout.MapSaleMax(0), MapLayout.MapSaleMin(0)));
     }
 
+    [Theory]
+    [InlineData(10003, true)]
+    [InlineData(80002, false)]
+    public void After_a_level_off_the_map_the_map_opens_at_the_players_chapter(int played, bool won)
+    {
+        using var w = new MapWorld(45, () =>
+        {
+            var lm = LevelManager.Instance;
+            lm.iNowSelectLevelIndex = played;
+            lm.bFirstInMap = false;
+            lm.bLastWin = won;
+            lm.bLoseGame = !won;
+        });
+        // Level 46, the next to pass, is in the third chapter.
+        Assert.Equal(2, w.Hud.iMapIndex);
+        w.Host.RunFor(0.5);
+        Assert.Null(PlayPanel.panel);
+    }
+
     [Fact]
     public void Winning_an_already_passed_level_opens_the_next_levels_start_panel()
     {
