@@ -33,15 +33,10 @@ public sealed partial class BubbleSpawner
     /// <summary>The valid neighbours of a cell (x = row, y = col) in the board's fixed order.</summary>
     public static List<Vector2> GetAround(int nRow, int nCol)
     {
+        Span<(int row, int col)> cells = stackalloc (int, int)[6];
+        var n = GetAround(nRow, nCol, cells);
         var list = new List<Vector2>(6);
-        if (!IsValidPos(nRow, nCol)) return list;
-        var d = nRow % 2 == 1 ? nCol + 1 : nCol - 1;
-        Add(list, nRow, nCol - 1);
-        Add(list, nRow, nCol + 1);
-        Add(list, nRow - 1, nCol);
-        Add(list, nRow + 1, nCol);
-        Add(list, nRow - 1, d);
-        Add(list, nRow + 1, d);
+        for (var i = 0; i < n; i++) list.Add(new Vector2(cells[i].row, cells[i].col));
         return list;
     }
 
@@ -62,11 +57,6 @@ public sealed partial class BubbleSpawner
         Put(into, nRow - 1, d);
         Put(into, nRow + 1, d);
         return n;
-    }
-
-    private static void Add(List<Vector2> list, int r, int c)
-    {
-        if (IsValidPos(r, c)) list.Add(new Vector2(r, c));
     }
 
     /// <summary>Folds an unbounded straight path between the side walls (at most four reflections).</summary>
