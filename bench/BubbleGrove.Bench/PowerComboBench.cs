@@ -27,7 +27,7 @@ public class PowerComboBench
         host = BenchLevels.Open(root);
     }
 
-    /// <summary>A fresh full board; the bubble at row 140 carries fire, lightning and wood.</summary>
+    /// <summary>A fresh full board, drawn once; the bubble at row 140 carries fire, lightning and wood.</summary>
     [IterationSetup(Target = nameof(FireLightningWood))]
     public void FreshBoard()
     {
@@ -36,6 +36,10 @@ public class PowerComboBench
         power.skillhuo = power.skilldian = power.skillmu = true;
         // The burst itself has begun: the bubble has left its cell.
         power.RemoveBubble(false, 10, false, true);
+        // A shot only ever meets a board that has been on screen: one frame settles what a freshly
+        // built board leaves to its first frame (the renderer list closed up, the draw order made),
+        // which would otherwise be counted as part of the blast.
+        host.Step();
         GC.Collect();
         GC.WaitForPendingFinalizers();
     }

@@ -43,7 +43,8 @@ public sealed class EnergyCharge : Component
         b.DownBubble_energy_glowObj = null;
         var bucket = Bucket(BucketOf[kind]);
         var at = b.transform.position;
-        EffectLibrary.Play("DownBubble_energy_glowFly", at, bucket, 2f);
+        // The burst wears its kind's skin.
+        EffectLibrary.Play("DownBubble_energy_glowFly_skill" + kind, at, bucket, 2f);
         var charge = EffectLibrary.Play("DownBubble_energy_glowFlyObj_" + kind, at with { Z = at.Z - 1 }, bucket);
         if (charge == null) return;
         charge.transform.localScale = Vector3.One;

@@ -95,19 +95,28 @@ public static class SpecialEffects
                 new EffectLayer { kind = EffectKind.Burst, color = c, size = 2f, count = 12, length = 0.8f });
         }
 
-        // Booster energy: the burst at the bubble and the charge flying to its bucket.
-        Add("DownBubble_energy_glowFly", 2f,
-            new EffectLayer { kind = EffectKind.Ring, color = Color.FromBytes(120, 230, 255), size = 1.3f, particleSize = 0.08f, length = 0.6f },
-            new EffectLayer { kind = EffectKind.Sparkles, color = Color.white, size = 1f, count = 8, length = 1.2f });
+        // Booster energy: the burst at the bubble in its kind's colour ("skill1" to "skill4" of
+        // lightning, fire, wood and ice) and the charge flying to its bucket in the same colour.
         for (var k = 1; k <= 4; k++)
+        {
+            var c = EnergyColours[k - 1];
+            Add("DownBubble_energy_glowFly_skill" + k, 2f,
+                new EffectLayer { kind = EffectKind.Flash, color = c.WithAlpha(0.7f), size = 1.1f, length = 0.35f },
+                new EffectLayer { kind = EffectKind.Ring, color = c, size = 1.4f, particleSize = 0.09f, length = 0.6f },
+                new EffectLayer { kind = EffectKind.Sparkles, color = Color.white, size = 1f, count = 8, length = 1.2f });
             Add("DownBubble_energy_glowFlyObj_" + k, 0.6f,
-                new EffectLayer { kind = EffectKind.Flash, color = Color.FromBytes(150, 240, 255, 220), size = 0.45f },
+                new EffectLayer { kind = EffectKind.Flash, color = c.WithAlpha(0.86f), size = 0.45f },
                 new EffectLayer { kind = EffectKind.Sparkles, color = Color.white, size = 0.6f, count = 6 }).loop = true;
+        }
 
         // Elves set free.
         Add("fx_elfin_remove", 1.5f, new EffectLayer { kind = EffectKind.Sparkles, color = Color.FromBytes(140, 255, 160), size = 1f, count = 10 });
         Add("fx_bigElf_remove", 1.5f, new EffectLayer { kind = EffectKind.Sparkles, color = Color.FromBytes(255, 230, 120), size = 1.6f, count = 16 });
     }
+
+    /// <summary>Colours of energy kinds 1 to 4: lightning, fire, wood, ice.</summary>
+    public static readonly Color[] EnergyColours =
+        [Color.FromBytes(196, 150, 255), Color.FromBytes(255, 150, 60), Color.FromBytes(130, 225, 90), Color.FromBytes(140, 225, 255)];
 
     private static EffectTemplate Add(string name, float duration, params EffectLayer[] layers)
     {
