@@ -12,8 +12,8 @@ namespace BubbleGrove.Game.Board;
 /// </summary>
 public sealed class CatchZone : Component
 {
-    /// <summary>Height of the line relative to the camera: just under the lowest row the camera rests on.</summary>
-    public const float LineBelowCamera = 0.05f;
+    /// <summary>Depth of the line under the camera: just clear of the lowest row the camera rests on (its centre is 0.227 above the camera).</summary>
+    public const float LineBelowCamera = 0.12f;
 
     /// <summary>The camera the line rides with (the main camera when not set).</summary>
     public Transform? cameraTransform;
