@@ -279,6 +279,13 @@ public sealed class WinPanmove : Component
             if (scoreTexten != null) scoreTexten.text = PassLevel.Num(iNowScores);
         }
         if (ButtonNext is not { activeInHierarchy: true } button || Camera.main is not { } cam) return;
+        // Enter is the keyboard's press of the card's one button, once it shows and no panel is over it.
+        if (Input.GetKeyDown(Engine.Input.KeyCode.Enter) && !UI.UI.PanelBlocksBoard())
+        {
+            GameAudio.PlaySound("ButtonClick");
+            Nextbtn();
+            return;
+        }
         var p = cam.ScreenToWorldPoint(Input.mousePosition);
         var c = button.transform.position;
         var inside = MathF.Abs(p.X - c.X) <= NextHalfSize.X && MathF.Abs(p.Y - c.Y) <= NextHalfSize.Y;
