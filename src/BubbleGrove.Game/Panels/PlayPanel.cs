@@ -69,7 +69,7 @@ public sealed partial class PlayPanel : PlayPanelBase
         var level = Level.ToString(CultureInfo.InvariantCulture);
         BaseUIAnimation.SetLanguageFont("PlayUILevelTitle", detail.TitleText_Text, level);
         var remark = dm.dDataLevelTypeAndRemark.TryGetValue(level, out var row) && row.TryGetValue("sRemark", out var r) ? r : null;
-        detail.LevelRemarkText_Text.text = remark != null ? GameText.Get("PlayUIRemark", remark) : GameText.Get("PlayUIRemarkDefault");
+        detail.LevelRemarkText_Text.text = remark != null ? GameText.Get("PlayUIRemark", remark) : GoalText(Level);
         BaseUIAnimation.SetLanguageFont("PlayUIStarBtnText", detail.StartBtnText_Text);
         var stars = UserManager.Instance.GetLevelStar(Level);
         detail.StarPanel_GameObject.SetActive(stars > 0);
@@ -81,6 +81,21 @@ public sealed partial class PlayPanel : PlayPanelBase
         detail.NotReadyText_Text.gameObject.SetActive(!Playable);
         if (!Playable) BaseUIAnimation.SetLanguageFont("PlayUINotReady", detail.NotReadyText_Text);
         LoadSkillSlots();
+    }
+
+    /// <summary>
+    /// The level's goal in the words of its start notice, without the notice's greeting line; the
+    /// general goal text when the level's file cannot be read.
+    /// </summary>
+    public static string GoalText(int level)
+    {
+        if (LevelGoalPeek.Read(level) is not var (boss, moving, elves) || (!boss && !moving && elves < 1))
+            return GameText.Get("PlayUIRemarkDefault");
+        var (key, count) = ReadyGoUIPanel.GoalKey(boss, moving, elves);
+        object?[] args = count.Length > 0 ? [count] : [];
+        var text = GameText.Get(key, args);
+        var cut = text.LastIndexOf('\n');
+        return cut >= 0 ? text[(cut + 1)..] : text;
     }
 
     /// <summary>Lives the start may spend: the stored count, or a full set while unlimited lives run.</summary>
