@@ -304,6 +304,13 @@ public sealed partial class PassLevel : Component
             UI.UIManager.Instance.OpenUI(false, [UI.EnumUIType.DareWinUI], []);
             yield break;
         }
+        if (lm.dareLevels.Count == 0)
+        {
+            // A challenge level started on its own (from the command line) has no chain to go on with.
+            Debug.Log("Challenge level won on its own: score " + Num(dm.iDareScore) + "; back to the map.");
+            Panels.LevelExit.ToMap();
+            yield break;
+        }
         if (lm.dareIndex >= lm.dareLevels.Count)
         {
             Debug.LogError("The challenge chain has no level " + Num(lm.dareIndex + 1) + "; leaving the chain.");

@@ -114,6 +114,22 @@ public class LevelEndTests
         Assert.False(win.bShown);
     }
 
+    [Fact]
+    public void A_challenge_level_won_on_its_own_goes_back_to_the_map_without_an_error()
+    {
+        using var w = FlowWorld.Make();
+        w.WriteLevel(10001, FlowWorld.Level(Board, goal: 1));
+        var lm = LevelManager.Instance;
+        lm.dareLevels = new List<int>();
+        lm.dareIndex = 0;
+        var (_, level) = FlowWorld.Open(w, 10001);
+        PassLevel.bWin = true;
+        level.FlyOver();
+        Assert.True(w.Host.RunUntil(() => w.Host.Scenes.ActiveScene.name == BubbleGrove.Tests.Map.GameBootScenes.Map, 8));
+        Assert.DoesNotContain(w.Host.Log.Lines, l => l.StartsWith("[error]", StringComparison.Ordinal) && l.Contains("challenge", StringComparison.OrdinalIgnoreCase));
+        Assert.Contains(w.Host.Log.Lines, l => l.Contains("won on its own", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 11)]
