@@ -76,7 +76,8 @@ public sealed partial class PassLevel : Component
 
     /// <summary>Sprites of the shot-changing copies and of the goal icon by goal kind.</summary>
     public const string AddSprite = "Img/bubble_add3_3", CutSprite = "Img/bubble_minus3_3",
-        ElfIcon1 = "Img/gameui/game_icon_elf_1", ElfIcon2 = "Img/gameui/game_icon_elf_2";
+        ElfIcon1 = "Img/gameui/game_icon_elf_1", ElfIcon2 = "Img/gameui/game_icon_elf_2",
+        BossIcon = "Img/fx/fx_BossHuangChong";
 
     /// <summary>Where the goal counter's text sits beside the icon before the narrow-count shift.</summary>
     public Vector3 CountTextHome = new(84, -1, 0);
@@ -173,8 +174,9 @@ public sealed partial class PassLevel : Component
         }
         if (mibiaoIconObj?.GetComponent<SpriteRenderer>() is { } icon)
         {
-            icon.sprite = Resources.LoadSprite(iMubiaoType == 1 ? ElfIcon1 : ElfIcon2);
-            icon.size = iMubiaoType == 1 ? new Vector2(54, 58) : new Vector2(66, 62);
+            // A boss fight's goal is the boss itself, so the counter shows it rather than an elf.
+            icon.sprite = Resources.LoadSprite(lm.bBossHuang ? BossIcon : iMubiaoType == 1 ? ElfIcon1 : ElfIcon2);
+            icon.size = lm.bBossHuang ? new Vector2(66, 66) : iMubiaoType == 1 ? new Vector2(54, 58) : new Vector2(66, 62);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
@@ -39,6 +40,7 @@ public sealed class ReadyGoUIPanel : ReadyGoUIPanelBase
         var lm = LevelManager.Instance;
         var (goal, count) = GoalKey(lm.bBossHuang, lm.bflylevel, lm.iLevelCount);
         BaseUIAnimation.SetLanguageFont(goal, detail.ReadGoUI_Text, count);
+        if (lm.bBossHuang) detail.goal_img1_Image.sprite = Resources.LoadSprite(PassLevel.BossIcon);
         var dm = DataManager.Instance;
         if (dm.GetUserDataI(StoredKeys.SkillSelect(0)) == 1) GameUI.skilliRand = Random.Range(1, 101);
         for (var n = 0; n <= 3; n++)

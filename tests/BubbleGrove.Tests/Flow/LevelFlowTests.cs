@@ -93,6 +93,20 @@ public class LevelFlowTests
         Assert.Equal(type == 1 ? new Vector2(54, 58) : new Vector2(66, 62), icon.size);
     }
 
+    [Fact]
+    public void A_boss_fights_goal_counter_shows_the_boss_not_an_elf()
+    {
+        using var w = FlowWorld.Make();
+        w.WriteLevel(1, FlowWorld.Level("B:0:0", goal: 1));
+        var (_, level) = FlowWorld.Open(w, 1);
+        LevelManager.Instance.bBossHuang = true;
+        level.InitMubiao();
+        var icon = level.mibiaoIconObj!.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(new Vector2(66, 66), icon.size);
+        // This world ships no pictures; the boss picture must be one the shipped atlases hold.
+        Assert.NotNull(new BubbleGrove.Engine.Content.ContentStore(BubbleGrove.Engine.Content.ContentStore.FindDefaultRoot()).LoadSprite(PassLevel.BossIcon));
+    }
+
     [Theory]
     [InlineData(9, true)]
     [InlineData(7, false)]
