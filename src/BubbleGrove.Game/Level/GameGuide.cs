@@ -41,8 +41,12 @@ public sealed partial class GameGuide : Component
     /// <summary>Size of the hand and the arrow in world units.</summary>
     public static readonly Vector2 HandSize = new(0.9f, 0.9f), ArrowSize = new(0.7f, 0.9f);
 
+    /// <summary>The level has reached its end (won, lost or offered more shots): the lesson is over for this attempt.</summary>
+    public bool Ended { get; private set; }
+
     private LevelContext? context;
     private BubbleSpawner? swapSource;
+    private UI.UI? panels;
 
     /// <summary>The level whose script runs (the selected level).</summary>
     public static int Level => LevelManager.Instance.iNowSelectLevelIndex;
@@ -54,6 +58,8 @@ public sealed partial class GameGuide : Component
         context.GaugeFull += OnGaugeFull;
         context.GaugeUsed += OnGaugeUsed;
         context.GaugeOfferAsked += OnGaugeOffer;
+        panels = UI.UI.Instance;
+        panels.Opening += OnPanelOpening;
     }
 
     protected override void Start()
@@ -73,6 +79,7 @@ public sealed partial class GameGuide : Component
             context.GaugeOfferAsked -= OnGaugeOffer;
         }
         if (swapSource != null) swapSource.BubbleSwapped -= changeBubble;
+        if (panels != null) panels.Opening -= OnPanelOpening;
         if (Instance == this) Instance = null;
     }
 
@@ -82,9 +89,34 @@ public sealed partial class GameGuide : Component
 
     private void OnGaugeOffer(int bucket) => OpenSkillUI();
 
+    /// <summary>Panels that end the level's play: the win notice, the out-of-shots notice, the offer of more shots, the loss.</summary>
+    public static bool EndsPlay(UIPanelType type) =>
+        type is UIPanelType.TipWin or UIPanelType.WinPanel or UIPanelType.TipFail or UIPanelType.NowBuyBubbleUI or UIPanelType.Lose;
+
+    // The result panels must stand alone and lit: a hint left under them would come back on top when
+    // the notice before them closes and keep the stack's dimming mask up over the win card.
+    private void OnPanelOpening(UIPanelType type)
+    {
+        if (!EndsPlay(type)) return;
+        EndLesson();
+    }
+
+    /// <summary>Closes the open tutorial panels and hides every pointer; the script runs no further this attempt.</summary>
+    public void EndLesson()
+    {
+        Ended = true;
+        shouzhi?.SetActive(false);
+        ShowArrow(false);
+        foreach (var bucket in new[] { MT1, MT2, MT4, MT5 }) FingerHint(bucket, false);
+        var stack = UI.UI.Instance;
+        while (stack.GetTopPanelType() is UIPanelType.GuideMinPanel or UIPanelType.GuideMaxPanel)
+            stack.ClosePanel(false, false);
+    }
+
     /// <summary>Starts the level's script at step 1 (the level start notice has closed).</summary>
     public void initGuide()
     {
+        if (Ended) return;
         iGuideStep = 1;
         nextGuide();
     }
@@ -92,6 +124,7 @@ public sealed partial class GameGuide : Component
     /// <summary>Runs the current level's script at the current step; boss levels get their one hint.</summary>
     public void nextGuide()
     {
+        if (Ended) return;
         var level = Level;
         if (LevelKinds.IsBoss(level))
         {

@@ -404,10 +404,13 @@ public sealed partial class GameUI : Component
 
     // ---- pause and keys ------------------------------------------------------------------
 
-    /// <summary>The pause button: only while the board is idle, nothing is open and the level is not won.</summary>
+    /// <summary>
+    /// The pause button: only while the board is idle, no panel holds the board (the small tutorial
+    /// hint does not) and the level is not won.
+    /// </summary>
     public void PauseBtn()
     {
-        if (!BubbleSpawner.IsWait || UI.UI.Instance.GetPanelCount() > 0 || PassLevel.bWin || DataManager.Instance.bUiIsOpen) return;
+        if (!BubbleSpawner.IsWait || UI.UI.PanelBlocksBoard() || PassLevel.bWin || DataManager.Instance.bUiIsOpen) return;
         GameAudio.PlaySound("ButtonClick");
         if (PauseBtnObj != null)
         {

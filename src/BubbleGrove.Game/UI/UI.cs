@@ -26,6 +26,9 @@ public sealed class UI : Singleton<UI>
     /// <summary>Raised before a panel is opened, so the map can fold its side menus away.</summary>
     public event Action? BeforeOpen;
 
+    /// <summary>Raised with a panel's kind before anything of its opening happens, while the old top is still on top.</summary>
+    public event Action<UIPanelType>? Opening;
+
     public UI()
     {
         var text = Resources.LoadText(PanelListResource);
@@ -64,6 +67,7 @@ public sealed class UI : Singleton<UI>
 
     public void OpenPanel(UIPanelType panelType, List<UIPanelType>? list = null)
     {
+        Opening?.Invoke(panelType);
         BeforeOpen?.Invoke();
         ForgetGone();
         var top = panelStack.Count > 0 ? panelStack.Peek() : null;

@@ -1,6 +1,7 @@
 using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Board;
@@ -10,6 +11,7 @@ using BubbleGrove.Game.Level;
 using BubbleGrove.Game.Panels;
 using BubbleGrove.Game.UI;
 using BubbleGrove.Tests.Board;
+using BubbleGrove.Tests.Hud;
 using BubbleGrove.Tests.Panels;
 
 namespace BubbleGrove.Tests.Guide;
@@ -66,6 +68,49 @@ public class TutorialTests
             Assert.False(guide.shouzhi.ActiveSelf);
             Assert.True(Fire(w));
         }
+    }
+
+    private static bool AnyTutorialPanelOpen() =>
+        UI.Instance.panelStack.Any(p => !p.gameObject.IsDestroyed
+            && p.GetUIPanelType() is UIPanelType.GuideMinPanel or UIPanelType.GuideMaxPanel);
+
+    [Fact]
+    public void Winning_level_3_before_the_swap_closes_its_hint_and_leaves_the_win_card_lit()
+    {
+        using var w = new HudWorld(3);
+        w.Host.Scenes.Register("MapScene", _ => new GameObject("MapStandIn").SetActive(true));
+        Assert.True(w.Host.RunUntil(() => GuideMinUIPanel.panel != null, 2), "the level's hint never opened");
+        var guide = GameGuide.Instance!;
+        Assert.True(guide.shouzhi!.ActiveSelf);
+
+        w.Host.PressKey(KeyCode.L);
+        Assert.True(w.Host.RunUntil(() => WinPanmove.action is { bShown: true }, 15), "the win screen never showed");
+        Assert.False(AnyTutorialPanelOpen());
+        Assert.Null(GuideMinUIPanel.panel);
+        Assert.Equal(UIPanelType.NONE, UI.Instance.GetTopPanelType());
+        Assert.False(UI.Instance.maskTransform!.gameObject.ActiveSelf, "the dimming mask is still over the win card");
+        Assert.False(guide.shouzhi.ActiveSelf);
+        // The lesson is over: nothing of it comes back while the card shows.
+        w.Host.RunFor(3);
+        Assert.False(AnyTutorialPanelOpen());
+    }
+
+    [Fact]
+    public void The_continue_offer_closes_the_hint_and_the_pause_button_works_while_the_hint_is_open()
+    {
+        using var w = new HudWorld(3);
+        Assert.True(w.Host.RunUntil(() => GuideMinUIPanel.panel != null, 2), "the level's hint never opened");
+
+        w.Ui.PauseBtn();
+        Assert.Equal(UIPanelType.QuitUI, UI.Instance.GetTopPanelType());
+        UI.Instance.ClosePanel(false, false);
+        Assert.Equal(UIPanelType.GuideMinPanel, UI.Instance.GetTopPanelType());
+
+        UI.Instance.OpenPanel(UIPanelType.NowBuyBubbleUI);
+        Assert.Equal(UIPanelType.NowBuyBubbleUI, UI.Instance.GetTopPanelType());
+        Assert.Equal(1, UI.Instance.GetPanelCount());
+        Assert.False(AnyTutorialPanelOpen());
+        Assert.False(GameGuide.Instance!.shouzhi!.ActiveSelf);
     }
 
     [Fact]
