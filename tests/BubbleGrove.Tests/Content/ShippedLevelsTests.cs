@@ -95,6 +95,41 @@ public class ShippedLevelsTests
         return seen;
     }
 
+    // The elements a level's board holds, by the keys of its layers and its power buckets.
+    private static HashSet<Element> ElementsOn(int n)
+    {
+        var level = Read(n);
+        var elements = new HashSet<Element>();
+        foreach (var (layer, list) in new[] { (Layer.Bubble, "bubble"), (Layer.Top, "sub"), (Layer.Bottom, "down"), (Layer.Mover, "qvsub") })
+            foreach (var c in Cells(level, list))
+                elements.Add(ElementSchedule.Of(c.key, layer) ?? throw new InvalidDataException($"level {n}: key {c.key} of \"{list}\" belongs to no element"));
+        if (level["Gang"]!.AsObject().Any(g => (int)g.Value! == 1)) elements.Add(ElementSchedule.Buckets);
+        return elements;
+    }
+
+    // What the big panel of each element-teaching level pictures and explains (the other teaching
+    // levels present boosters and bucket powers, which no board holds).
+    private static readonly (int Level, Element Element)[] PanelElements =
+    [
+        (2, ElementSchedule.Elf), (36, ElementSchedule.IceBlock), (51, ElementSchedule.Changer), (76, ElementSchedule.Cloud),
+        (101, ElementSchedule.Chain), (126, ElementSchedule.Spider), (151, ElementSchedule.Dye), (201, ElementSchedule.Door),
+        (301, ElementSchedule.MovingElf), (451, ElementSchedule.Fill), (501, ElementSchedule.Mirror), (551, ElementSchedule.Trap),
+    ];
+
+    [Fact]
+    public void Each_big_panel_presents_an_element_that_first_appears_on_its_own_board()
+    {
+        var faults = new List<string>();
+        foreach (var (n, e) in PanelElements)
+        {
+            if (Array.IndexOf(BubbleGrove.Game.Level.GameGuide.ElementLevels, n) < 0) faults.Add($"level {n} opens no big panel");
+            if (!ElementsOn(n).Contains(e)) faults.Add($"level {n} explains the {e.Name} but its board has none");
+            // Elves are every level's goal, so they are on the board before their panel; the rest start on it.
+            if (e != ElementSchedule.Elf && e.Introduced != n) faults.Add($"level {n} explains the {e.Name}, which starts at level {e.Introduced}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void No_element_shows_before_its_tutorial_level_and_each_is_used_from_there_on()
     {
@@ -102,13 +137,7 @@ public class ShippedLevelsTests
         var used = new Dictionary<Element, List<int>>();
         for (var n = 1; n <= Tools.LevelGen.Program.MapLevels; n++)
         {
-            var level = Read(n);
-            var elements = new HashSet<Element>();
-            foreach (var (layer, list) in new[] { (Layer.Bubble, "bubble"), (Layer.Top, "sub"), (Layer.Bottom, "down"), (Layer.Mover, "qvsub") })
-                foreach (var c in Cells(level, list))
-                    elements.Add(ElementSchedule.Of(c.key, layer) ?? throw new InvalidDataException($"level {n}: key {c.key} of \"{list}\" belongs to no element"));
-            if (level["Gang"]!.AsObject().Any(g => (int)g.Value! == 1)) elements.Add(ElementSchedule.Buckets);
-            foreach (var e in elements)
+            foreach (var e in ElementsOn(n))
             {
                 if (n < e.Introduced) faults.Add($"level {n} has the {e.Name}, introduced at level {e.Introduced}");
                 (used.TryGetValue(e, out var l) ? l : used[e] = new()).Add(n);
