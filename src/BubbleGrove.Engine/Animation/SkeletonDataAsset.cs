@@ -5,46 +5,6 @@ using BubbleGrove.Engine.Diagnostics;
 
 namespace BubbleGrove.Engine.Animation;
 
-/// <summary>How a figure moves while an animation plays; the stand-in has no bones, so this is its whole motion.</summary>
-public enum SkeletonMotion
-{
-    /// <summary>Chosen from the animation's name (idle bobs, shake wobbles, hit squashes, ...).</summary>
-    Auto,
-
-    /// <summary>Stands still.</summary>
-    None,
-
-    /// <summary>Floats up and down.</summary>
-    Bob,
-
-    /// <summary>Rocks left and right.</summary>
-    Shake,
-
-    /// <summary>Swells and settles once per cycle.</summary>
-    Pulse,
-
-    /// <summary>Squashes flat and springs back.</summary>
-    Squash,
-}
-
-/// <summary>One named animation of a figure.</summary>
-public sealed class SkeletonAnimationClip(string name, float duration, bool loop = false, SkeletonMotion motion = SkeletonMotion.Auto)
-{
-    /// <summary>The animation's name ("idle", "hit", "elf_shake").</summary>
-    public string Name { get; } = name;
-
-    /// <summary>Length of one cycle in seconds.</summary>
-    public float Duration { get; } = Math.Max(0, duration);
-
-    /// <summary>Whether the animation loops when the caller does not say.</summary>
-    public bool Loop { get; } = loop;
-
-    /// <summary>The procedural motion drawn while it plays.</summary>
-    public SkeletonMotion Motion { get; } = motion;
-
-    public override string ToString() => Name;
-}
-
 /// <summary>
 /// The data of an animated figure: its named animations, its skins and the picture it is drawn
 /// with. Read from "Anim/&lt;name&gt;.json" under content/:

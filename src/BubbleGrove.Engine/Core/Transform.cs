@@ -3,29 +3,6 @@ using System.Numerics;
 namespace BubbleGrove.Engine.Core;
 
 /// <summary>
-/// Told of each change to one transform's list of children, so a caller can keep its own index
-/// of a large container up to date instead of walking it again.
-/// </summary>
-public interface IChildListObserver
-{
-    /// <summary><paramref name="child"/> was appended at the end of the list.</summary>
-    void ChildAdded(Transform child);
-
-    /// <summary><paramref name="child"/> left the list; the others keep their order.</summary>
-    void ChildRemoved(Transform child);
-
-    /// <summary>The list changed in a way not told one child at a time (reordered or dropped whole): read it again.</summary>
-    void ChildrenReset();
-}
-
-/// <summary>Told when a transform is turned, so a caller can undo turns without checking every transform each frame.</summary>
-public interface IRotationObserver
-{
-    /// <summary><paramref name="transform"/> was given a rotation about z other than none.</summary>
-    void Rotated(Transform transform);
-}
-
-/// <summary>
 /// Position, scale and rotation of an object relative to its parent, and its ordered children.
 /// 2-D: rotation is about the z axis in degrees (counter-clockwise), z orders depth.
 /// </summary>

@@ -113,20 +113,3 @@ public sealed class HeadlessHost : GameHost
     /// <summary>Converts a world point to the top-left design pixel space used by the pointer calls.</summary>
     public static Vector2 WorldToClick(Camera cam, Vector3 world) => cam.WorldToDraw(world);
 }
-
-/// <summary>Keeps a copy of the last frame's draw commands.</summary>
-public sealed class RecordingRenderer : IRenderer
-{
-    private readonly List<DrawCommand> last = new(1024);
-
-    /// <summary>Commands of the last frame.</summary>
-    public IReadOnlyList<DrawCommand> Last => last;
-
-    public void Render(RenderList frame)
-    {
-        last.Clear();
-        last.AddRange(frame.Commands);
-    }
-
-    public Vector2 MeasureText(string? font, string text, float fontSize) => new(text.Length * fontSize * 0.55f, fontSize);
-}

@@ -4,29 +4,6 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace BubbleGrove.Engine.Physics;
 
-/// <summary>How a body moves.</summary>
-public enum RigidbodyType2D
-{
-    /// <summary>Moved by gravity, forces and contacts.</summary>
-    Dynamic,
-
-    /// <summary>Moved only by its velocity and by code; pushes dynamic bodies, is never pushed.</summary>
-    Kinematic,
-
-    /// <summary>Does not move on its own.</summary>
-    Static,
-}
-
-/// <summary>How <see cref="Rigidbody2D.AddForce"/> applies its vector.</summary>
-public enum ForceMode2D
-{
-    /// <summary>A force over the next step (mass × acceleration).</summary>
-    Force,
-
-    /// <summary>An instant change of momentum.</summary>
-    Impulse,
-}
-
 /// <summary>
 /// Puts its object under the physics simulation. The colliders of the same object ride on it.
 /// Code may move the transform at any time (the body jumps there before the next step); after

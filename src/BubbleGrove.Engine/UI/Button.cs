@@ -3,9 +3,6 @@ using BubbleGrove.Engine.Rendering;
 
 namespace BubbleGrove.Engine.UI;
 
-/// <summary>What a button shows.</summary>
-public enum ButtonState { Normal, Highlighted, Pressed, Disabled }
-
 /// <summary>
 /// A clickable control: the click fires when the finger is lifted over the button it went down
 /// on (a drag in between cancels it). Its state tints its target graphic and may shrink it

@@ -18,7 +18,8 @@ public partial class StoredKeyTests
         var found = new List<string>();
         foreach (var file in Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories))
         {
-            if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal) || Path.GetFileName(file) == "StoredKeys.cs") continue;
+            // Build output lies under the project's own obj/ folder (a checkout's path may hold "obj" too).
+            if (Path.GetRelativePath(game, file).StartsWith($"obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal) || Path.GetFileName(file) == "StoredKeys.cs") continue;
             var lines = File.ReadAllLines(file);
             for (var i = 0; i < lines.Length; i++)
             {

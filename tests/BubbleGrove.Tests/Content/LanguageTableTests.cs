@@ -46,7 +46,8 @@ public class LanguageTableTests
         var prefixes = new HashSet<string>(StringComparer.Ordinal);
         foreach (var file in Directory.EnumerateFiles(Path.Combine(Repo, "src"), "*.cs", SearchOption.AllDirectories))
         {
-            if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")) continue;
+            // Build output lies under each project's own obj/ folder (a checkout's path may hold "obj" too).
+            if (Path.GetRelativePath(Path.Combine(Repo, "src"), file).Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal)) continue;
             var code = File.ReadAllText(file);
             foreach (Match call in Lookup.Matches(code))
                 foreach (Match m in Literal.Matches(FirstArgument(code, call.Index + call.Length)))

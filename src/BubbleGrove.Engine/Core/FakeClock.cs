@@ -1,22 +1,5 @@
 namespace BubbleGrove.Engine.Core;
 
-/// <summary>The wall clock: real date and time, as lives, daily features and cool-downs read it.</summary>
-public interface IClock
-{
-    /// <summary>The current moment in UTC.</summary>
-    DateTime UtcNow { get; }
-
-    /// <summary>The current local date and time of the player.</summary>
-    DateTime Now { get; }
-}
-
-/// <summary>The machine's clock.</summary>
-public sealed class SystemClock : IClock
-{
-    public DateTime UtcNow => DateTime.UtcNow;
-    public DateTime Now => DateTime.Now;
-}
-
 /// <summary>A clock that tests set and advance by hand.</summary>
 public sealed class FakeClock(DateTime utcNow, TimeSpan? localOffset = null) : IClock
 {

@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace BubbleGrove.Engine.Rendering;
+
+/// <summary>How an image is cut by its fill amount.</summary>
+public enum FillMethod { None, Horizontal, Vertical, Radial360 }
