@@ -1,7 +1,7 @@
 namespace BubbleGrove.Game.Data;
 
-/// <summary>Session switches of the map and its start-up; not stored unless a member says so.</summary>
-public sealed partial class DataManager
+/// <summary>Switches of the map, its start-up and its gift and chest screens; not stored unless a member says so.</summary>
+public sealed class MapSession
 {
     /// <summary>0 until the first-visit cloud of the map has played (mirrors "DB_FirstLoginGameLoadCloud").</summary>
     public int iFirstLoginGameLoadCloud;
@@ -17,6 +17,9 @@ public sealed partial class DataManager
 
     /// <summary>One-shot click flag of the chest rows.</summary>
     public bool bclicktow;
+
+    /// <summary>The level gift the gift screen shows: its level, reward kind and amount.</summary>
+    public int iLevelRewardLevelID, iLevelRewardID, iLevelRewardCount;
 
     /// <summary>A returning player started the game this run.</summary>
     public bool bLoginGame;

@@ -1,13 +1,28 @@
 namespace BubbleGrove.Game.Data;
 
-/// <summary>The flags the screen manager reads and writes to chain one screen after another.</summary>
-public sealed partial class DataManager
+/// <summary>
+/// The switches that chain one screen after another (what opens when a screen closes, which shop
+/// page, which scene the loading screen goes on to); they live for the run and are not stored.
+/// </summary>
+public sealed class ScreenChain
 {
     /// <summary>Scene kind of the level scene in <see cref="ChangeSceneType"/>.</summary>
     public const int GameSceneType = 4;
 
+    /// <summary>The scene the loading screen goes on to.</summary>
+    public int ChangeSceneType;
+
+    /// <summary>A managed screen is open.</summary>
+    public bool bUiIsOpen;
+
     /// <summary>While set, no screen opens (a figure is walking across the map).</summary>
     public bool bGrilMoveing;
+
+    /// <summary>A purchase is under way.</summary>
+    public bool bPayState;
+
+    /// <summary>Which page the shop opens on.</summary>
+    public bool ChinaShopOpen, ChinaShopOpendaoju, ChinaShopOpenZuanshi;
 
     /// <summary>A life sale waits for the screen that closes; <see cref="EBuyLiveSale"/> is the screen (-1: none).</summary>
     public bool bBuyLiveSale;

@@ -1,9 +1,15 @@
+using System.Globalization;
 using BubbleGrove.Engine.Core;
 using Table = System.Collections.Generic.Dictionary<string, System.Collections.Generic.Dictionary<string, string>>;
 
 namespace BubbleGrove.Game.Data;
 
-public sealed partial class DataManager
+/// <summary>
+/// The designers' tables, each read once at start-up into rows of column texts and kept for the
+/// run, with lookups by table name, row and column; also the chapter tables built from the
+/// chapter sizes.
+/// </summary>
+public sealed class StaticTables
 {
     /// <summary>Texts of all languages ("Language").</summary>
     public Table dDataLanguage = new();
@@ -63,9 +69,9 @@ public sealed partial class DataManager
     public Table dDataSignmap31Reward = new();
     /// <summary>7-day calendar ("Signmap7").</summary>
     public Table dDataSignmap7 = new();
-    /// <summary>Lottery wheel prizes ("zhuanpan", or "zhuanpanGG" with <see cref="bGooglePay"/>).</summary>
+    /// <summary>Lottery wheel prizes ("zhuanpan", or "zhuanpanGG" in the store-purchase edition).</summary>
     public Table dDatazhuanpan = new();
-    /// <summary>Lottery wheel prices ("zhuanpanMoney", or "zhuanpanMoneyGG" with <see cref="bGooglePay"/>).</summary>
+    /// <summary>Lottery wheel prices ("zhuanpanMoney", or "zhuanpanMoneyGG" in the store-purchase edition).</summary>
     public Table dDatazhuanpanMoney = new();
     /// <summary>Lottery names ("LotteryNameTest").</summary>
     public Table dDataLotteryNameTest = new();
@@ -107,9 +113,6 @@ public sealed partial class DataManager
     /// <summary>Address of the development data: "file://" followed by the host's data folder.</summary>
     public static string Net_Address => "file://" + GameHost.Current.DataDir;
 
-    /// <summary>The store-purchase edition: chooses the "GG" lottery tables.</summary>
-    public bool bGooglePay = true;
-
     /// <summary>
     /// Reads one table: the resource "Data/" + sName, or with <paramref name="bWWWload"/> the text
     /// <paramref name="sWWWData"/> fetched from <paramref name="sPath"/>. "Language" and
@@ -128,20 +131,19 @@ public sealed partial class DataManager
         return TableParser.Parse(text, separator, resource);
     }
 
-    /// <summary>Loads the start screen's texts; runs before the start screen shows any text.</summary>
-    public void LocalStaticLoadDataForLogin() => dLoginDataLanguage = LoadShipped("LanguageLogin");
+    /// <summary>Loads the start screen's texts.</summary>
+    public void LoadLogin() => dLoginDataLanguage = LoadShipped("LanguageLogin");
 
     /// <summary>Loads the audio table.</summary>
-    public void LocalStaticLoadDataAudio() => dDataAudio = LoadShipped("Audio");
+    public void LoadAudio() => dDataAudio = LoadShipped("Audio");
 
-    /// <summary>Builds the map tables, then loads every other table in start-up order and the key caches.</summary>
-    /// <param name="bWwwDataFlag">The level manager's development switch: "Language", its style and
-    /// "hua1" to "hua4" then come from the data folder, so designers can try texts without
-    /// rebuilding the content.</param>
-    public void LocalStaticLoadData(bool bWwwDataFlag = false)
+    /// <summary>Loads every table but the start screen's texts and the audio table, in start-up order, then the key caches.</summary>
+    /// <param name="googlePay">The store-purchase edition: the "GG" lottery tables.</param>
+    /// <param name="fromDataFolder">"Language", its style and "hua1" to "hua4" come from the data
+    /// folder, so designers can try texts without rebuilding the content.</param>
+    public void LoadAll(bool googlePay, bool fromDataFolder)
     {
-        InitMapAndBtnData();
-        Table Early(string sName) => bWwwDataFlag ? LoadFromDataFolder(sName) : LoadShipped(sName);
+        Table Early(string sName) => fromDataFolder ? LoadFromDataFolder(sName) : LoadShipped(sName);
         dDataLanguage = Early("Language");
         dDataLanguageStyle = Early("LanguageStyle_Simplified_Chinese");
         dDataHua1 = Early("hua1");
@@ -164,8 +166,8 @@ public sealed partial class DataManager
         dDataBuyDaojuList = LoadShipped("BuyDaojuList");
         dDataSigninGG = LoadShipped("signinGG");
         dDataBuyDaojuRemark = LoadShipped("BuyDaojuRemark");
-        dDatazhuanpan = LoadShipped(bGooglePay ? "zhuanpanGG" : "zhuanpan");
-        dDatazhuanpanMoney = LoadShipped(bGooglePay ? "zhuanpanMoneyGG" : "zhuanpanMoney");
+        dDatazhuanpan = LoadShipped(googlePay ? "zhuanpanGG" : "zhuanpan");
+        dDatazhuanpanMoney = LoadShipped(googlePay ? "zhuanpanMoneyGG" : "zhuanpanMoney");
         dDataLotteryNameTest = LoadShipped("LotteryNameTest");
         dDataMapReward = LoadShipped("MapReward");
         dDataTaskList = LoadShipped("TaskList");
@@ -191,11 +193,8 @@ public sealed partial class DataManager
         LevelRewardDataCache = new HashSet<string>(dDataMapicon.Keys.Where(k => !string.IsNullOrWhiteSpace(k)), StringComparer.Ordinal);
     }
 
-    /// <summary>
-    /// Builds the chapter tables (every chapter holds the same number of levels) and moves the
-    /// stored chapter to the chapter of the next level to play.
-    /// </summary>
-    public void InitMapAndBtnData()
+    /// <summary>Builds the chapter tables: every chapter holds the same number of levels.</summary>
+    public void BuildChapters()
     {
         LMapBtnCount = Enumerable.Repeat(GameDefine.NUM_LEVEL_PER_MAP, GameDefine.NUM_MAP).ToList();
         LMapStarBtnID = new List<int>(GameDefine.NUM_MAP);
@@ -208,10 +207,6 @@ public sealed partial class DataManager
             levelsBefore += LMapBtnCount[chapter];
         }
         LMapEndBtnID = new List<int>(LMapStarBtnID);
-
-        var passed = GetUserDataI(StoredKeys.PassLevel);
-        if (passed != 0 && passed + 1 < GameDefine.NUM_MAP * GameDefine.NUM_LEVEL_PER_MAP)
-            SaveUserDate(StoredKeys.MapId, dDataLevel_Map[passed + 1] - 1);
     }
 
     // A table the content does not ship is left empty instead of stopping the start-up.
@@ -229,5 +224,93 @@ public sealed partial class DataManager
         if (File.Exists(file)) return LoadData(address, sName, true, File.ReadAllText(file));
         Debug.LogWarning($"Table '{address}' is missing; it stays empty.");
         return new Table();
+    }
+
+    /// <summary>
+    /// The loaded table of a table name ("Bubble", "Audio", "Signin_3", "zhuanpanGG",
+    /// "LanguageStyle_English", ...): the field that holds it, so a table reloaded later is found too.
+    /// </summary>
+    /// <exception cref="KeyNotFoundException">No field of this manager holds a table of that name.</exception>
+    public Table GetTable(string sName) => sName switch
+    {
+        "Language" => dDataLanguage,
+        "LanguageLogin" => dLoginDataLanguage,
+        "LanguageNames" => dDataLanguageNames,
+        "Audio" => dDataAudio,
+        "Bubble" => dBubble,
+        "levelTypeAndRemark" => dDataLevelTypeAndRemark,
+        "UserLevelManager" => dDataUserLevel,
+        "MapBtnConfig" => dDataMapBtnConfig,
+        "MapBtnConfig_min" => dDataMapBtnConfig_min,
+        "Mapicon" => dDataMapicon,
+        "MapReward" => dDataMapReward,
+        "LevelReward" => dDataLevelReward,
+        "playvideo" => dDataplayvideo,
+        "videoReward" => dDatavideoReward,
+        "PayGold" => dDataPayGold,
+        "shoplb" => dDatashoplb,
+        "ChinaPay" => dDataChinaPay,
+        "ChinaBuyLive" => dDataChinaBuyLive,
+        "SkillPrice" => dDataSkillPrice,
+        "SkillPriceChina" => dDataSkillPriceChina,
+        "BuyDaojuList" => dDataBuyDaojuList,
+        "BuyDaojuRemark" => dDataBuyDaojuRemark,
+        "Signin" => dDataSigninCount,
+        "signinGG" => dDataSigninGG,
+        "Signmap31" => dDataSignmap31,
+        "Signmap31Reward" => dDataSignmap31Reward,
+        "Signmap7" => dDataSignmap7,
+        "zhuanpan" or "zhuanpanGG" => dDatazhuanpan,
+        "zhuanpanMoney" or "zhuanpanMoneyGG" => dDatazhuanpanMoney,
+        "LotteryNameTest" => dDataLotteryNameTest,
+        "TaskList" => dDataTaskList,
+        "TaskList1" => dDataTaskList1,
+        "NewTaskList" => dDataNewTaskList,
+        "SystemConfig" => dDataSystemConfig,
+        "hua1" => dDataHua1,
+        "hua2" => dDataHua2,
+        "hua3" => dDataHua3,
+        "hua4" => dDataHua4,
+        "hua5" => dDataHua5,
+        "hua6" => dDataHua6,
+        _ when sName.StartsWith("Signin_", StringComparison.Ordinal) => dDataSignin,
+        _ when sName.StartsWith("LanguageStyle_", StringComparison.Ordinal) => dDataLanguageStyle,
+        _ => throw new KeyNotFoundException($"There is no table named '{sName}'."),
+    };
+
+    /// <summary>True when the table has a row under <paramref name="sRow"/>.</summary>
+    public bool HasRow(string sTable, string sRow) => GetTable(sTable).ContainsKey(sRow);
+
+    /// <summary>The cell text of a row and column.</summary>
+    /// <exception cref="KeyNotFoundException">The row or the column is absent; the message names table, row and column.</exception>
+    public string GetCell(string sTable, string sRow, string sColumn)
+    {
+        if (!GetTable(sTable).TryGetValue(sRow, out var row))
+            throw new KeyNotFoundException($"Table '{sTable}' has no row '{sRow}'.");
+        if (!row.TryGetValue(sColumn, out var cell))
+            throw new KeyNotFoundException($"Table '{sTable}', row '{sRow}' has no column '{sColumn}'.");
+        return cell;
+    }
+
+    /// <summary>The cell of a row and column as a decimal integer.</summary>
+    /// <exception cref="KeyNotFoundException">The row or the column is absent.</exception>
+    /// <exception cref="FormatException">The cell is not a decimal integer; the message names the cell.</exception>
+    public int GetCellI(string sTable, string sRow, string sColumn)
+    {
+        var cell = GetCell(sTable, sRow, sColumn);
+        return int.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new FormatException($"Table '{sTable}', row '{sRow}', column '{sColumn}': '{cell}' is not a whole number.");
+    }
+
+    /// <summary>The cell of a row and column as a decimal number ("1.5", read the same in every culture).</summary>
+    /// <exception cref="KeyNotFoundException">The row or the column is absent.</exception>
+    /// <exception cref="FormatException">The cell is not a number; the message names the cell.</exception>
+    public float GetCellF(string sTable, string sRow, string sColumn)
+    {
+        var cell = GetCell(sTable, sRow, sColumn);
+        return float.TryParse(cell, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new FormatException($"Table '{sTable}', row '{sRow}', column '{sColumn}': '{cell}' is not a number.");
     }
 }
