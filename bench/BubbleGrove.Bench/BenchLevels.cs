@@ -1,6 +1,7 @@
 using System.Text;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Startup;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Bench;

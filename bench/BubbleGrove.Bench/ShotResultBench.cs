@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Startup;
 using BubbleGrove.Game.Bubbles;
 using BubbleGrove.Game.Data;
 

@@ -196,7 +196,7 @@ public sealed class MapMoveSpawner : Component
         GameObject? behind = null;
         foreach (var h in hits)
         {
-            if (h.gameObject.layer != LevelScene.BucketTapLayer) return h.gameObject;
+            if (h.gameObject.layer != MuTong.TapLayer) return h.gameObject;
             behind ??= h.gameObject;
         }
         return behind;

@@ -16,6 +16,12 @@ namespace BubbleGrove.Game.Bubbles;
 /// </summary>
 public sealed class MuTong : Component
 {
+    /// <summary>Height of a bucket from the bottom of the screen, and of the dividers between buckets.</summary>
+    public const float Height = 0.9f, DividerHeight = 1.02f;
+
+    /// <summary>Layer of the buckets' tap areas (falling bubbles pass through them).</summary>
+    public const int TapLayer = 18;
+
     /// <summary>Height of a full gauge fill, local to its holder.</summary>
     public const float FullHeight = 0.66f;
 

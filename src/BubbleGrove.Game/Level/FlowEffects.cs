@@ -37,8 +37,8 @@ public static class FlowEffects
             new EffectLayer { kind = EffectKind.Burst, color = Color.FromBytes(255, 226, 110), size = 2.6f, count = 14, particleSize = 0.11f, delay = 0.8f, length = 1.1f },
             new EffectLayer { kind = EffectKind.Burst, color = Color.FromBytes(140, 220, 255), size = 2.9f, count = 16, particleSize = 0.11f, delay = 1.5f, length = 0.9f });
         fireworks.loop = true;
-        fireworks.sortingOrder = Board.LevelScene.WinBgOrder + 5;
-        EffectLibrary.Get(EndStar)!.sortingOrder = Board.LevelScene.WinCardOrder + 8;
+        fireworks.sortingOrder = WinPanmove.BgOrder + 5;
+        EffectLibrary.Get(EndStar)!.sortingOrder = WinPanmove.CardOrder + 8;
     }
 
     private static EffectTemplate Add(string name, float duration, params EffectLayer[] layers)

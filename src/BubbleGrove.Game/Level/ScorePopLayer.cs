@@ -83,7 +83,7 @@ public sealed class ScorePopLayer : Component
     private static Vector3 OverBucket(GameObject bucket, Vector3 at)
     {
         var index = bucket.GetComponent<MuTong>()?.mtIndex ?? 1;
-        var y = bucket.transform.position.Y + LevelScene.BucketHeight + DigitHeight + (index % 2 == 0 ? BucketStagger : 0);
+        var y = bucket.transform.position.Y + MuTong.Height + DigitHeight + (index % 2 == 0 ? BucketStagger : 0);
         return new Vector3(bucket.transform.position.X, y, at.Z);
     }
 

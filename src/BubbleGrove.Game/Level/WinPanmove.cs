@@ -22,6 +22,9 @@ namespace BubbleGrove.Game.Level;
 /// </summary>
 public sealed class WinPanmove : Component
 {
+    /// <summary>Sorting orders (effects layer) of the win screen: backgrounds, fireworks, card, card contents.</summary>
+    public const int BgOrder = 200, CardOrder = 210;
+
     private static readonly SceneSlot<WinPanmove> actionSlot = new();
 
     /// <summary>The win screen of the running level scene, or null.</summary>

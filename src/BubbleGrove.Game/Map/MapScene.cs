@@ -2,6 +2,7 @@ using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Map;
 
@@ -25,7 +26,7 @@ public static class MapScene
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
         cam.backgroundColor = Surround;
 
-        var canvas = LevelScene.BuildCanvas();
+        var canvas = RootCanvas.Build();
         var world = new GameObject("World", canvas.transform);
         world.AddComponent<RectTransform>().Stretch();
         var manager = world.AddComponent<MapManagerUI>();

@@ -18,7 +18,6 @@ public class LayeringTests
         ["Startup"] = 5,
     };
 
-    private const string SceneRoot = "LevelScene builds the whole level scene (the composition root), so it names the parts of every folder it puts together";
     private const string StartSwitches = "InitGame holds the start-up switches (the China build, purchases on) and the win record that the screens read";
     private const string PanelsByKind = "the level's screens open their panels (start notice, offers, pause, results) by kind on the panel stack";
     private const string Texts = "the game's texts and language fonts by key: whatever shows text reads them";
@@ -28,15 +27,6 @@ public class LayeringTests
     /// <summary>References against the flow that stay, "From -> To" by type, with the reason.</summary>
     private static readonly Dictionary<string, string> Allowed = new()
     {
-        ["Board.LevelScene -> Level.FlowEffects"] = SceneRoot,
-        ["Board.LevelScene -> Level.GameGuide"] = SceneRoot,
-        ["Board.LevelScene -> Level.GameUI"] = SceneRoot,
-        ["Board.LevelScene -> Level.PassLevel"] = SceneRoot,
-        ["Board.LevelScene -> Level.WinPanmove"] = SceneRoot,
-        ["Board.LevelScene -> Panels.ReadyGoUIPanel"] = SceneRoot,
-        ["Board.LevelScene -> UI.GameText"] = SceneRoot,
-        ["Board.LevelScene -> UI.UI"] = SceneRoot,
-        ["Board.LevelScene -> UI.UIPanelType"] = SceneRoot,
         ["Board.BubbleSpawner -> Level.PassLevel"] = "the after-shot wait holds while the level flow still shows shots won or lost",
         ["Board.WinFireworks -> Level.PassLevel"] = "the fireworks of a won level hand over to the level flow's end check",
         ["Board.WinFireworks -> Level.WinPanmove"] = "the last firework gets the win card ready",

@@ -3,6 +3,7 @@ using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Startup;
 using BubbleGrove.Game.Bubbles;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Level;

@@ -127,7 +127,7 @@ public class FallTests
         Assert.True(w.Host.RunUntil(() => c.gameObject.IsDestroyed, 5));
         w.Host.Step(3);
         var pops = board.FXParent!.Children.Where(t => t.gameObject.name == BubbleObj.fx_pop_fruits[c.Kind.img - 1]).ToList();
-        var bucketTop = GameObject.Find("Main Camera/Buckets")!.transform.position.Y + LevelScene.DividerHeight + 0.5f;
+        var bucketTop = GameObject.Find("Main Camera/Buckets")!.transform.position.Y + MuTong.DividerHeight + 0.5f;
         Assert.Contains(pops, t => t.position.Y < bucketTop);
         Assert.DoesNotContain(pops, t => t.position.Y > bucketTop);
     }

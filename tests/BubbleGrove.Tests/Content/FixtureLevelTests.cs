@@ -2,6 +2,7 @@ using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Startup;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Tests.Data;
 

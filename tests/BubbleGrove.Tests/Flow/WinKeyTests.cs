@@ -1,6 +1,7 @@
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Input;
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Startup;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Level;
 using BubbleGrove.Game.UI;

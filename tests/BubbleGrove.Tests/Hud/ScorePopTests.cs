@@ -64,7 +64,7 @@ public class ScorePopTests
         w.Host.RunFor(1.5);
         var pop = w.Ui.ScorePops.Live.Single().obj.transform;
         var above = pop.position - bucket.position;
-        Assert.InRange(above.Y, Game.Board.LevelScene.BucketHeight, 2.5f);
+        Assert.InRange(above.Y, Game.Bubbles.MuTong.Height, 2.5f);
         var cam = Camera.main!.transform;
         cam.position += new Vector3(0, 1.5f, 0);
         w.Host.Step();

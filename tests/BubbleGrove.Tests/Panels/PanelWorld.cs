@@ -25,7 +25,7 @@ public sealed class PanelWorld : IDisposable
         InitGame.LoadTables();
         BubbleGrove.Game.Audio.MusicController.Create();
         BubbleGrove.Game.Audio.SoundController.Create();
-        Host.Scenes.Register("Panels", _ => LevelScene.BuildCanvas());
+        Host.Scenes.Register("Panels", _ => RootCanvas.Build());
         Host.Scenes.LoadSceneNow("Panels");
     }
 

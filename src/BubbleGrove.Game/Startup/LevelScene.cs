@@ -3,8 +3,9 @@ using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Physics;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Board;
 
-namespace BubbleGrove.Game.Board;
+namespace BubbleGrove.Game.Startup;
 
 /// <summary>
 /// Builds the level scene: camera, backdrop, the board's containers, the shooter assembly with
@@ -74,7 +75,7 @@ public static partial class LevelScene
         var light = new GameObject("Par_emitter_light", shooter.transform);
         light.SetActive(false);
 
-        BuildCanvas();
+        UI.RootCanvas.Build();
 
         var scroll = new GameObject("MapMoveSpawner").AddComponent<MapMoveSpawner>();
         scroll.cameraTransform = camGo.transform;

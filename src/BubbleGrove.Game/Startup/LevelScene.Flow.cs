@@ -4,16 +4,14 @@ using BubbleGrove.Engine.Effects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Bubbles;
 using BubbleGrove.Game.Level;
+using BubbleGrove.Game.Board;
 
-namespace BubbleGrove.Game.Board;
+namespace BubbleGrove.Game.Startup;
 
 public static partial class LevelScene
 {
     /// <summary>Scale of the pixel layers: their local units are design pixels.</summary>
     public const float PixelLayerScale = 0.01f;
-
-    /// <summary>Sorting orders (effects layer) of the win screen: backgrounds, fireworks, card, card contents.</summary>
-    public const int WinBgOrder = 200, WinCardOrder = 210;
 
     /// <summary>
     /// The level flow's objects: the goal counter in the top-right corner, the elves' flight
@@ -109,11 +107,11 @@ public static partial class LevelScene
         // The meadow rises from below, the canopy comes down from above; together they hide the board.
         var bg1 = new GameObject("Movebg1", root.transform);
         bg1.transform.localPosition = new Vector3(0, -32, 0);
-        var meadow = Sprite(bg1.transform, "meadow", "Img/flow/win_meadow", Vector3.Zero, new Vector2(width, height * 0.56f), WinBgOrder + 1);
+        var meadow = Sprite(bg1.transform, "meadow", "Img/flow/win_meadow", Vector3.Zero, new Vector2(width, height * 0.56f), WinPanmove.BgOrder + 1);
         meadow.transform.localPosition = new Vector3(0, 18 - cam.orthographicSize + height * 0.28f, 0);
         var bg2 = new GameObject("Movebg2", root.transform);
         bg2.transform.localPosition = new Vector3(0, 3.3f + height, 0);
-        Sprite(bg2.transform, "canopy", "Img/flow/win_canopy", new Vector3(0, cam.orthographicSize - 3.3f - height * 0.36f, 0), new Vector2(width, height * 0.72f), WinBgOrder);
+        Sprite(bg2.transform, "canopy", "Img/flow/win_canopy", new Vector3(0, cam.orthographicSize - 3.3f - height * 0.36f, 0), new Vector2(width, height * 0.72f), WinPanmove.BgOrder);
         win.Movebg1 = bg1.transform;
         win.Movebg2 = bg2.transform;
 
@@ -121,33 +119,33 @@ public static partial class LevelScene
         var card = new GameObject("Movepanel1", layer.transform);
         card.transform.localPosition = new Vector3(0, cam.orthographicSize * 100 + 700, 0);
         win.Movepanel1 = card.transform;
-        var body = Sprite(card.transform, "Movepanel2", "Img/flow/result_card", Vector3.Zero, new Vector2(600, 700), WinCardOrder);
+        var body = Sprite(card.transform, "Movepanel2", "Img/flow/result_card", Vector3.Zero, new Vector2(600, 700), WinPanmove.CardOrder);
         win.Movepanel2 = body.transform;
         var b = body.transform;
-        Sprite(b, "ribbon", "Img/flow/ribbon", new Vector3(0, 318, -1), new Vector2(560, 132), WinCardOrder + 1);
-        win.LevelTexten = Label(b, "LevelTexten", new Vector3(-8, 326, -2), 46, Color.FromBytes(255, 250, 228), WinCardOrder + 2, TextAlign.Right);
-        win.LevelNumberen = Label(b, "LevelNumberen", new Vector3(10, 326, -2), 46, Color.FromBytes(255, 232, 120), WinCardOrder + 2, TextAlign.Left);
+        Sprite(b, "ribbon", "Img/flow/ribbon", new Vector3(0, 318, -1), new Vector2(560, 132), WinPanmove.CardOrder + 1);
+        win.LevelTexten = Label(b, "LevelTexten", new Vector3(-8, 326, -2), 46, Color.FromBytes(255, 250, 228), WinPanmove.CardOrder + 2, TextAlign.Right);
+        win.LevelNumberen = Label(b, "LevelNumberen", new Vector3(10, 326, -2), 46, Color.FromBytes(255, 232, 120), WinPanmove.CardOrder + 2, TextAlign.Left);
         var starAt = new[] { new Vector3(-158, 150, -1), new Vector3(0, 186, -1), new Vector3(158, 150, -1) };
         var starSize = new[] { 140f, 164f, 140f };
         var stars = new GameObject[3];
         for (var i = 0; i < 3; i++)
         {
-            Sprite(b, "starbg" + (i + 1), "Img/flow/star_slot", starAt[i], new Vector2(starSize[i], starSize[i]), WinCardOrder + 1);
-            var star = Sprite(b, "Start" + (i + 1), "Img/flow/star_big", starAt[i] + new Vector3(0, 0, -1), new Vector2(starSize[i], starSize[i]), WinCardOrder + 5);
+            Sprite(b, "starbg" + (i + 1), "Img/flow/star_slot", starAt[i], new Vector2(starSize[i], starSize[i]), WinPanmove.CardOrder + 1);
+            var star = Sprite(b, "Start" + (i + 1), "Img/flow/star_big", starAt[i] + new Vector3(0, 0, -1), new Vector2(starSize[i], starSize[i]), WinPanmove.CardOrder + 5);
             star.gameObject.SetActive(false);
             stars[i] = star.gameObject;
         }
         (win.Start1, win.Start2, win.Start3) = (stars[0], stars[1], stars[2]);
-        Label(b, "WinScoreLabel", new Vector3(0, 20, -2), 30, Color.FromBytes(150, 92, 40), WinCardOrder + 2).outlineWidth = 0;
+        Label(b, "WinScoreLabel", new Vector3(0, 20, -2), 30, Color.FromBytes(150, 92, 40), WinPanmove.CardOrder + 2).outlineWidth = 0;
         b.Find("WinScoreLabel")!.gameObject.GetComponent<TextRenderer>()!.text = UI.GameText.Get("WinScoreText");
-        win.scoreTexten = Label(b, "scoreTexten", new Vector3(0, -34, -2), 60, Color.FromBytes(255, 220, 80), WinCardOrder + 2);
+        win.scoreTexten = Label(b, "scoreTexten", new Vector3(0, -34, -2), 60, Color.FromBytes(255, 220, 80), WinPanmove.CardOrder + 2);
         win.scoreTexten.outlineColor = Color.FromBytes(120, 56, 10);
         win.scoreTexten.outlineWidth = 3.5f;
-        Sprite(b, "goldbg", "Img/flow/gold_plate", new Vector3(0, -124, -1), new Vector2(230, 64), WinCardOrder + 1);
-        Sprite(b, "goldicon", "Img/flow/gold_coin", new Vector3(-72, -124, -2), new Vector2(58, 58), WinCardOrder + 2);
-        win.addgold = Label(b, "addgold", new Vector3(26, -124, -3), 38, Color.FromBytes(255, 246, 200), WinCardOrder + 3);
-        var next = Sprite(b, "ButtonNext", "Img/flow/next_button", new Vector3(0, -254, -2), new Vector2(300, 112), WinCardOrder + 3);
-        win.ButtonNextText = Label(next.transform, "ButtonNextText", new Vector3(0, 6, -1), 46, Color.white, WinCardOrder + 4);
+        Sprite(b, "goldbg", "Img/flow/gold_plate", new Vector3(0, -124, -1), new Vector2(230, 64), WinPanmove.CardOrder + 1);
+        Sprite(b, "goldicon", "Img/flow/gold_coin", new Vector3(-72, -124, -2), new Vector2(58, 58), WinPanmove.CardOrder + 2);
+        win.addgold = Label(b, "addgold", new Vector3(26, -124, -3), 38, Color.FromBytes(255, 246, 200), WinPanmove.CardOrder + 3);
+        var next = Sprite(b, "ButtonNext", "Img/flow/next_button", new Vector3(0, -254, -2), new Vector2(300, 112), WinPanmove.CardOrder + 3);
+        win.ButtonNextText = Label(next.transform, "ButtonNextText", new Vector3(0, 6, -1), 46, Color.white, WinPanmove.CardOrder + 4);
         win.ButtonNextText.outlineColor = Color.FromBytes(30, 107, 28);
         win.ButtonNextText.outlineWidth = 3;
         next.gameObject.SetActive(false);

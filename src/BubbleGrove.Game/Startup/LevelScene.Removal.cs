@@ -3,17 +3,12 @@ using BubbleGrove.Engine.Physics;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Bubbles;
 using BubbleGrove.Game.Level;
+using BubbleGrove.Game.Board;
 
-namespace BubbleGrove.Game.Board;
+namespace BubbleGrove.Game.Startup;
 
 public static partial class LevelScene
 {
-    /// <summary>Height of a bucket from the bottom of the screen, and of the dividers between buckets.</summary>
-    public const float BucketHeight = 0.9f, DividerHeight = 1.02f;
-
-    /// <summary>Layer of the buckets' tap areas (falling bubbles pass through them).</summary>
-    public const int BucketTapLayer = 18;
-
     // Bucket colours by power: lightning, fire, plain, wood, ice.
     private static readonly (byte r, byte g, byte b)[] BucketTint =
     {
@@ -72,16 +67,16 @@ public static partial class LevelScene
         go.transform.localPosition = new Vector3(x, 0, 0);
         var w = step - 0.14f;
 
-        Shape(go.transform, "shade", new Vector3(0, BucketHeight / 2 - 0.04f, 3), new Vector2(w, BucketHeight), 0.2f, new Color(0, 0, 0, 0.28f), 0);
-        Shape(go.transform, "body", new Vector3(0, BucketHeight / 2, 2), new Vector2(w, BucketHeight), 0.2f, Mix(tint, 0.82f), 1);
-        Shape(go.transform, "band", new Vector3(0, BucketHeight * 0.3f, 1.8f), new Vector2(w, 0.12f), 0.05f, Mix(tint, 0.55f), 2);
-        Shape(go.transform, "mouth", new Vector3(0, BucketHeight - 0.07f, 1.5f), new Vector2(w - 0.1f, 0.14f), 0.07f, Mix(tint, 0.35f), 3);
-        Shape(go.transform, "shine", new Vector3(-w / 2 + 0.16f, BucketHeight / 2 + 0.05f, 1.4f), new Vector2(0.07f, BucketHeight * 0.55f), 0.035f, new Color(1, 1, 1, 0.25f), 4);
+        Shape(go.transform, "shade", new Vector3(0, MuTong.Height / 2 - 0.04f, 3), new Vector2(w, MuTong.Height), 0.2f, new Color(0, 0, 0, 0.28f), 0);
+        Shape(go.transform, "body", new Vector3(0, MuTong.Height / 2, 2), new Vector2(w, MuTong.Height), 0.2f, Mix(tint, 0.82f), 1);
+        Shape(go.transform, "band", new Vector3(0, MuTong.Height * 0.3f, 1.8f), new Vector2(w, 0.12f), 0.05f, Mix(tint, 0.55f), 2);
+        Shape(go.transform, "mouth", new Vector3(0, MuTong.Height - 0.07f, 1.5f), new Vector2(w - 0.1f, 0.14f), 0.07f, Mix(tint, 0.35f), 3);
+        Shape(go.transform, "shine", new Vector3(-w / 2 + 0.16f, MuTong.Height / 2 + 0.05f, 1.4f), new Vector2(0.07f, MuTong.Height * 0.55f), 0.035f, new Color(1, 1, 1, 0.25f), 4);
 
         var bodyCol = new GameObject("bodyCollider", go.transform);
-        bodyCol.transform.localPosition = new Vector3(0, BucketHeight * 0.45f, 0);
+        bodyCol.transform.localPosition = new Vector3(0, MuTong.Height * 0.45f, 0);
         bodyCol.layer = BubbleFall.FirstBucketLayer + index - 1;
-        bodyCol.AddComponent<BoxCollider2D>().size = new Vector2(w - 0.1f, BucketHeight * 0.7f);
+        bodyCol.AddComponent<BoxCollider2D>().size = new Vector2(w - 0.1f, MuTong.Height * 0.7f);
 
         var mt = go.AddComponent<MuTong>();
         mt.mtIndex = index;
@@ -99,10 +94,10 @@ public static partial class LevelScene
         holder.SetActive(false);
 
         var tap = new GameObject("MT", go.transform);
-        tap.transform.localPosition = new Vector3(0, BucketHeight / 2, 0);
-        tap.layer = BucketTapLayer;
+        tap.transform.localPosition = new Vector3(0, MuTong.Height / 2, 0);
+        tap.layer = MuTong.TapLayer;
         var tapArea = tap.AddComponent<BoxCollider2D>();
-        tapArea.size = new Vector2(w, BucketHeight + 0.5f);
+        tapArea.size = new Vector2(w, MuTong.Height + 0.5f);
         tapArea.isTrigger = true;
         var handler = tap.AddComponent<MuTong2>();
         handler.mutongindex = index;
@@ -121,12 +116,12 @@ public static partial class LevelScene
     private static void MakeDivider(Transform parent, float x)
     {
         var go = new GameObject("rim", parent);
-        go.transform.localPosition = new Vector3(x, DividerHeight / 2, 0);
+        go.transform.localPosition = new Vector3(x, MuTong.DividerHeight / 2, 0);
         go.layer = BubbleFall.RimLayer;
-        go.AddComponent<BoxCollider2D>().size = new Vector2(0.1f, DividerHeight);
-        Shape(go.transform, "post", new Vector3(0, 0, 1), new Vector2(0.12f, DividerHeight), 0.06f, Color.FromBytes(110, 72, 40), 10);
+        go.AddComponent<BoxCollider2D>().size = new Vector2(0.1f, MuTong.DividerHeight);
+        Shape(go.transform, "post", new Vector3(0, 0, 1), new Vector2(0.12f, MuTong.DividerHeight), 0.06f, Color.FromBytes(110, 72, 40), 10);
         var cap = new GameObject("cap", go.transform);
-        cap.transform.localPosition = new Vector3(0, DividerHeight / 2, 0);
+        cap.transform.localPosition = new Vector3(0, MuTong.DividerHeight / 2, 0);
         cap.layer = BubbleFall.RimLayer;
         cap.AddComponent<CircleCollider2D>().radius = 0.08f;
         var knob = Shape(cap.transform, "knob", new Vector3(0, 0, 0.5f), new Vector2(0.2f, 0.2f), 0, Color.FromBytes(240, 200, 90), 11);

@@ -6,8 +6,9 @@ using System.Collections;
 using BubbleGrove.Game.Level;
 using BubbleGrove.Game.Panels;
 using BubbleGrove.Game.UI;
+using BubbleGrove.Game.Board;
 
-namespace BubbleGrove.Game.Board;
+namespace BubbleGrove.Game.Startup;
 
 public static partial class LevelScene
 {

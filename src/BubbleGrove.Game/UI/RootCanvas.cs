@@ -2,22 +2,23 @@ using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.UI;
 
-namespace BubbleGrove.Game.Board;
+namespace BubbleGrove.Game.UI;
 
-public static partial class LevelScene
+/// <summary>
+/// The root canvas "Canvas" that the heads-up display and the panels live in, with its
+/// full-screen input blocker "Mask" (hidden until a panel opens). Every scene with panels has one.
+/// </summary>
+public static class RootCanvas
 {
-    /// <summary>Draw order of the level's root canvas: over the board and its effects.</summary>
-    public const int CanvasOrder = 10;
+    /// <summary>Draw order of the root canvas: over the board and its effects.</summary>
+    public const int Order = 10;
 
-    /// <summary>
-    /// The root canvas "Canvas" that the heads-up display and the panels live in, with its
-    /// full-screen input blocker "Mask" (hidden until a panel opens).
-    /// </summary>
-    public static GameObject BuildCanvas()
+    /// <summary>Builds the canvas and its mask in the current scene.</summary>
+    public static GameObject Build()
     {
         var root = new GameObject("Canvas");
         root.AddComponent<RectTransform>().Stretch();
-        root.AddComponent<Canvas>().sortingOrder = CanvasOrder;
+        root.AddComponent<Canvas>().sortingOrder = Order;
 
         var mask = new GameObject("Mask", root.transform);
         // Larger than the canvas so tall windows are covered too.

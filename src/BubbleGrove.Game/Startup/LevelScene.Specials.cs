@@ -1,7 +1,8 @@
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Board;
 
-namespace BubbleGrove.Game.Board;
+namespace BubbleGrove.Game.Startup;
 
 public static partial class LevelScene
 {
