@@ -11,7 +11,6 @@ using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Bubbles;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.Startup;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Level;
@@ -195,7 +194,7 @@ public sealed partial class GameUI : Component
         fx_combleObj_Father ??= Camera.main?.transform;
         ShowCaptions();
 
-        if (InitGame.bChinaVersion && level >= 21) dm.SaveUserDate(StoredKeys.ThisLoginPlay, 0);
+        if (GameEdition.China && level >= 21) dm.SaveUserDate(StoredKeys.ThisLoginPlay, 0);
         lm.RBubbleSum = 0;
         buyBuyBuShu = 0;
         buyBuShuCount = 0;

@@ -259,7 +259,7 @@ public sealed partial class PassLevel : Component
             var key = DataManager.StoredKey(StoredKeys.MaxGuide(n));
             var seen = TestScript.Instance.GetInt(key, 0);
             TestScript.Instance.SetInt(key, 1);
-            if (seen == 0 && !InitGame.bChinaVersion && OpenSkillTip())
+            if (seen == 0 && !GameEdition.China && OpenSkillTip())
             {
                 yield return Wait.Until(() => UI.UI.Instance.GetTopPanelType() != UIPanelType.SkillTip);
             }

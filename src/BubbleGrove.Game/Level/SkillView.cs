@@ -5,7 +5,6 @@ using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Pay;
-using BubbleGrove.Game.Startup;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Level;
@@ -83,7 +82,7 @@ public sealed class SkillView : Component
             BaseUIAnimation.CreateButton(IconSp.gameObject, false);
         }
         SetSkillCount(PayManager.action.GetSkillCount(SkillDBID));
-        bag_icon_timelimit?.SetActive(InitGame.bChinaVersion && PayManager.action.GetSkillTimeCount(SkillDBID) > 0);
+        bag_icon_timelimit?.SetActive(GameEdition.China && PayManager.action.GetSkillTimeCount(SkillDBID) > 0);
     }
 
     /// <summary>Shows <paramref name="count"/> boosters held plus the tutorial level's free use.</summary>
@@ -116,7 +115,7 @@ public sealed class SkillView : Component
         if (iSkillCount < 1 && indexyindaoSkillCount == 0)
         {
             DataManager.Instance.iSkillOpenType = SkillType;
-            UI.UI.Instance.OpenPanel(InitGame.bChinaVersion ? UIPanelType.BuySkillUIChina : UIPanelType.BuySkillUI);
+            UI.UI.Instance.OpenPanel(GameEdition.China ? UIPanelType.BuySkillUIChina : UIPanelType.BuySkillUI);
             return;
         }
         if (!board.isCanUseDownSkill()) return;

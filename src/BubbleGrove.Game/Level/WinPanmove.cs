@@ -10,7 +10,6 @@ using BubbleGrove.Game.Bubbles;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Pay;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.Startup;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Level;
@@ -132,7 +131,7 @@ public sealed class WinPanmove : Component
     {
         var lm = LevelManager.Instance;
         if (scoreTexten != null) scoreTexten.text = PassLevel.Num(lm.iNowScore);
-        if (InitGame.bChinaVersion)
+        if (GameEdition.China)
         {
             var n = GoldFor(lm.iNowStar);
             iGoldReward = n;
@@ -222,7 +221,7 @@ public sealed class WinPanmove : Component
             fx.transform.localPosition = Vector3.Zero;
             fx.transform.localScale = new Vector3(PassLevel.LayerScale, PassLevel.LayerScale, 1);
         }
-        if (DataManager.Instance.bGooglePay || InitGame.bEnios)
+        if (DataManager.Instance.bGooglePay || GameEdition.EnglishIos)
         {
             // Redraw the texts above the fresh effect.
             foreach (var text in new[] { scoreTexten, LevelTexten, LevelNumberen })
@@ -255,7 +254,7 @@ public sealed class WinPanmove : Component
         Services.Instance.Advertising.ShowBanner();
         FlowMusic.BG_Over();
         GameAudio.PlaySound("ui_win");
-        InitGame.WInData();
+        WinRecord.Store();
     }
 
     /// <summary>True when Next on level <paramref name="level"/> may show an interstitial.</summary>
@@ -265,7 +264,7 @@ public sealed class WinPanmove : Component
     public void Nextbtn()
     {
         var lm = LevelManager.Instance;
-        InitGame.RecordLateScore(lm.iNowSelectLevelIndex, iNowScores, GameUI.StarProgress(iNowScores, lm.star1, lm.star2, lm.star3).stars);
+        WinRecord.RecordLateScore(lm.iNowSelectLevelIndex, iNowScores, GameUI.StarProgress(iNowScores, lm.star1, lm.star2, lm.star3).stars);
         var ads = Services.Instance.Advertising;
         ads.HideBanner();
         if (InterstitialLevel(LevelManager.Instance.iNowSelectLevelIndex) && ads.IsInterstitialReady) ads.ShowInterstitial();

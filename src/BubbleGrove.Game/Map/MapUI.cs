@@ -21,13 +21,12 @@ public sealed partial class MapUI : Component
 {
     private static readonly SceneSlot<MapUI> actionSlot = new();
     private static readonly HostSlot<int> oldGold = new(-1), oldGb = new(-1);
-    private static readonly HostSlot<bool> chinaVersion = new(true);
 
     /// <summary>The display of the running map scene, or null.</summary>
     public static MapUI? action { get => actionSlot.Value; private set => actionSlot.Value = value; }
 
-    /// <summary>The edition with chapter chests and lent boosters (set by start-up).</summary>
-    public static bool ChinaVersion { get => chinaVersion.Value; set => chinaVersion.Value = value; }
+    /// <summary>The edition with chapter chests and lent boosters.</summary>
+    public static bool ChinaVersion => GameEdition.China;
 
     /// <summary>The gem and gold values shown, kept across scenes so a count starts from what was last shown.</summary>
     public static int OldGold { get => oldGold.Value; set => oldGold.Value = value; }

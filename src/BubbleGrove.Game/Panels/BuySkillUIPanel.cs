@@ -5,7 +5,6 @@ using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Level;
 using BubbleGrove.Game.Pay;
-using BubbleGrove.Game.Startup;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Panels;
@@ -38,10 +37,10 @@ public sealed class BuySkillUIPanel : KitPanel
     {
         PublishedPanel<BuySkillUIPanel>.Publish(this);
         var b = DataManager.Instance.iSkillOpenType;
-        if (!InitGame.bChinaVersion && GameUI.action != null && b is >= 1 and <= 3) b += 3;
+        if (!GameEdition.China && GameUI.action != null && b is >= 1 and <= 3) b += 3;
         iSkillType = b;
         pack = PayManager.IsBooster(b) ? PriceBook.Instance.PackOf(b) : null;
-        var currency = InitGame.bChinaVersion ? PanelKit.GoldIcon : PanelKit.GemIcon;
+        var currency = GameEdition.China ? PanelKit.GoldIcon : PanelKit.GemIcon;
 
         var card = PanelKit.Card(transform, 820, GameText.Get("BuySkillTitle"), Close).transform;
         HeldText = PanelKit.Counter(card, "Held", currency, new(-120, 292));
@@ -74,7 +73,7 @@ public sealed class BuySkillUIPanel : KitPanel
     {
         if (HeldText == null) return;
         var pay = PayManager.action;
-        HeldText.text = (InitGame.bChinaVersion ? pay.Gold : pay.Gems).ToString(CultureInfo.InvariantCulture);
+        HeldText.text = (GameEdition.China ? pay.Gold : pay.Gems).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Buys <paramref name="count"/> boosters at the row's price: too little to pay opens the shop.</summary>

@@ -7,7 +7,6 @@ using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Level;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.Startup;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Panels;
@@ -49,8 +48,8 @@ public sealed class LosePanel : LosePanelBase
         BaseUIAnimation.SetLanguageFont("LoseUILevelFailedText", detail.LoseUILevelFailedText_Text);
         BaseUIAnimation.SetLanguageFont("LoseUILevelRestartText", detail.LoseUILevelRestartText_Text);
         detail.RestartBtn_Button.gameObject.SetActive(false);
-        detail.StarBg_Image.gameObject.SetActive(InitGame.bChinaVersion);
-        if (InitGame.bChinaVersion) detail.WinScoreText_Text.text = lm.iNowScore.ToString(CultureInfo.InvariantCulture);
+        detail.StarBg_Image.gameObject.SetActive(GameEdition.China);
+        if (GameEdition.China) detail.WinScoreText_Text.text = lm.iNowScore.ToString(CultureInfo.InvariantCulture);
 
         lm.bLoseGame = true;
         UserLevelManager.Instance.Gamelose(level);
@@ -110,7 +109,7 @@ public sealed class LosePanel : LosePanelBase
     public override void OnExit()
     {
         var dm = DataManager.Instance;
-        if (dm.SaleChangeMapLose && !InitGame.bCloseLBForEnIos)
+        if (dm.SaleChangeMapLose && !GameEdition.GiftPacksClosed)
         {
             UI.UI.Instance.OpenPanel(UIPanelType.SaleAdUI);
             return;

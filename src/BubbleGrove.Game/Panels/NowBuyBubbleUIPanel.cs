@@ -5,7 +5,6 @@ using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Level;
 using BubbleGrove.Game.Pay;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.Startup;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Panels;
@@ -59,7 +58,7 @@ public sealed class NowBuyBubbleUIPanel : NowBuyBubbleUIPanelBase
         BaseUIAnimation.SetLanguageFont("BuybubbleText1", detail.BuyBubbleRemark123_Text);
         BaseUIAnimation.SetLanguageFont("BuybubbleText2", detail.GoldNumber1233_Text);
         BaseUIAnimation.SetLanguageFont("BuyBubbleRemark5", detail.BuyBubbleRemark_Text);
-        if (!InitGame.bChinaVersion)
+        if (!GameEdition.China)
         {
             detail.PayBubblead_Button.gameObject.SetActive(GameUI.adbuy);
         }

@@ -6,7 +6,6 @@ using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Level;
 using BubbleGrove.Game.Pay;
-using BubbleGrove.Game.Startup;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Panels;
@@ -55,7 +54,7 @@ public sealed class PlaySkillSelect : Component
             Icon.sprite = Engine.Content.Resources.LoadSprite(GameUI.BoosterPicture(iSkillType));
             Icon.color = locked ? new Color(0.35f, 0.35f, 0.38f, 0.8f) : Color.white;
         }
-        UnSkillRemark?.gameObject.SetActive(locked && InitGame.bChinaVersion);
+        UnSkillRemark?.gameObject.SetActive(locked && GameEdition.China);
         if (locked && UnSkillRemark != null) BaseUIAnimation.SetLanguageFont("UnSkillRemark" + iSkillType, UnSkillRemark);
     }
 
@@ -67,7 +66,7 @@ public sealed class PlaySkillSelect : Component
         SkillNumberBg?.SetActive(!locked && !bSelect && !none);
         PlusBadge?.SetActive(!locked && !bSelect && none);
         if (SkillCountText != null) SkillCountText.text = c.ToString(CultureInfo.InvariantCulture);
-        bag_icon_timelimit?.SetActive(InitGame.bChinaVersion && !locked && PayManager.action.GetSkillTimeCount(iSkillType) > 0);
+        bag_icon_timelimit?.SetActive(GameEdition.China && !locked && PayManager.action.GetSkillTimeCount(iSkillType) > 0);
         SkillSelect?.SetActive(bSelect);
     }
 

@@ -4,7 +4,6 @@ using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.Startup;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Panels;
@@ -58,7 +57,7 @@ public sealed class QuitUIPanel : QuitUIPanelBase
             BaseUIAnimation.SetLanguageFont("QuitUIRestart2", detail.QuitUIQuitbtn_Text);
         }
         if (!InLevel) BaseUIAnimation.SetLanguageFont("QuitGame1", detail.QuitUIRemark_Text);
-        if (InitGame.bEnios) detail.QuitUIRemark_Text.resizeTextForBestFit = false;
+        if (GameEdition.EnglishIos) detail.QuitUIRemark_Text.resizeTextForBestFit = false;
 
         bSound = Stored(MusicKey);
         bMusic = Stored(SoundKey);

@@ -1,7 +1,6 @@
 using System.Globalization;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.Startup;
 
 namespace BubbleGrove.Game.Pay;
 
@@ -46,7 +45,7 @@ public sealed partial class PayManager
     /// <summary>Time-limited entries of booster n with more than a minute left (0 outside the default edition).</summary>
     public int GetSkillTimeCount(int n)
     {
-        if (!InitGame.bChinaVersion) return 0;
+        if (!GameEdition.China) return 0;
         var now = NowSeconds;
         var count = 0;
         foreach (var entry in Data.GetUserDataS(SkillTimeKey + n).Split(','))
@@ -75,7 +74,7 @@ public sealed partial class PayManager
         {
             UserManager.Instance.SetPassTask1(n < 4 ? "Use_gbdj" : "Use_zsdj", 1);
             Data.SaveUserDate(UseCountKey + n, Data.GetUserDataI(UseCountKey + n) + 1);
-            if (InitGame.bChinaVersion && TakeTimeEntry(n)) return;
+            if (GameEdition.China && TakeTimeEntry(n)) return;
             var count = Data.GetUserDataI(SkillCountKey + n);
             if (count >= 1) Data.SaveUserDate(SkillCountKey + n, count - 1);
         });

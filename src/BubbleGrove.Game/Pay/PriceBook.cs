@@ -1,7 +1,6 @@
 using System.Globalization;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.Startup;
 
 namespace BubbleGrove.Game.Pay;
 
@@ -60,7 +59,7 @@ public sealed class PriceBook : Singleton<PriceBook>
     }
 
     /// <summary>The booster price list of the running edition.</summary>
-    public static string PackTable => InitGame.bChinaVersion ? "SkillPriceChina" : "SkillPrice";
+    public static string PackTable => GameEdition.China ? "SkillPriceChina" : "SkillPrice";
 
     /// <summary>Reads and checks every price (again); logs each fault as an error.</summary>
     public void Check()

@@ -51,7 +51,6 @@ public static class GameBoot
 
         var dm = Data.DataManager.Instance;
         dm.iFirstLoginGameLoadCloud = dm.GetUserDataI(Data.StoredKeys.FirstLoginGameLoadCloud);
-        Map.MapUI.ChinaVersion = InitGame.bChinaVersion;
         if (options.Map)
         {
             if (options.Chapter is int chapter) Data.UserManager.Instance.PreviewChapter = chapter;

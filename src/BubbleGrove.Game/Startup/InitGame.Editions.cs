@@ -1,11 +1,11 @@
+using BubbleGrove.Game.Data;
+
 namespace BubbleGrove.Game.Startup;
 
-/// <summary>Edition switches: which store edition's texts, rewards and offers the game shows. All on by default.</summary>
+/// <summary>Edition switches under their start-up names; they live in <see cref="GameEdition"/>, where the screens read them.</summary>
 public sealed partial class InitGame
 {
-    public static bool bChinaVersion { get => chinaVersion.Value; set => chinaVersion.Value = value; }
-    public static bool bEnios { get => enios.Value; set => enios.Value = value; }
-    public static bool bCloseLBForEnIos { get => closeLb.Value; set => closeLb.Value = value; }
-
-    private static readonly Engine.Core.HostSlot<bool> chinaVersion = new(true), enios = new(true), closeLb = new(true);
+    public static bool bChinaVersion { get => GameEdition.China; set => GameEdition.China = value; }
+    public static bool bEnios { get => GameEdition.EnglishIos; set => GameEdition.EnglishIos = value; }
+    public static bool bCloseLBForEnIos { get => GameEdition.GiftPacksClosed; set => GameEdition.GiftPacksClosed = value; }
 }

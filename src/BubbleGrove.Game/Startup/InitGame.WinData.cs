@@ -1,50 +1,24 @@
-using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Level;
 
 namespace BubbleGrove.Game.Startup;
 
-/// <summary>Recording a won level: the player's progress, a life back and the task counters.</summary>
+/// <summary>Recording a won level under its start-up names; the level flow records through <see cref="WinRecord"/>.</summary>
 public sealed partial class InitGame
 {
     /// <summary>Most lives a player holds.</summary>
     public const int MaxLives = UserManager.iLoveMaxAll;
 
-    /// <summary>
-    /// Stores the result of the level just won: the task counters, the failure count and rating,
-    /// a life back (a won level costs no life, unless unlimited lives ran), then the level's stars,
-    /// best score and the highest level passed.
-    /// </summary>
-    public static void WInData()
-    {
-        var lm = LevelManager.Instance;
-        var um = UserManager.Instance;
-        lm.iFailureAll = 0;
-        um.SetPassTask("PassLevel", 1);
-        UserLevelManager.Instance.GameWin(lm.iNowSelectLevelIndex);
-        WinLog(lm.iNowSelectLevelIndex);
-        if (um.getLoveInfinite() <= 0) lm.AddLove(1);
-        PassLevel.action?.SaveUserTask();
-        um.SetNowPassLevelNumber(lm.iNowSelectLevelIndex, lm.iNowStar, lm.iNowScore);
-    }
+    /// <summary>Stores the result of the level just won (<see cref="WinRecord.Store"/>).</summary>
+    public static void WInData() => WinRecord.Store();
 
     /// <summary>The analytics event of a win: level and player level.</summary>
-    public static void WinLog(int level) =>
-        Platform.Services.Instance.UnityWriteLog("LOG_LevelWin", Platform.Services.LevelContent(level, UserLevelManager.Instance.GetUserLevel()));
+    public static void WinLog(int level) => WinRecord.Log(level);
 
     /// <summary>The stored result of a won level: stars with the best score, and the highest level passed.</summary>
     public static void SetLevelStarAndScore(int level, int stars, int score) =>
         UserManager.Instance.SetLevelStarAndScore(level, stars, score);
 
     /// <summary>Keeps a level's best score, and the stars it earns, up to date with points scored after the win was recorded.</summary>
-    public static void RecordLateScore(int level, int score, int stars)
-    {
-        if (level < 1 || level > LevelManager.iMaxLevelID) return;
-        var best = Stored.LevelScore(level);
-        if (best.Get() >= score) return;
-        // The stars go with the score they belong to, written first as the win writes them.
-        var starsKept = Stored.LevelStar(level);
-        starsKept.Set(Math.Max(starsKept.Get(), Math.Clamp(stars, 0, 3)));
-        best.Set(score);
-    }
+    public static void RecordLateScore(int level, int score, int stars) => WinRecord.RecordLateScore(level, score, stars);
 }

@@ -3,7 +3,6 @@ using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Level;
-using BubbleGrove.Game.Startup;
 
 namespace BubbleGrove.Game.UI;
 
@@ -27,8 +26,8 @@ public static class UIFollowUps
         M.CloseUI(type, bDouble);
         var dm = Dm;
         var inLevel = dm.ChangeSceneType == DataManager.GameSceneType;
-        var china = InitGame.bChinaVersion;
-        var noSale = InitGame.bCloseLBForEnIos;
+        var china = GameEdition.China;
+        var noSale = GameEdition.GiftPacksClosed;
 
         if (dm.bBuyLiveSale)
         {
@@ -177,7 +176,7 @@ public static class UIFollowUps
     private static bool SevenDayGiftDue()
     {
         var dm = Dm;
-        return dm.GetUserDataI(StoredKeys.Sign7State) == 0 && !InitGame.bEnios
+        return dm.GetUserDataI(StoredKeys.Sign7State) == 0 && !GameEdition.EnglishIos
             && dm.GetUserDataI(StoredKeys.SignOK7(dm.GetUserDataI(StoredKeys.Sign7))) == 0;
     }
 

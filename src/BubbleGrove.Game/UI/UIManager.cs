@@ -110,7 +110,7 @@ public sealed class UIManager : Singleton<UIManager>
     /// <summary>Opens several screens at once without the gate; in the default edition a first shop kind becomes the shop of that edition.</summary>
     public void OpenUI(EnumUIType[] uiTypes)
     {
-        if (uiTypes.Length > 0 && uiTypes[0] == EnumUIType.BuyGoldUI && Startup.InitGame.bChinaVersion)
+        if (uiTypes.Length > 0 && uiTypes[0] == EnumUIType.BuyGoldUI && GameEdition.China)
             uiTypes = [EnumUIType.ChinaShopUI, .. uiTypes[1..]];
         OpenUI(false, uiTypes, []);
     }

@@ -18,7 +18,6 @@ public class LayeringTests
         ["Startup"] = 5,
     };
 
-    private const string StartSwitches = "InitGame holds the start-up switches (the China build, purchases on) and the win record that the screens read";
     private const string PanelsByKind = "the level's screens open their panels (start notice, offers, pause, results) by kind on the panel stack";
     private const string Texts = "the game's texts and language fonts by key: whatever shows text reads them";
     private const string Exit = "leaving a level goes through the one exit the panels' buttons use too";
@@ -35,13 +34,9 @@ public class LayeringTests
         ["Board.ReadyBubble -> UI.UI"] = BoardWaits,
         ["Board.DrawLine -> UI.UI"] = BoardWaits,
         ["Level.GameUI -> Rewards.ChinaPay"] = "a booster's picture is named by its reward kind",
-        ["Level.GameUI -> Startup.InitGame"] = StartSwitches,
         ["Level.LevelKeys -> Startup.LevelSceneExit"] = "the Back key waits while the level's leaving notice shows",
         ["Level.LevelKeys -> UI.UI"] = PanelsByKind,
         ["Level.LevelKeys -> UI.UIPanelType"] = PanelsByKind,
-        ["Level.PassLevel -> Startup.InitGame"] = StartSwitches,
-        ["Level.SkillView -> Startup.InitGame"] = StartSwitches,
-        ["Level.WinPanmove -> Startup.InitGame"] = StartSwitches,
         ["Level.PassLevel -> Panels.LevelExit"] = Exit,
         ["Level.WinPanmove -> Panels.LevelExit"] = Exit,
         ["Level.FlowArt -> UI.GameText"] = Texts,
@@ -63,17 +58,8 @@ public class LayeringTests
         ["Level.SkillView -> UI.UIPanelType"] = PanelsByKind,
         ["Level.WinPanmove -> UI.UI"] = PanelsByKind,
         ["Level.WinPanmove -> UI.BasePanel"] = "the win card dims everything on the canvas that is not a panel",
-        ["Panels.BuySkillUIPanel -> Startup.InitGame"] = StartSwitches,
-        ["Panels.PlaySkillSelect -> Startup.InitGame"] = StartSwitches,
-        ["Panels.LosePanel -> Startup.InitGame"] = StartSwitches,
-        ["Panels.NowBuyBubbleUIPanel -> Startup.InitGame"] = StartSwitches,
-        ["Panels.QuitUIPanel -> Startup.InitGame"] = StartSwitches,
-        ["Pay.PayManager -> Startup.InitGame"] = StartSwitches,
         ["Pay.PayManager -> UI.UI"] = "the map's start-panel opener goes through the purchase manager, which opens the sign-in calendar first when today's is due",
         ["Pay.PayManager -> UI.UIPanelType"] = "the map's start-panel opener goes through the purchase manager, which opens the sign-in calendar first when today's is due",
-        ["Pay.PriceBook -> Startup.InitGame"] = StartSwitches,
-        ["UI.UIFollowUps -> Startup.InitGame"] = StartSwitches,
-        ["UI.UIManager -> Startup.InitGame"] = StartSwitches,
     };
 
     private static readonly HashSet<(string from, string to)> Edges =
