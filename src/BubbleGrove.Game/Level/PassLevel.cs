@@ -1,23 +1,21 @@
 using System.Collections;
 using System.Globalization;
-using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Rendering;
-using BubbleGrove.Engine.Timing;
-using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.Startup;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Level;
 
 /// <summary>
 /// The level flow controller of the level scene: counts the goal, decides the moment the level is
 /// won, runs the end check after the fireworks and shows the result (or the next challenge level).
+/// It hears the board's news on the level context and hands the work to its parts: the goal
+/// counter (<see cref="GoalCounter"/>), the level's end (<see cref="LevelEndFlow"/>), the shots won
+/// or lost (<see cref="ShotChangeShow"/>), the elves' and fill tokens' flights.
 /// </summary>
-public sealed partial class PassLevel : Component
+public sealed class PassLevel : Component
 {
     private static readonly SceneSlot<PassLevel> actionSlot = new();
     /// <summary>Set once the level is lost for good (the loss panel opened).</summary>
@@ -84,10 +82,6 @@ public sealed partial class PassLevel : Component
 
     /// <summary>The end check gives up after this many polls.</summary>
     public const int MaxCheckPolls = 10;
-
-    // FlyOver runs once: every elf that arrives after the win would otherwise open the notice again.
-    private bool flyOverDone;
-    private bool checkWinRunning;
 
     /// <summary>Called when the fourth challenge level is won (where the challenge result screen will open).</summary>
     public static Action? DareChainWon { get => dareChainWon.Value; set => dareChainWon.Value = value; }
@@ -157,64 +151,19 @@ public sealed partial class PassLevel : Component
         else UseBushu(bubble);
     }
 
+    private GoalCounter? goal;
+    private GoalCounter Goal => goal ??= new GoalCounter(this);
+
     /// <summary>Prepares the goal display from the level record: "0/N", the narrow-count shift and the icon.</summary>
-    public void InitMubiao()
-    {
-        var lm = LevelManager.Instance;
-        iMubiaoSum = lm.iLevelCount;
-        iMubiaoType = lm.iLevelType;
-        iNowMubiaoCount = iNowMubiaoTmpCount = 0;
-        if (mubiaoCountText != null)
-        {
-            mubiaoCountText.text = "0/" + Num(iMubiaoSum);
-            var home = CountTextHome;
-            // A one-digit goal leaves room: the text sits closer to the icon.
-            if (iMubiaoSum < 10) home.X -= 20;
-            mubiaoCountText.transform.localPosition = home;
-        }
-        if (mibiaoIconObj?.GetComponent<SpriteRenderer>() is { } icon)
-        {
-            // A boss fight's goal is the boss itself, so the counter shows it rather than an elf.
-            icon.sprite = Resources.LoadSprite(lm.bBossHuang ? BossIcon : iMubiaoType == 1 ? ElfIcon1 : ElfIcon2);
-            icon.size = lm.bBossHuang ? new Vector2(66, 66) : iMubiaoType == 1 ? new Vector2(54, 58) : new Vector2(66, 62);
-        }
-    }
+    public void InitMubiao() => Goal.Init();
 
     internal static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 
+    private LevelEndFlow? end;
+    private LevelEndFlow End => end ??= new LevelEndFlow(this);
+
     /// <summary>The goal is complete: the level's end begins (once).</summary>
-    public void FlyOver()
-    {
-        if (flyOverDone) return;
-        flyOverDone = true;
-        var lm = LevelManager.Instance;
-        if (LevelManager.IsChallengeLevel(lm.iNowSelectLevelIndex))
-        {
-            BubbleSpawner.Instance?.WinFallBubble();
-            return;
-        }
-        UI.UI.Instance.OpenPanel(UIPanelType.TipWin);
-        GameUI.action?.WinCombo();
-        FlowMusic.BG_Combo();
-        // Without the notice panel nothing would start the clearing: start it when the notice would have closed.
-        if (UI.UI.Instance.GetTopPanelType() != UIPanelType.TipWin)
-        {
-            HideIdleMask();
-            StartCoroutine(ClearWithoutNotice());
-        }
-    }
-
-    // A panel that could not open leaves the stack's input blocker up over an empty stack.
-    private static void HideIdleMask()
-    {
-        if (UI.UI.Instance.GetPanelCount() == 0) UI.UI.Instance.maskTransform?.gameObject.SetActive(false);
-    }
-
-    private static IEnumerator ClearWithoutNotice()
-    {
-        yield return Wait.Seconds(TipWinSeconds);
-        BubbleSpawner.Instance?.WinFallBubble();
-    }
+    public void FlyOver() => End.GoalComplete();
 
     /// <summary>How long the level-complete notice stays.</summary>
     public const float TipWinSeconds = 1.3f;
@@ -227,55 +176,13 @@ public sealed partial class PassLevel : Component
     }
 
     /// <summary>Starts the end check (once).</summary>
-    public void StartCheckWin()
-    {
-        if (checkWinRunning) return;
-        checkWinRunning = true;
-        StartCoroutine(IECheckWin());
-    }
+    public void StartCheckWin() => End.StartCheck();
 
     /// <summary>
     /// The end check: waits until nothing bursts or falls (at most eleven polls, 0.01 s apart),
     /// then goes on to the next challenge level, the booster hint or the win screen.
     /// </summary>
-    public IEnumerator IECheckWin()
-    {
-        yield return Wait.Seconds(0.01f);
-        while (true)
-        {
-            icount++;
-            if (CheckDown() || icount > MaxCheckPolls) break;
-            yield return Wait.Seconds(0.01f);
-        }
-        var lm = LevelManager.Instance;
-        var n = lm.iNowSelectLevelIndex;
-        if (LevelManager.IsChallengeLevel(n))
-        {
-            yield return DareNext();
-            yield break;
-        }
-        if (n is 13 or 17 or 27)
-        {
-            var key = DataManager.StoredKey(StoredKeys.MaxGuide(n));
-            var seen = TestScript.Instance.GetInt(key, 0);
-            TestScript.Instance.SetInt(key, 1);
-            if (seen == 0 && !GameEdition.China && OpenSkillTip())
-            {
-                yield return Wait.Until(() => UI.UI.Instance.GetTopPanelType() != UIPanelType.SkillTip);
-            }
-        }
-        huangbosswin();
-    }
-
-    /// <summary>The booster hint panel; false when it could not open.</summary>
-    private static bool OpenSkillTip()
-    {
-        UI.UI.Instance.OpenPanel(UIPanelType.SkillTip);
-        var open = UI.UI.Instance.GetTopPanelType() == UIPanelType.SkillTip;
-        if (!open) HideIdleMask();
-        SkillTipShown = SkillTipShown || open;
-        return open;
-    }
+    public IEnumerator IECheckWin() => End.Check();
 
     /// <summary>True once this level scene asked for the booster hint and the panel opened.</summary>
     public static bool SkillTipShown { get => skillTipShown.Value; set => skillTipShown.Value = value; }
@@ -284,85 +191,11 @@ public sealed partial class PassLevel : Component
     /// <summary>Seconds the level-up badge grows before the next challenge level.</summary>
     public const float LevelUpSeconds = 1.5f;
 
-    private IEnumerator DareNext()
-    {
-        var badge = FlowArt.LevelUpBadge();
-        badge.transform.localScale = new Vector3(0.01f, 0.01f, 1);
-        badge.transform.ScaleTo(1f, LevelUpSeconds).SetEase(Ease.OutBack);
-        GameAudio.PlaySound("ui_game_complete");
-        yield return Wait.Seconds(LevelUpSeconds);
-        GameObject.Destroy(badge);
-        var lm = LevelManager.Instance;
-        var dm = DataManager.Instance;
-        lm.dareIndex++;
-        dm.iDareBushu = lm.iBubbleCount;
-        dm.iDareScore = lm.iNowScore;
-        if (lm.dareIndex >= 4)
-        {
-            // A won chain is told to DareChainWon and ends on the challenge's result screen.
-            Debug.Log("Challenge chain won: score " + Num(dm.iDareScore) + ", shots left " + Num(dm.iDareBushu) + ".");
-            DareChainWon?.Invoke();
-            // Opened past the one-screen gate: the run's result must show whatever else was left open.
-            UI.UIManager.Instance.OpenUI(false, [UI.EnumUIType.DareWinUI], []);
-            yield break;
-        }
-        if (lm.dareLevels.Count == 0)
-        {
-            // A challenge level started on its own (from the command line) has no chain to go on with.
-            Debug.Log("Challenge level won on its own: score " + Num(dm.iDareScore) + "; back to the map.");
-            Panels.LevelExit.ToMap();
-            yield break;
-        }
-        if (lm.dareIndex >= lm.dareLevels.Count)
-        {
-            Debug.LogError("The challenge chain has no level " + Num(lm.dareIndex + 1) + "; leaving the chain.");
-            Panels.LevelExit.ToMap();
-            yield break;
-        }
-        lm.iNowSelectLevelIndex = lm.dareLevels[lm.dareIndex] + LevelKinds.ChallengeBase;
-        if (LevelManager.bWwwDataFlag)
-        {
-            lm.bLoadOver = false;
-            dm.SelectLevel = 0;
-            lm.LoadLevelData(-1);
-            while (!lm.bLoadOver) yield return Wait.Seconds(0.1f);
-        }
-        Host.Scenes.LoadScene(GameBoot.GameScene);
-    }
-
     /// <summary>The win outside the garden boss fight shows the win screen; in the boss fight it grants the boss reward once.</summary>
-    public void huangbosswin()
-    {
-        var lm = LevelManager.Instance;
-        if (!lm.bBossHuang)
-        {
-            (winPanmove ?? WinPanmove.action)?.movepanel();
-            return;
-        }
-        if (!lm.bBossHuangReward) return;
-        lm.bBossHuangReward = false;
-        var dm = DataManager.Instance;
-        if (dm.GetUserDataI("HuangchongbossFirst") == 0) dm.SaveUserDate("HuangchongbossFirst", 1);
-        // A won fight costs no life, as a won level does not.
-        if (UserManager.Instance.getLoveInfinite() <= 0) lm.AddLove(1);
-        // A boss fight has no win screen: once the won board has been seen, the player goes back
-        // to their place on the map, as after a lost fight.
-        StartCoroutine(BossWinToMap());
-    }
+    public void huangbosswin() => End.Result();
 
     /// <summary>Seconds a won boss fight's cleared board stays before the map comes back.</summary>
     public const float BossWinStay = 4.5f;
-
-    private IEnumerator BossWinToMap()
-    {
-        yield return Wait.Seconds(BossWinStay);
-        var lm = LevelManager.Instance;
-        lm.iNowSelectLevelIndex = Math.Max(1, Stored.PassedLevel.Get());
-        var dm = DataManager.Instance;
-        dm.ChangeSceneType = Panels.LevelExit.MapSceneType;
-        dm.bUiIsOpen = false;
-        Panels.LevelExit.ToMap();
-    }
 
     /// <summary>The shooter has fired.</summary>
     public void BubbleFire() => bThisOnePlayAni = false;
@@ -404,4 +237,74 @@ public sealed partial class PassLevel : Component
         FlowTasks.SetPassTask1("KillBubble", iKillBubbleCount);
         FlowTasks.SetPassTask1("jingling", iMubiaoSum);
     }
+
+    // What the board tells the level flow while a shot resolves: bursts, shots won or lost, elves, fill tokens.
+    /// <summary>Scale of a figure at its natural size inside the pixel-scaled flight layers.</summary>
+    public const float LayerScale = 100f;
+
+    /// <summary>One more bubble burst in this level.</summary>
+    public void SaveKillBubble() => iKillBubbleCount++;
+
+    /// <summary>Three shots more (a burst bubble that gives shots).</summary>
+    public void AddBushu(GameObject? obj) => ChangeShots(obj, +3);
+
+    /// <summary>Three shots fewer, never below 0 (a burst bubble that takes shots).</summary>
+    public void UseBushu(GameObject? obj) => ChangeShots(obj, -3);
+
+    private ShotChangeShow? shotShow;
+    private void ChangeShots(GameObject? obj, int by) => (shotShow ??= new ShotChangeShow(this)).Change(obj, by);
+
+    /// <summary>The end of a shot-changing copy's show: the burst, the queue brought in line, the counter, the copy gone.</summary>
+    public void DesBubbleFlyObj(GameObject copy, bool gain) => ShotChangeShow.End(copy, gain);
+
+    private ElfFlight? elves;
+    private ElfFlight Elves => elves ??= new ElfFlight(this);
+
+    /// <summary>An elf bubble (attributes 100 or 101) burst: the elf is released and flies to the goal counter.</summary>
+    public void CreateFlyBubbleObj(GameObject? obj, int attributes) => Elves.Release(obj, attributes);
+
+    /// <summary>Flight duration from a local height (design pixels from the screen centre).</summary>
+    public static float FlyDuration(float y) => 0.8f + 0.5f * MathF.Abs(y + 85) / 554f;
+
+    /// <summary>The two inner points of an elf's flight from P to the goal target G, in local coordinates.</summary>
+    public static (Vector3 q, Vector3 r) FlyInnerPoints(Vector3 p, Vector3 g)
+    {
+        var (x, y) = (p.X, p.Y);
+        var q = x <= g.X ? new Vector3(x - 5 * x / 12, y - y / 28, p.Z) : new Vector3(x - 50 - 5 * x / 12, y - y / 28, p.Z);
+        var m = (new Vector2(q.X, q.Y) + new Vector2(g.X, g.Y)) / 2;
+        var d = m - new Vector2(q.X, q.Y);
+        var r = x <= g.X ? m + new Vector2(d.Y / 9, -d.X / 9) : m + new Vector2(-d.Y / 3, d.X / 3);
+        return (q, new Vector3(r.X, r.Y, p.Z));
+    }
+
+    /// <summary>Counts the released elf (the level is won at this moment when it is the last), then flies it to the goal.</summary>
+    public void Fly(GameObject figure) => Elves.Fly(figure);
+
+    /// <summary>An elf has arrived: the counter, the icon bounce, the voice, the star, the figure gone.</summary>
+    public void DescObj(GameObject figure) => Elves.Arrive(figure);
+
+    internal void PlayIconStar() => Goal.Star();
+
+    /// <summary>One more elf arrived; once the goal is complete (or won) the counter shows "N/N" and the level's end begins.</summary>
+    public void UpdateMubiao() => Goal.Count();
+
+    /// <summary>The goal icon's bounce; the moving-board variant settles smaller.</summary>
+    public void BounceIcon(bool movingBoard) => Goal.Bounce(movingBoard);
+
+    /// <summary>The goal object riding on the moving elf of a moving-board level (set by the moving elf).</summary>
+    public GameObject? FlyGoalObj;
+
+    /// <summary>The moving-board goal reached the top: it flies to the goal counter.</summary>
+    public void CreateFlyBubbleObj2() => CreateFlyBubbleObj2(FlyGoalObj);
+
+    /// <summary>Flies <paramref name="goal"/> to the goal counter in 1 s; on arrival the counter shows "1/1".</summary>
+    public void CreateFlyBubbleObj2(GameObject? goal) => Goal.FlyHome(goal);
+
+    private FillTokenFlight? tokens;
+
+    /// <summary>A fill bubble burst: a token flies from it to the bucket of gauge <paramref name="index"/>.</summary>
+    public void playTianChong(GameObject? obj, int index) => (tokens ??= new FillTokenFlight(this)).Send(obj, index);
+
+    /// <summary>Duration of a fill token's flight over a local distance.</summary>
+    public static float TokenDuration(float distance) => (distance - 300) / 2000 + 1.5f;
 }
