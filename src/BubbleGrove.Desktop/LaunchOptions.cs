@@ -154,7 +154,7 @@ internal sealed class LaunchOptions
 
     // Only a kind's own name: the enum parser would also take numbers and comma lists of names.
     private static string PanelKind(string option, string text) =>
-        Enum.GetNames<BubbleGrove.Game.UI.UIPanelType>().Contains(text, StringComparer.Ordinal)
+        Enum.GetNames<BubbleGrove.Game.Data.UIPanelType>().Contains(text, StringComparer.Ordinal)
         || Enum.GetNames<BubbleGrove.Game.UI.EnumUIType>().Contains(text, StringComparer.Ordinal) && text != "None"
             ? text
             : throw new UsageException($"option {option} needs a panel kind or screen kind such as TipWin, Lose, QuitUI or ShopUI, not '{text}'");

@@ -1,6 +1,7 @@
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Input;
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Startup;
 using BubbleGrove.Game.UI;
 

@@ -1,6 +1,7 @@
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Audio;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Map;

@@ -3,6 +3,7 @@ using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Bubbles;
 using System.Collections;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Level;
 using BubbleGrove.Game.Panels;
 using BubbleGrove.Game.UI;

@@ -4,6 +4,7 @@ using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Audio;
+using BubbleGrove.Game.Data;
 using System.Collections;
 
 namespace BubbleGrove.Game.UI;

@@ -1,3 +1,5 @@
+using BubbleGrove.Game.Data;
+
 namespace BubbleGrove.Game.UI;
 
 /// <summary>A stacked panel whose content is built in code with <see cref="PanelKit"/> when it starts.</summary>

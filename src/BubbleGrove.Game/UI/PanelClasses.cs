@@ -1,6 +1,7 @@
 using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.UI;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.UI;
 

@@ -1,3 +1,5 @@
+using BubbleGrove.Game.Data;
+
 namespace BubbleGrove.Game.UI;
 
 /// <summary>

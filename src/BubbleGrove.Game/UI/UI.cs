@@ -2,6 +2,7 @@ using System.Text.Json;
 using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.UI;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.UI;
 

@@ -1,3 +1,5 @@
+using BubbleGrove.Game.Data;
+
 namespace BubbleGrove.Game.UI;
 
 /// <summary>One record of the panel list: which layout a panel kind is built from.</summary>

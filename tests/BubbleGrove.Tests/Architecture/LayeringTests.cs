@@ -36,7 +36,6 @@ public class LayeringTests
         ["Level.GameUI -> Rewards.ChinaPay"] = "a booster's picture is named by its reward kind",
         ["Level.LevelKeys -> Startup.LevelSceneExit"] = "the Back key waits while the level's leaving notice shows",
         ["Level.LevelKeys -> UI.UI"] = PanelsByKind,
-        ["Level.LevelKeys -> UI.UIPanelType"] = PanelsByKind,
         ["Level.LevelEndFlow -> Panels.LevelExit"] = Exit,
         ["Level.WinPanmove -> Panels.LevelExit"] = Exit,
         ["Level.FlowArt -> UI.GameText"] = Texts,
@@ -48,18 +47,13 @@ public class LayeringTests
         ["Platform.BannerPlaceholder -> UI.GameText"] = Texts,
         ["Level.GameUI -> UI.UI"] = PanelsByKind,
         ["Level.GameGuide -> UI.UI"] = PanelsByKind,
-        ["Level.GameGuide -> UI.UIPanelType"] = PanelsByKind,
-        ["Level.GameUI -> UI.UIPanelType"] = PanelsByKind,
         ["Level.LevelEndFlow -> UI.UI"] = PanelsByKind,
-        ["Level.LevelEndFlow -> UI.UIPanelType"] = PanelsByKind,
         ["Level.LevelEndFlow -> UI.UIManager"] = "a won challenge run opens its result screen",
         ["Level.LevelEndFlow -> UI.EnumUIType"] = "a won challenge run opens its result screen",
         ["Level.SkillView -> UI.UI"] = PanelsByKind,
-        ["Level.SkillView -> UI.UIPanelType"] = PanelsByKind,
         ["Level.WinPanmove -> UI.UI"] = PanelsByKind,
         ["Level.WinPanmove -> UI.BasePanel"] = "the win card dims everything on the canvas that is not a panel",
         ["Pay.PayManager -> UI.UI"] = "the map's start-panel opener goes through the purchase manager, which opens the sign-in calendar first when today's is due",
-        ["Pay.PayManager -> UI.UIPanelType"] = "the map's start-panel opener goes through the purchase manager, which opens the sign-in calendar first when today's is due",
     };
 
     private static readonly HashSet<(string from, string to)> Edges =

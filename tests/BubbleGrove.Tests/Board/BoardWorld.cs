@@ -79,7 +79,7 @@ public sealed class BoardWorld : IDisposable
         Assert.True(Host.RunUntil(() => PassLevel.bGameStart, 10), "the level start notice never let play begin");
         // Level 1's lesson opens over the board: the player reads it and closes it.
         Host.Step();
-        if (Game.UI.UI.Instance.GetTopPanelType() == Game.UI.UIPanelType.GuideMaxPanel)
+        if (Game.UI.UI.Instance.GetTopPanelType() == Game.Data.UIPanelType.GuideMaxPanel)
         {
             Game.UI.UI.Instance.ClosePanel(false, false);
             Host.Step();

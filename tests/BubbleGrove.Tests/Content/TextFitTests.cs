@@ -2,6 +2,7 @@ using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.RaylibHost;
 using BubbleGrove.Engine.UI;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.UI;
 using BubbleGrove.Tests.Engine;
 

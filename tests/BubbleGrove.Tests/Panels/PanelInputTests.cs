@@ -1,5 +1,6 @@
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Panels;
 using BubbleGrove.Game.UI;
 using BubbleGrove.Tests.Hud;

@@ -2,6 +2,7 @@ using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Startup;
 using BubbleGrove.Game.UI;
 using BubbleGrove.Tests.Data;

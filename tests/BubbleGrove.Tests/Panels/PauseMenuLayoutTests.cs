@@ -1,4 +1,5 @@
 using BubbleGrove.Engine.UI;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Panels;
 using BubbleGrove.Game.UI;
 using BubbleGrove.Tests.Hud;

@@ -2,6 +2,7 @@ using System.IO.Compression;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Input;
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Level;
 using BubbleGrove.Game.Startup;
 using BubbleGrove.Game.UI;

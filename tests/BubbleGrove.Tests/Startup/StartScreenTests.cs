@@ -123,7 +123,7 @@ public class StartScreenTests
         host.RunFor(0.5);
         Assert.False(host.QuitRequested);
         var stack = BubbleGrove.Game.UI.UI.Instance;
-        Assert.Equal(BubbleGrove.Game.UI.UIPanelType.ExitUI, stack.GetTopPanelType());
+        Assert.Equal(BubbleGrove.Game.Data.UIPanelType.ExitUI, stack.GetTopPanelType());
         if (answer == Answer.BackAgain) host.PressKey(KeyCode.Escape);
         else
         {

@@ -1,4 +1,4 @@
-namespace BubbleGrove.Game.UI;
+namespace BubbleGrove.Game.Data;
 
 /// <summary>Every kind of stacked panel; the value names are the names used in the panel list resource.</summary>
 public enum UIPanelType
