@@ -96,7 +96,7 @@ internal sealed class LaunchOptions
                 case "--data-dir": o.DataDir = FolderPath(arg, Value()); break;
                 case "--seed": o.Seed = Whole(arg, Value(), int.MinValue); break;
                 case "--level-dir": o.LevelDir = FolderPath(arg, Value()); break;
-                case "--level": o.Level = Whole(arg, Value(), 1); break;
+                case "--level": o.Level = LevelNumber(arg, Value()); break;
                 case "--map": o.Map = true; break;
                 case "--chapter": o.Chapter = ChapterNumber(arg, Value()); break;
                 case "--time-host": o.TimeHost = HostName(arg, Value()); break;
@@ -139,6 +139,16 @@ internal sealed class LaunchOptions
             && w >= MinWindowWidth && h >= MinWindowHeight && w <= 16384 && h <= 16384)
             return (w, h);
         throw new UsageException($"option {option} needs WIDTHxHEIGHT of at least {MinWindowWidth}x{MinWindowHeight} pixels, not '{text}'");
+    }
+
+    // Boss numbers are raised by up to ten as they are played, so a bound well above every level
+    // kind keeps that sum, and the level file name made from it, from running past int.MaxValue.
+    private const int MaxLevelNumber = 99_999;
+
+    private static int LevelNumber(string option, string text)
+    {
+        var n = Whole(option, text, 1);
+        return n <= MaxLevelNumber ? n : throw new UsageException($"option {option} needs a level from 1 to {MaxLevelNumber}, not '{text}'");
     }
 
     private static int ChapterNumber(string option, string text)

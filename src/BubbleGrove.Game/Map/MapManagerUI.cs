@@ -84,16 +84,29 @@ public sealed class MapManagerUI : Component
         if (lm.bGoNextMap) StartCoroutine(ClearGoNextMap());
         if (dm.iFirstLoginGameLoadCloud == 0) StartCoroutine(FirstVisitSeen());
         if (lm.bOpenNewLevel) return;
+        var opener = false;
         if (!lm.bExit && !lm.bFirstInMap && !lm.bGoNextMap && lm.bLastWin)
         {
             lm.bLastWin = false;
+            opener = true;
             StartCoroutine(NextLevelOpener());
         }
         if (lm.bRstart)
         {
             lm.bRstart = false;
+            opener = true;
             StartCoroutine(SameLevelOpener());
         }
+        if (!opener && dm.iFirstLoginGameLoadCloud != 0) StartCoroutine(SignInOffer());
+    }
+
+    // A plain arrival (from the start screen, or back from a level without a win) shows the day's
+    // sign-in once, after the arrival has settled; an open panel or a walking avatar waits for it.
+    private IEnumerator SignInOffer()
+    {
+        yield return Wait.Seconds(0.6f);
+        if (DataManager.Instance.bGrilMoveing || DataManager.Instance.bUiIsOpen) yield break;
+        Pay.PayManager.action.OfferSignIn();
     }
 
     /// <summary>Fills the per-chapter scales.</summary>

@@ -19,11 +19,29 @@ public sealed partial class PayManager
         if (ui.GetPanelCount() != 0) return;
         if (SignInDue())
         {
+            signInOfferedDay = Util.GetNowTime_Day();
             DataManager.Instance.bOpenPlayforSign = true;
             ui.OpenPanel(UIPanelType.SignRewardUI, [UIPanelType.Play]);
             return;
         }
         ui.OpenPanel(UIPanelType.Play);
+    }
+
+    // The day the calendar last opened by itself: a player who closes it is not asked again that day.
+    private string signInOfferedDay = "";
+
+    /// <summary>
+    /// Opens the sign-in calendar by itself on the day's first map visit while today's sign-in is
+    /// due and no panel is open; true when it opened.
+    /// </summary>
+    public bool OfferSignIn()
+    {
+        var day = Util.GetNowTime_Day();
+        var ui = UI.UI.Instance;
+        if (day == signInOfferedDay || !SignInDue() || ui.GetPanelCount() != 0) return false;
+        signInOfferedDay = day;
+        ui.OpenPanel(UIPanelType.SignRewardUI);
+        return true;
     }
 
     /// <summary>

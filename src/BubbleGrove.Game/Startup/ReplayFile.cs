@@ -28,6 +28,21 @@ public sealed class ReplayFile
     public void Write(string path)
     {
         var tmp = path + ".tmp";
+        try
+        {
+            WriteTo(tmp);
+            File.Move(tmp, path, overwrite: true);
+        }
+        catch
+        {
+            // A write cut short (a full disk, say) leaves no half file behind to pile up.
+            try { File.Delete(tmp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            throw;
+        }
+    }
+
+    private void WriteTo(string tmp)
+    {
         using (var file = File.Create(tmp))
         using (var gz = new GZipStream(file, CompressionLevel.SmallestSize))
         using (var w = new BinaryWriter(gz, Encoding.UTF8))
@@ -54,7 +69,6 @@ public sealed class ReplayFile
             w.Write(Result.Board);
             w.Write(EndMark);
         }
-        File.Move(tmp, path, overwrite: true);
     }
 
     /// <summary>Reads a replay; anything that is not a whole replay throws <see cref="InvalidDataException"/> saying what is wrong.</summary>

@@ -76,6 +76,7 @@ public class LaunchOptionsTests
     [InlineData("needs a value", "--level")]
     [InlineData("needs a value", "--data-dir", "--seed", "3")]
     [InlineData("at least 1", "--level", "0")]
+    [InlineData("a level from 1 to 99999", "--level", "2147483647")]
     [InlineData("at least 1", "--frames", "ninety")]
     [InlineData("whole number", "--seed", "1.5")]
     [InlineData("WIDTHxHEIGHT", "--size", "720")]

@@ -100,4 +100,19 @@ public class ReplayTests
         Assert.Contains(says, line);
         Assert.DoesNotContain("\n", line);
     }
+
+    private sealed class FailsMidWrite
+    {
+        public override string ToString() => throw new IOException("No space left on device");
+    }
+
+    [Fact]
+    public void A_replay_write_cut_short_raises_and_leaves_no_file_behind()
+    {
+        using var data = new TempFolder();
+        var path = Path.Combine(data.Path, "cut.bgr");
+        var replay = new ReplayFile { Build = "b", Level = 3, Store = [("DB_Gold", 0, 5L), ("DB_Name", 0, new FailsMidWrite())] };
+        Assert.Throws<IOException>(() => replay.Write(path));
+        Assert.Empty(Directory.GetFiles(data.Path));
+    }
 }
