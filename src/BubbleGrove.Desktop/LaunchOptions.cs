@@ -1,4 +1,5 @@
 using System.Globalization;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Desktop;
 
@@ -183,8 +184,8 @@ internal sealed class LaunchOptions
 
     // A short code or a column name; the list of codes says what is accepted.
     private static string LanguageCode(string option, string text) =>
-        BubbleGrove.Game.UI.LanguageNames.FromCode(text)
-        ?? throw new UsageException($"option {option} needs one of the language codes {string.Join(", ", BubbleGrove.Game.UI.LanguageNames.Codes)}, not '{text}'");
+        BubbleGrove.Game.Data.LanguageNames.FromCode(text)
+        ?? throw new UsageException($"option {option} needs one of the language codes {string.Join(", ", BubbleGrove.Game.Data.LanguageNames.Codes)}, not '{text}'");
 
     private static string NonEmpty(string option, string text) =>
         string.IsNullOrWhiteSpace(text) ? throw new UsageException($"option {option} needs a value") : text;

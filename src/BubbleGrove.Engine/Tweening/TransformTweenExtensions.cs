@@ -66,6 +66,16 @@ public static class TransformTweenExtensions
     public static Tweener PathTo(this Transform transform, IReadOnlyList<Vector3> points, float duration, int pointsPerSegment = 20, bool local = false) =>
         Tweens.Play(new PathTween(transform, points, pointsPerSegment, local, duration));
 
+    /// <summary>
+    /// Breathes for ever: squashes to (1 - <paramref name="stretch"/>, 1 + <paramref name="stretch"/>)
+    /// and back the other way, <paramref name="seconds"/> each, eased in and out.
+    /// </summary>
+    public static Sequence Breathe(this Transform transform, float stretch = 0.02f, float seconds = 1f) =>
+        Tweens.Sequence()
+            .Append(transform.ScaleTo(new Vector3(1 - stretch, 1 + stretch, 1), seconds).SetEase(Ease.InOutSine))
+            .Append(transform.ScaleTo(new Vector3(1 + stretch, 1 - stretch, 1), seconds).SetEase(Ease.InOutSine))
+            .SetLoops(-1);
+
     /// <summary>Stops the running tweens of this transform; with <paramref name="complete"/> they first jump to their end. Returns how many.</summary>
     public static int KillTweens(this Transform transform, bool complete = false) => Tweens.Kill(transform, complete);
 }

@@ -204,7 +204,7 @@ public sealed partial class GameUI
     private void ShowBoosterIcon(int n)
     {
         if (SkillShowParent == null) return;
-        var go = RectTransform.Create("SkillImgObj", SkillShowParent, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(ShowPoint.X, ShowPoint.Y), BaseUIAnimation.RewardIconSize).gameObject;
+        var go = RectTransform.Create("SkillImgObj", SkillShowParent, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(ShowPoint.X, ShowPoint.Y), RewardKinds.IconSize).gameObject;
         var img = go.AddComponent<Image>();
         img.sprite = Resources.LoadSprite(BoosterPicture(n));
         img.raycastTarget = false;
@@ -221,7 +221,7 @@ public sealed partial class GameUI
     }
 
     /// <summary>The picture of booster n (its reward icon).</summary>
-    public static string BoosterPicture(int n) => BaseUIAnimation.RewardIconPrefix + Rewards.ChinaPay.KindOfBooster(n);
+    public static string BoosterPicture(int n) => RewardKinds.IconPrefix + RewardKinds.KindOfBooster(n);
 
     /// <summary>Where the show starts: above the middle of the board, in the show layer's bottom-centred units.</summary>
     public static readonly Vector3 ShowPoint = new(0, 700, 0);

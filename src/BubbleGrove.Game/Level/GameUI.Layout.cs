@@ -2,6 +2,7 @@ using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.UI;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Level;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
@@ -63,7 +64,7 @@ public sealed class SkillView : Component
         SkillDBID = type + 3;
         if (IconSp != null)
         {
-            IconSp.sprite = Resources.LoadSprite(BaseUIAnimation.RewardIconPrefix + (SkillDBID + 3));
+            IconSp.sprite = Resources.LoadSprite(RewardKinds.IconPrefix + (SkillDBID + 3));
             IconSp.transform.localPosition = new Vector3(0, type == 1 ? 2 : 0, 0);
         }
         locked = DataManager.Instance.GetUserDataI(StoredKeys.SkillOpen(SkillDBID)) == 0;
@@ -79,7 +80,7 @@ public sealed class SkillView : Component
         if (bloadFx && IconSp != null)
         {
             bloadFx = false;
-            BaseUIAnimation.CreateButton(IconSp.gameObject, false);
+            IconSp.transform.Breathe();
         }
         SetSkillCount(PayManager.action.GetSkillCount(SkillDBID));
         bag_icon_timelimit?.SetActive(GameEdition.China && PayManager.action.GetSkillTimeCount(SkillDBID) > 0);

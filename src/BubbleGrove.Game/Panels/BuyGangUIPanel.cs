@@ -2,6 +2,7 @@ using System.Globalization;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Level;
 using BubbleGrove.Game.Pay;
 using BubbleGrove.Game.UI;

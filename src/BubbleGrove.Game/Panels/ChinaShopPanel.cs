@@ -1,6 +1,7 @@
 using System.Globalization;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.UI;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Pay;
 using BubbleGrove.Game.UI;
 

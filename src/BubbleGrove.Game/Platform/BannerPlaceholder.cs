@@ -1,6 +1,6 @@
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.UI;
-using BubbleGrove.Game.UI;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Platform;
 

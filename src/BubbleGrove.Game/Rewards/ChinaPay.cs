@@ -14,7 +14,7 @@ namespace BubbleGrove.Game.Rewards;
 public sealed class ChinaPay : Singleton<ChinaPay>
 {
     /// <summary>The lowest and highest reward kinds.</summary>
-    public const int FirstKind = 1, LastKind = 17;
+    public const int FirstKind = RewardKinds.First, LastKind = RewardKinds.Last;
 
     /// <summary>Stored garden goods (the garden itself is not part of this game).</summary>
     public const string WaterKey = StoredKeys.Water, FertiliserKey = StoredKeys.Fertiliser, DoubleFertiliserKey = StoredKeys.DoubleFertiliser;
@@ -26,13 +26,13 @@ public sealed class ChinaPay : Singleton<ChinaPay>
     public event Action<int, int>? Granted;
 
     /// <summary>Whether kind is one of the reward kinds.</summary>
-    public static bool IsKind(int kind) => kind is >= FirstKind and <= LastKind;
+    public static bool IsKind(int kind) => RewardKinds.IsKind(kind);
 
-    /// <summary>The booster a kind grants, or -1 (kinds 4 to 9 are boosters 1 to 6, kind 17 booster 0).</summary>
-    public static int BoosterOf(int kind) => kind switch { >= 4 and <= 9 => kind - 3, 17 => 0, _ => -1 };
+    /// <summary>The booster a kind grants, or -1 (<see cref="RewardKinds.BoosterOf"/>).</summary>
+    public static int BoosterOf(int kind) => RewardKinds.BoosterOf(kind);
 
-    /// <summary>The kind that grants booster n (the inverse of <see cref="BoosterOf"/>).</summary>
-    public static int KindOfBooster(int n) => n == 0 ? 17 : n + 3;
+    /// <summary>The kind that grants booster n (<see cref="RewardKinds.KindOfBooster"/>).</summary>
+    public static int KindOfBooster(int n) => RewardKinds.KindOfBooster(n);
 
     /// <summary>
     /// Grants <paramref name="num"/> of kind <paramref name="index"/>; a kind outside 1 to 17 grants

@@ -1,4 +1,5 @@
 using BubbleGrove.Engine.Core;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Startup;

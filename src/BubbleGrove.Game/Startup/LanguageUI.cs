@@ -1,5 +1,6 @@
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.UI;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Startup;

@@ -3,6 +3,7 @@ using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Effects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Level;
 using BubbleGrove.Game.Board;
 
@@ -137,7 +138,7 @@ public static partial class LevelScene
         }
         (win.Start1, win.Start2, win.Start3) = (stars[0], stars[1], stars[2]);
         Label(b, "WinScoreLabel", new Vector3(0, 20, -2), 30, Color.FromBytes(150, 92, 40), WinPanmove.CardOrder + 2).outlineWidth = 0;
-        b.Find("WinScoreLabel")!.gameObject.GetComponent<TextRenderer>()!.text = UI.GameText.Get("WinScoreText");
+        b.Find("WinScoreLabel")!.gameObject.GetComponent<TextRenderer>()!.text = GameText.Get("WinScoreText");
         win.scoreTexten = Label(b, "scoreTexten", new Vector3(0, -34, -2), 60, Color.FromBytes(255, 220, 80), WinPanmove.CardOrder + 2);
         win.scoreTexten.outlineColor = Color.FromBytes(120, 56, 10);
         win.scoreTexten.outlineWidth = 3.5f;

@@ -5,6 +5,7 @@ using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Board;
 
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Startup;

@@ -14,10 +14,10 @@ namespace BubbleGrove.Game.UI;
 public static class BaseUIAnimation
 {
     /// <summary>Picture of a reward kind's icon: this followed by the kind number.</summary>
-    public const string RewardIconPrefix = "Img/SigninUI/signin_icon_";
+    public const string RewardIconPrefix = RewardKinds.IconPrefix;
 
     /// <summary>Size of a reward icon in the pop-up.</summary>
-    public static readonly Vector2 RewardIconSize = new(138, 114);
+    public static Vector2 RewardIconSize => RewardKinds.IconSize;
 
     /// <summary>Seconds between the items of a reward pop-up.</summary>
     public const float PropInterval = 0.5f;
@@ -65,27 +65,16 @@ public static class BaseUIAnimation
         });
     }
 
-    private static void Breathe(GameObject obj)
-    {
-        var t = obj.transform;
-        Tweens.Sequence()
-            .Append(t.ScaleTo(new Vector3(0.98f, 1.02f, 1), 1f).SetEase(Ease.InOutSine))
-            .Append(t.ScaleTo(new Vector3(1.02f, 0.98f, 1), 1f).SetEase(Ease.InOutSine))
-            .SetLoops(-1);
-    }
+    private static void Breathe(GameObject obj) => obj.transform.Breathe();
 
-    private static readonly HostSlot<string> language = new("English");
-    private static readonly HostSlot<int> languageTp = new(0);
-    private static readonly HostSlot<string> font = new(LanguageNames.LatinFont);
+    /// <summary>Column name of the current language in the language tables (<see cref="GameLanguage.Column"/>).</summary>
+    public static string Language { get => GameLanguage.Column; set => GameLanguage.Column = value; }
 
-    /// <summary>Column name of the current language in the language tables.</summary>
-    public static string Language { get => language.Value; set => language.Value = value; }
-
-    /// <summary>Number of the current language (<see cref="LanguageType"/>).</summary>
-    public static int LanguageTp { get => languageTp.Value; set => languageTp.Value = value; }
+    /// <summary>Number of the current language (<see cref="LanguageType"/>, <see cref="GameLanguage.Number"/>).</summary>
+    public static int LanguageTp { get => GameLanguage.Number; set => GameLanguage.Number = value; }
 
     /// <summary>The font family of the current language.</summary>
-    public static string CurrentFont => font.Value;
+    public static string CurrentFont => GameLanguage.Font;
 
     /// <summary>
     /// Makes a font the current one, sets <see cref="Language"/> from <see cref="LanguageTp"/>,
@@ -93,7 +82,7 @@ public static class BaseUIAnimation
     /// </summary>
     public static void LoadLanguage(string fontName, bool store = true)
     {
-        font.Value = fontName;
+        GameLanguage.Font = fontName;
         Language = LanguageNames.ColumnOf(LanguageTp);
         var host = GameHost.Current;
         host.FontFallbacks = [fontName, .. LanguageNames.Fonts.Where(f => f != fontName)];

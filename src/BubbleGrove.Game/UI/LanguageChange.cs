@@ -1,4 +1,5 @@
 using BubbleGrove.Engine.Core;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.UI;
 

@@ -1,3 +1,5 @@
+using BubbleGrove.Game.Data;
+
 namespace BubbleGrove.Game.UI;
 
 /// <summary>The languages the game ships, by number; <see cref="LanguageNames"/> gives their table columns.</summary>

@@ -19,7 +19,6 @@ public class LayeringTests
     };
 
     private const string PanelsByKind = "the level's screens open their panels (start notice, offers, pause, results) by kind on the panel stack";
-    private const string Texts = "the game's texts and language fonts by key: whatever shows text reads them";
     private const string Exit = "leaving a level goes through the one exit the panels' buttons use too";
     private const string BoardWaits = "the shooter and the aim guide hold still while a panel holds the board";
 
@@ -33,18 +32,10 @@ public class LayeringTests
         ["Board.ReadyBubble -> Level.GameGuide"] = "the tutorial decides whether the shooter may fire and hears of each shot",
         ["Board.ReadyBubble -> UI.UI"] = BoardWaits,
         ["Board.DrawLine -> UI.UI"] = BoardWaits,
-        ["Level.GameUI -> Rewards.ChinaPay"] = "a booster's picture is named by its reward kind",
         ["Level.LevelKeys -> Startup.LevelSceneExit"] = "the Back key waits while the level's leaving notice shows",
         ["Level.LevelKeys -> UI.UI"] = PanelsByKind,
         ["Level.LevelEndFlow -> Panels.LevelExit"] = Exit,
         ["Level.WinPanmove -> Panels.LevelExit"] = Exit,
-        ["Level.FlowArt -> UI.GameText"] = Texts,
-        ["Level.GameUI -> UI.GameText"] = Texts,
-        ["Level.WinPanmove -> UI.GameText"] = Texts,
-        ["Level.GameUI -> UI.BaseUIAnimation"] = Texts,
-        ["Level.SkillView -> UI.BaseUIAnimation"] = Texts,
-        ["Platform.VideoPlaceholder -> UI.GameText"] = Texts,
-        ["Platform.BannerPlaceholder -> UI.GameText"] = Texts,
         ["Level.GameUI -> UI.UI"] = PanelsByKind,
         ["Level.GameGuide -> UI.UI"] = PanelsByKind,
         ["Level.LevelEndFlow -> UI.UI"] = PanelsByKind,

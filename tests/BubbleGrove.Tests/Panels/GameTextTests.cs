@@ -1,5 +1,6 @@
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.UI;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Tests.Panels;

@@ -2,9 +2,8 @@ using System.Globalization;
 using System.Text;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.UI;
-using BubbleGrove.Game.Data;
 
-namespace BubbleGrove.Game.UI;
+namespace BubbleGrove.Game.Data;
 
 /// <summary>
 /// Words shown for a text key: the cell of the key's row in the "Language" table (or the start
@@ -76,8 +75,8 @@ public static class GameText
         var first = loginFirst ? dm.dLoginDataLanguage : dm.dDataLanguage;
         var second = loginFirst ? dm.dDataLanguage : dm.dLoginDataLanguage;
         if (!first.TryGetValue(key, out var row) && !second.TryGetValue(key, out row)) return null;
-        if (row.TryGetValue(BaseUIAnimation.Language, out var s)) return s;
-        if (row.TryGetValue(LanguageNames.ColumnOf(BaseUIAnimation.LanguageTp), out s)) return s;
+        if (row.TryGetValue(GameLanguage.Column, out var s)) return s;
+        if (row.TryGetValue(LanguageNames.ColumnOf(GameLanguage.Number), out s)) return s;
         return row.GetValueOrDefault("English");
     }
 

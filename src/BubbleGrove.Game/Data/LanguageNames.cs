@@ -1,6 +1,6 @@
 using BubbleGrove.Engine.Core;
 
-namespace BubbleGrove.Game.UI;
+namespace BubbleGrove.Game.Data;
 
 /// <summary>
 /// The eleven languages: their column names in the language tables, their short codes (for the
@@ -25,7 +25,7 @@ public static class LanguageNames
     public static string Endonym(int number)
     {
         var column = ColumnOf(number);
-        var dm = Data.DataManager.Instance;
+        var dm = DataManager.Instance;
         if (dm.dDataLanguageNames.Count == 0 && GameHost.Current.Content.Exists("Data/" + EndonymTable))
             dm.dDataLanguageNames = dm.LoadData("Data/", EndonymTable, false, "");
         var table = dm.dDataLanguageNames;
