@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Collections;
 using BubbleGrove.Engine.Animation;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Rendering;
@@ -7,10 +7,15 @@ using BubbleGrove.Game.Board;
 namespace BubbleGrove.Game.Bubbles;
 
 /// <summary>
-/// One bubble: on the board, in the shooter or in flight. Holds its cell record and kind, shows
-/// its picture and overlays, and changes kind when mirrors, dye, boosters or the shooter ask.
+/// One bubble: on the board, in the shooter or in flight. Holds its cell record, kind and flags,
+/// shows its picture, and changes kind when mirrors, dye, boosters or the shooter ask. What its
+/// kind and overlays do lives with them in the kind registry; falling (<see cref="BubbleFalling"/>),
+/// bursting (<see cref="BubbleRemoval"/>, <see cref="BurstRoutine"/>), effects
+/// (<see cref="BubbleEffects"/>), power looks (<see cref="PowerLooks"/>), the shot powers' flight
+/// (<see cref="MagicShotFlight"/>) and the moving elf (<see cref="MovingElfFigure"/>) have classes
+/// of their own; the members here are the names the rest of the game calls.
 /// </summary>
-public sealed partial class BubbleObj : Component, IRotationObserver
+public sealed class BubbleObj : Component, IRotationObserver
 {
     /// <summary>The cell record; its row and column are changed through <see cref="InitData"/> and <see cref="SetBubble"/>.</summary>
     public BUBBLEDATA mBubbleData;
@@ -157,11 +162,8 @@ public sealed partial class BubbleObj : Component, IRotationObserver
     /// <summary>Fills a new bubble from a cell record.</summary>
     public void InitData(BUBBLEDATA data, bool isReadyBubble, bool bBossHuang)
     {
-        skillbbb = skillzhadan = skillhuo = skillmu = skilldian = skillbing = skilljiang = false;
+        PowerLooks.Reset(this);
         isRemoveByShangdian = isRemoveByMuQiu = false;
-        DestroyFx(ref fx_skillhuo); DestroyFx(ref fx_skillmu); DestroyFx(ref fx_skilldian); DestroyFx(ref fx_skillbing);
-        DestroyFx(ref fx_skilljiguang); DestroyFx(ref fx_zd); DestroyFx(ref fx_mfjz); DestroyFx(ref fx_mfjl);
-        DestroyFx(ref fx_skill_3skill); DestroyFx(ref fx_skill_4skill);
         isReadyRemove = isRemove = isFall = isCheck = false;
         iRemoveIndex = 0;
         BbossInit = bBossHuang;
@@ -176,7 +178,6 @@ public sealed partial class BubbleObj : Component, IRotationObserver
             render?.SetActive(false);
             return;
         }
-        ShowElfCenter(kind);
         var kinds = Behaviours;
         if (kinds.HidesPicture)
         {
@@ -202,36 +203,11 @@ public sealed partial class BubbleObj : Component, IRotationObserver
         else if (kind != null) ShowPicture(kind.img);
         bflyobjstatePeople = true;
         bflyobjstate = false;
-        fx_flyobj_ ??= Figure("fx_flyobj", Vector3.Zero, "elfin_Static");
+        fx_flyobj_ ??= AddFigure("fx_flyobj", Vector3.Zero, "elfin_Static");
     }
 
-    /// <summary>The elf or boss figure inside the bubble, by the kind's figure code.</summary>
-    public void ShowElfCenter(BubbleKind kind)
-    {
-        switch (kind.belf)
-        {
-            case 3:
-                b_BossHuangChong = true;
-                var glow = BubbleFx.Create("snail_bglight", transform, Vector3.Zero);
-                if (glow.GetComponent<SpriteRenderer>() is { } halo) halo.sortingOrder = -1;
-                var boss = Figure("fx_BossHuangChong", new Vector3(-0.071f, -0.491f, 0), null);
-                if (BubbleSpawner.Instance is { } board) board.Bossobj = boss;
-                FigureAnimations.SwitchAniMax(boss, "idle", true);
-                break;
-            case 2:
-                if (fx_bigElfObj != null) break;
-                fx_bigElfObj = Figure("fx_bigElf", new Vector3(0, -0.2f, 0), null);
-                FigureAnimations.SwitchAniMax(fx_bigElfObj, "elf_shake", false);
-                break;
-            case 1:
-                if (fx_elfinObj != null) break;
-                fx_elfinObj = Figure("fx_elfin", new Vector3(0, 0, -10), null);
-                FigureAnimations.SwitchAni(fx_elfinObj, "elf_shake");
-                break;
-        }
-    }
-
-    private GameObject Figure(string name, Vector3 local, string? animation)
+    /// <summary>A figure (elf, boss) shown inside the bubble, over the bubbles.</summary>
+    internal GameObject AddFigure(string name, Vector3 local, string? animation)
     {
         var figure = SkeletonAnimation.Create(name, transform, animation, loop: true);
         figure.transform.localPosition = local;
@@ -240,29 +216,28 @@ public sealed partial class BubbleObj : Component, IRotationObserver
     }
 
     /// <summary>Adds the top-layer overlay of the same cell (cloud, chain, lock, dots, doors).</summary>
-    public void InitTop(BUBBLEDATA data)
-    {
-        Registry.OverlayFor(data.key)?.OnCreate(this, data.key);
-    }
+    public void InitTop(BUBBLEDATA data) => Registry.OverlayFor(data.key)?.OnCreate(this, data.key);
 
     /// <summary>Adds the bottom-layer booster energy ("MF1" to "MF4").</summary>
     public void InitDown(BUBBLEDATA data) => Registry.OverlayFor(data.key)?.OnCreate(this, data.key);
 
     /// <summary>Sets up a door (binit) or toggles it; an open door lets the bubble join groups.</summary>
-    public void SubDoor(bool bopen, bool binit)
-    {
-        if (SubMenObj == null) return;
-        bMenOpen = binit ? bopen : !bMenOpen;
-        BubbleFx.SetSkin(SubMenObj, bMenOpen ? "open" : "close");
-    }
+    public void SubDoor(bool bopen, bool binit) => DoorOverlay.Turn(this, bopen, binit);
 
     /// <summary>Adds a web (nothing when there already is one).</summary>
-    public void AddTop()
-    {
-        if (fx_ganran_obj != null) return;
-        fxganranIsRemove = false;
-        fx_ganran_obj = BubbleFx.Create("fx_ganran", transform, new Vector3(0, 0, -1));
-    }
+    public void AddTop() => WebOverlay.Add(this);
+
+    /// <summary>Clears the cloud over this bubble with a puff.</summary>
+    public void PlayRemoveCloud() => CloudOverlay.Clear(this);
+
+    /// <summary>Clears the web over this bubble (kinds that keep their web keep it).</summary>
+    public void PlayRemoveGanran() => WebOverlay.Clear(this);
+
+    /// <summary>Dots landed on the lock: it goes, the bubble stays.</summary>
+    public void removesuo() => LockOverlay.Break(this);
+
+    /// <summary>Dots landed on an open door: it goes (a closed door keeps them off).</summary>
+    public void removemen() => DoorOverlay.ClearIfOpen(this);
 
     /// <summary>Turns the bubble into another kind; flags of powers accumulate.</summary>
     public void ChangeTo(string key, bool bBossChange)
@@ -271,12 +246,7 @@ public sealed partial class BubbleObj : Component, IRotationObserver
         var kind = BubbleKinds.Instance.Get(key);
         var next = Registry.Of(kind);
         next.BeforeChangeInto(this);
-        if (bBossChange)
-        {
-            skillhuo = skillmu = skilldian = skillbing = false;
-            DestroyFx(ref fx_skill_3skill); DestroyFx(ref fx_skillhuo); DestroyFx(ref fx_skilldian); DestroyFx(ref fx_skillbing);
-            DestroyFx(ref fx_skillmu); DestroyFx(ref fx_skilljingxiang); DestroyFx(ref fx_zd); DestroyFx(ref fx_mfjz); DestroyFx(ref fx_mfjl);
-        }
+        if (bBossChange) PowerLooks.ClearForBossChange(this);
         if (!Behaviours.OnChangeAway(this) && kind.type >= BubbleTypes.FirstNonPlain && next.ChangeEffect is { } fx)
             BubbleFx.Create(fx, transform, Vector3.Zero, lifetime: 10f);
         mBubbleData.key = key;
@@ -284,21 +254,7 @@ public sealed partial class BubbleObj : Component, IRotationObserver
         mType = kind.type;
         ShowPicture(kind.img);
         next.OnChange(this);
-
-        var powers = (skillhuo ? 1 : 0) + (skilldian ? 1 : 0) + (skillbing ? 1 : 0) + (skillmu ? 1 : 0);
-        if (powers >= 3)
-        {
-            DestroyFx(ref fx_skillhuo); DestroyFx(ref fx_skillmu); DestroyFx(ref fx_skilldian); DestroyFx(ref fx_skillbing);
-            if (powers == 3)
-            {
-                if (fx_skill_3skill == null) fx_skill_3skill = BubbleFx.Create("fx_skill_3", transform, new Vector3(0, 0, -2));
-            }
-            else
-            {
-                DestroyFx(ref fx_skill_3skill);
-                if (fx_skill_4skill == null) fx_skill_4skill = BubbleFx.Create("fx_skill_4", transform, new Vector3(0, 0, -2));
-            }
-        }
+        PowerLooks.ShowCombined(this);
     }
 
     /// <summary>A colour changer takes another colour after a shot.</summary>
@@ -306,24 +262,31 @@ public sealed partial class BubbleObj : Component, IRotationObserver
     {
         BubbleFx.Create("fx_bianse", transform, new Vector3(0, 0, -1), lifetime: 1f);
         isCheck = true;
-        var spawner = BubbleSpawner.Instance;
-        if (spawner == null) return;
-        mBubbleData.key = spawner.GetBubbleRandomKeyStep2(mBubbleData.key);
-        var kind = Kind;
-        mType = kind.type;
-        ShowPicture(kind.img);
+        if (BubbleSpawner.Instance is { } spawner) TakeKey(spawner.GetBubbleRandomKeyStep2(mBubbleData.key));
     }
 
     /// <summary>A shooter bubble whose colour left the board takes a dealt colour (power kinds keep theirs).</summary>
     public void ReadyBubbleChange()
     {
         if (Behaviours.KeepsKeyInShooter) return;
-        var spawner = BubbleSpawner.Instance;
-        if (spawner == null) return;
-        mBubbleData.key = spawner.GetBubbleRandomKey();
+        if (BubbleSpawner.Instance is { } spawner) TakeKey(spawner.GetBubbleRandomKey());
+    }
+
+    private void TakeKey(string key)
+    {
+        mBubbleData.key = key;
         var kind = Kind;
         mType = kind.type;
         ShowPicture(kind.img);
+    }
+
+    /// <summary>Takes the kind and picture of the key now in the record (the boss re-keys plain bubbles this way).</summary>
+    public void RefreshKind()
+    {
+        var kind = Kind;
+        mType = kind.type;
+        ShowPicture(kind.img);
+        BubbleSpawner.Instance?.Changed(this, BoardChange.Cell);
     }
 
     /// <summary>Records the cell and enters the bubble in the board's table.</summary>
@@ -334,6 +297,14 @@ public sealed partial class BubbleObj : Component, IRotationObserver
         BubbleSpawner.Instance?.Changed(this, BoardChange.Cell);
         var spawner = BubbleSpawner.Instance;
         if (spawner != null) spawner.BubbleArray[row, col] = gameObject;
+    }
+
+    /// <summary>Empties this bubble's grid cell when it still holds this bubble.</summary>
+    public void ClearCell()
+    {
+        var board = BubbleSpawner.Instance;
+        if (board == null || !BubbleSpawner.IsValidPos(mBubbleData.row, mBubbleData.col)) return;
+        if (board.BubbleArray[mBubbleData.row, mBubbleData.col] == gameObject) board.BubbleArray[mBubbleData.row, mBubbleData.col] = null;
     }
 
     /// <summary>Stops tweens and puts the bubble on its cell centre at z = -10.</summary>
@@ -347,25 +318,99 @@ public sealed partial class BubbleObj : Component, IRotationObserver
     }
 
     /// <summary>Adds any missing power overlay for the power flags already set.</summary>
-    public void createfx()
-    {
-        if (skillbing && fx_skillbing == null) fx_skillbing = BubbleFx.Create("fx_skill_ice", transform, new Vector3(0, 0, -2));
-        if (skillmu && fx_skillmu == null) fx_skillmu = BubbleFx.Create("fx_skill_wood", transform, new Vector3(0, 0, -4));
-        if (skillbbb && fx_skilljiguang == null) fx_skilljiguang = BubbleFx.Create("fx_skill_jiguang", transform, new Vector3(0, 0, -3));
-        if (skillhuo && fx_skillhuo == null) fx_skillhuo = BubbleFx.Create("fx_skill_fire", transform, new Vector3(0, 0, -3));
-        if (skilldian && fx_skilldian == null) fx_skilldian = BubbleFx.Create("fx_skill_zap", transform, new Vector3(0, 0, -5));
-    }
+    public void createfx() => PowerLooks.ShowMissing(this);
 
     /// <summary>A fill bubble draws which bucket gauge it feeds.</summary>
-    public void tianchongRandom()
+    public void tianchongRandom() => FillKind.DrawGauge(this);
+
+    /// <summary>Seconds a burst bubble takes to shrink to nothing.</summary>
+    public const float ShrinkTime = 0.08f;
+
+    /// <summary>Game time at which this bubble started to shrink away (NaN while it has not).</summary>
+    public float burstTime = float.NaN;
+
+    /// <summary>The fruit pop effects by picture number − 1.</summary>
+    public static readonly string[] fx_pop_fruits = { "fx_pop_fruit_1", "fx_pop_fruit_2", "fx_pop_fruit_3", "fx_pop_fruit_4", "fx_pop_fruit_5" };
+
+    /// <summary>
+    /// Takes the bubble off the board. A fallen bubble (<paramref name="isFallBubble"/>) that
+    /// reached a bucket vanishes at once; any other bursts after <paramref name="delaytime"/>.
+    /// </summary>
+    public void RemoveBubble(bool isFallBubble, float delaytime, bool bskill, bool bboss3Kill) =>
+        BubbleRemoval.Remove(this, isFallBubble, delaytime, bskill, bboss3Kill);
+
+    /// <summary>The timed burst of one bubble: waits, clears clouds around, pops in its wave (<see cref="BurstRoutine"/>).</summary>
+    public IEnumerator remove(float time, bool bBoss3Remove) => BurstRoutine.Run(this, time, bBoss3Remove);
+
+    /// <summary>Awards points for this bubble: shown floating at it unless a big group's text shows them.</summary>
+    public void AddScore(int score)
     {
-        if (!isTianChong || ganList.Count == 0) return;
-        var r = Random.Range(0, 100 * ganList.Count);
-        var index = r < 100 ? 0 : r < 200 ? 1 : r < 300 ? 2 : 3;
-        iTianChongIndex = ganList[Math.Min(index, ganList.Count - 1)];
-        BubbleFx.Create("fx_bianse", transform, new Vector3(0, 0, -1), lifetime: 1f);
-        if (fx_tianchong_obj != null) BubbleFx.SetSkin(fx_tianchong_obj, iTianChongIndex.ToString(CultureInfo.InvariantCulture));
+        if (score <= 0) return;
+        if (!isAddScore || LevelManager.Instance.bBossHuang) return;
+        LevelContext.Current.OnScoreEarned(bwin100fen ? 100 : score, gameObject);
     }
+
+    /// <summary>
+    /// Plays a one-shot effect at this bubble after <paramref name="delayTime"/>, living
+    /// <paramref name="fxtime"/>; with <paramref name="isRemove"/> the bubble goes once the effect is placed.
+    /// </summary>
+    public void PlayFX(string obj, float fxtime, bool isRemove, float delayTime) => BubbleEffects.Play(this, obj, fxtime, isRemove, delayTime);
+
+    /// <summary>Plays the bubble's pop (sound and effect); the bubble goes once the effect is placed.</summary>
+    internal void PlayPop(string fx, float length, string? sound) => BubbleEffects.Pop(this, fx, length, sound);
+
+    /// <summary>Waits for the wave, then shrinks the bubble to nothing.</summary>
+    internal IEnumerator ShrinkAfter(float w) => BubbleEffects.ShrinkAfter(this, w);
+
+    /// <summary>Carries a power flag (fire, wood, lightning or ice): its burst is a power's, whatever its kind.</summary>
+    internal bool PowerFlag => PowerLooks.HasPowerFlag(this);
+
+    internal void DestroyPowerOverlays() => PowerLooks.DestroyAll(this);
+
+    /// <summary>Routines that must outlive the bubble run on the board.</summary>
+    internal Component Runner => (Component?)BubbleSpawner.Instance ?? this;
+
+    /// <summary>Physics of a falling bubble.</summary>
+    public const float FallGravityScale = BubbleFalling.GravityScale, FallMass = BubbleFalling.Mass, FallLinearDrag = BubbleFalling.LinearDrag, FallRadius = BubbleFalling.Radius;
+
+    /// <summary>Turns the bubble into a falling body; <paramref name="bisFlyLevel"/> first lifts it and spreads it wider.</summary>
+    public void FallBubble(bool bisFlyLevel) => BubbleFalling.Fall(this, bisFlyLevel);
+
+    /// <summary>Launches one of the shots left at the end of a won level upwards, to pop in the air for points.</summary>
+    public void GameOverShootBubble(int ivelocity, int ivelocityCount) => BubbleFalling.LaunchAtWin(this, ivelocity, ivelocityCount);
+
+    /// <summary>The catch line of a moving board passed this bubble (<see cref="BubbleFalling.CrossCatchLine"/>).</summary>
+    public void CrossCatchLine() => BubbleFalling.CrossCatchLine(this);
+
+    /// <summary>The moving elf gets ready ("elfin_ready" once), then sets off.</summary>
+    public void FlyReady() => MovingElfFigure.Ready(this);
+
+    /// <summary>"elfin_Fly" once, and the walk along the stored path starts.</summary>
+    public void Fly2() => MovingElfFigure.SetOff(this);
+
+    /// <summary>Same as <see cref="Fly2"/>.</summary>
+    public void Fly3() => Fly2();
+
+    /// <summary>Arrival: "elfin_hit" once, then "elfin_Static" in a loop.</summary>
+    public void BubbleFlyAnimationFlyStop() => MovingElfFigure.Arrive(this);
+
+    /// <summary>Loops "elfin_Static".</summary>
+    public void BubbleFlyAnimationStatic() => MovingElfFigure.Loop(this, "elfin_Static");
+
+    /// <summary>Loops "elfin_Fly".</summary>
+    public void BubbleFlyAnimationflying() => MovingElfFigure.Loop(this, "elfin_Fly");
+
+    /// <summary>The moving elf takes its recorded cell: bubble on the cell centre, figure back at its middle.</summary>
+    internal void SettleOnCell() => MovingElfFigure.SettleOnCell(this);
+
+    /// <summary>The magic arrow's flight effect, turned by <paramref name="angle"/> degrees (<see cref="MagicShotFlight.ArrowFlight"/>).</summary>
+    public void addfx_mofajian_remove(float angle) => MagicShotFlight.ArrowFlight(this, angle);
+
+    /// <summary>Removes the glow of a magic shot bubble as it is fired; a magic booster's shot dims the backdrop.</summary>
+    public void DelG_fx_mofa_light() => MagicShotFlight.Fired(this);
+
+    /// <summary>Lights the backdrop again after a magic shot (once).</summary>
+    public void ReturnYaping() => MagicShotFlight.LightAgain();
 
     protected override void OnDestroy() => BubbleSpawner.Instance?.Changed(this, BoardChange.Gone);
 
@@ -389,33 +434,6 @@ public sealed partial class BubbleObj : Component, IRotationObserver
     private UprightKeeper? keeper;
 
     internal bool uprightQueued;
-
-    /// <summary>The look of a shot power: its overlay, shown smaller and with the magic glow when <paramref name="withGlow"/>.</summary>
-    internal GameObject MagicOverlay(string template, bool withGlow)
-    {
-        var fx = BubbleFx.Create(template, transform, Vector3.Zero);
-        if (withGlow)
-        {
-            fx.transform.localScale = new Vector3(0.64f, 0.64f, 0.64f);
-            if (G_fx_mofa_light == null)
-            {
-                G_fx_mofa_light = BubbleFx.Create("fx_mofa_light", transform, new Vector3(0, 0, 1));
-                G_fx_mofa_light.transform.localScale = new Vector3(0.64f, 0.64f, 0.64f);
-            }
-        }
-        return fx;
-    }
-
-    /// <summary>The gauges a fill bubble may feed: the level's gauge switches in order.</summary>
-    internal void BuildGanList()
-    {
-        var lm = LevelManager.Instance;
-        ganList.Clear();
-        if (lm.G1 == 1) ganList.Add(1);
-        if (lm.G2 == 1) ganList.Add(2);
-        if (lm.G4 == 1) ganList.Add(3);
-        if (lm.G5 == 1) ganList.Add(4);
-    }
 
     private void ShowPicture(int img)
     {

@@ -78,6 +78,20 @@ public class KindRegistryTests
         Assert.False(w.At(board, 0, 3)!.isRemove);
     }
 
+    // The elf kinds show their figure inside the bubble; the figure follows the kind's code.
+    [Theory]
+    [InlineData("SE", true, false)]
+    [InlineData("JA", false, true)]
+    [InlineData("AX", false, false)]
+    public void An_elf_bubble_shows_its_figure(string key, bool small, bool big)
+    {
+        using var w = new BoardWorld(bubbleTable: Specials.Table + "SE,1,21,100,1,0,1,\n");
+        w.WriteLevel(1, BoardWorld.Level("B:0:8"));
+        var bubble = Shots.Place(w.OpenReady(1), key, 0, 0);
+        Assert.Equal(small, bubble.fx_elfinObj != null);
+        Assert.Equal(big, bubble.fx_bigElfObj != null);
+    }
+
     [Fact]
     public void The_game_keeps_no_process_wide_hooks_or_tables_in_public_static_fields()
     {

@@ -1,3 +1,4 @@
+using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 
@@ -11,6 +12,17 @@ internal sealed class BossKind : BubbleBehaviour
 {
     // The last bubble whose burst hurt the boss; a bubble touching two of the boss's cells hurts it once.
     private BubbleObj? lastBurst;
+
+    // The boss's figure on its glow; the board keeps it to play the boss's moves.
+    public override void OnCreate(BubbleObj bubble)
+    {
+        bubble.b_BossHuangChong = true;
+        var glow = BubbleFx.Create("snail_bglight", bubble.transform, Vector3.Zero);
+        if (glow.GetComponent<SpriteRenderer>() is { } halo) halo.sortingOrder = -1;
+        var boss = bubble.AddFigure("fx_BossHuangChong", new Vector3(-0.071f, -0.491f, 0), null);
+        if (BubbleSpawner.Instance is { } board) board.Bossobj = boss;
+        FigureAnimations.SwitchAniMax(boss, "idle", true);
+    }
 
     public override void OnNeighbourBurst(BubbleObj self, BubbleObj burst)
     {

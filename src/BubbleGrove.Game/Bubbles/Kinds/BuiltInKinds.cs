@@ -25,8 +25,8 @@ internal static class BuiltInKinds
         r.Register(BubbleAttr.Bomb, MagicShotKind.Bomb);
         r.Register(BubbleAttr.Spider, new SpiderKind());
         r.Register(BubbleAttr.Fill, new FillKind());
-        r.Register(BubbleAttr.SmallElf, new ElfKind());
-        r.Register(BubbleAttr.BigElf, new ElfKind());
+        r.Register(BubbleAttr.SmallElf, new ElfKind(big: false));
+        r.Register(BubbleAttr.BigElf, new ElfKind(big: true));
 
         r.RegisterType(BubbleTypes.Air, new PopKind("b_air", "fx_kongqi_remove", 0.5f, pointsFirst: false));
         r.RegisterType(BubbleTypes.Stone, new StoneKind());

@@ -10,9 +10,15 @@ internal sealed class LockOverlay : OverlayBehaviour
 
     public override bool OnBurstAsked(BubbleObj bubble, bool fromFall)
     {
-        if (bubble.fx_suo_obj == null) return true;
+        Break(bubble);
+        return true;
+    }
+
+    /// <summary>The lock breaks; the bubble stays.</summary>
+    public static void Break(BubbleObj bubble)
+    {
+        if (bubble.fx_suo_obj == null) return;
         BubbleObj.DestroyFx(ref bubble.fx_suo_obj);
         bubble.PlayFX("fx_suo_1_remove", 1f, false, 0);
-        return true;
     }
 }

@@ -33,15 +33,15 @@ internal sealed class MagicShotKind : BubbleBehaviour
         {
             case Shot.Arrow:
                 b.skilljiang = true;
-                b.fx_mfjz ??= b.MagicOverlay(template, glow);
+                b.fx_mfjz ??= MagicShotFlight.Overlay(b, template, glow);
                 break;
             case Shot.Elf:
                 b.skilljingling = true;
-                b.fx_mfjl ??= b.MagicOverlay(template, glow);
+                b.fx_mfjl ??= MagicShotFlight.Overlay(b, template, glow);
                 break;
             case Shot.Bomb:
                 b.skillzhadan = true;
-                b.fx_zd ??= b.MagicOverlay(template, glow);
+                b.fx_zd ??= MagicShotFlight.Overlay(b, template, glow);
                 break;
         }
     }
