@@ -1,3 +1,4 @@
+using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Board;
@@ -35,5 +36,21 @@ public readonly record struct CameraFit(float orthographicSize, float canvasHeig
             rise = 11.1607f * r;
         }
         return new CameraFit(size, canvas, rise);
+    }
+
+    /// <summary>
+    /// Fits the camera, the canvas of <paramref name="hud"/> and the shooter to the screen the game
+    /// draws on. The desktop host letterboxes the 720x1280 design screen into the window whatever its
+    /// size, so that screen (not the window) is what the camera sees.
+    /// </summary>
+    public static void Apply(Transform hud)
+    {
+        var dm = DataManager.Instance;
+        var fit = For(Camera.DesignWidth, Camera.DesignHeight, Camera.main?.orthographicSize ?? 6.4f, dm.bGooglePay || !dm.bChinaIos);
+        if (Camera.main is { } cam) cam.orthographicSize = fit.orthographicSize;
+        if (hud.Parent?.gameObject.GetComponent<Canvas>() is { } canvas)
+            canvas.referenceResolution = new Vector2(Camera.DesignWidth, fit.canvasHeight);
+        if (fit.shooterRise != 0 && BubbleSpawner.Instance?.moveObj is { } shooter)
+            shooter.localPosition += new Vector3(0, fit.shooterRise, 0);
     }
 }

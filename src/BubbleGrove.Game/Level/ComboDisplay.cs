@@ -1,4 +1,3 @@
-using System.Globalization;
 using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Effects;
@@ -6,40 +5,81 @@ using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Audio;
-using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Bubbles;
-using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Level;
 
 /// <summary>The display's combo: the counter sliding in with its number, the darkened board and its sparkles, and the switch of the music.</summary>
-internal sealed class ComboDisplay(GameUI ui)
+public sealed class ComboDisplay(LevelMusic music, PraiseTexts praise)
 {
+    /// <summary>Name of the combo background effect.</summary>
+    public const string Effect = "fx_comble";
+
+    /// <summary>Picture path of the combo counter's digits, followed by the digit.</summary>
+    public const string DigitSprite = "Img/combo/game_num_combo_";
+
+    /// <summary>The combo panel, its caption and its digits.</summary>
+    public GameObject? Panel;
+    public Text? Caption;
+    public Image? OneDigit, TwoDigits1, TwoDigits2;
+
+    /// <summary>The live combo background effect, and where it goes.</summary>
+    public GameObject? LiveEffect;
+    public Transform? EffectParent;
+
+    /// <summary>The board background that darkens during a combo.</summary>
+    public SpriteRenderer? Backdrop;
+
+    /// <summary>Shots in a row without a combo.</summary>
+    public int NoComboCount;
+
+    /// <summary>Last combo of 5 or more.</summary>
+    public int LastCombo;
+
     private bool comboSliding;
+
+    /// <summary>Binds the panel "ComboViewObj", its caption "ComboText" and its digits.</summary>
+    public void Bind(HudBinder b)
+    {
+        const string panel = "ComboViewObj";
+        Panel = b.Obj(panel);
+        Caption = b.Get<Text>(panel + "/ComboText");
+        OneDigit = b.Get<Image>(panel + "/ComboOneNumberObj");
+        TwoDigits1 = b.Get<Image>(panel + "/ComboTwoNumberObj1");
+        TwoDigits2 = b.Get<Image>(panel + "/ComboTwoNumberObj2");
+    }
+
+    /// <summary>At level start: the panel hidden, the board's backdrop and the effect's parent found.</summary>
+    public void Reset()
+    {
+        Panel?.SetActive(false);
+        Backdrop ??= GameObject.Find("Main Camera/Backdrop")?.GetComponent<SpriteRenderer>();
+        EffectParent ??= Camera.main?.transform;
+    }
 
     /// <summary>After every resolved shot, with the board's combo counter.</summary>
     public void Show(int iCombo)
     {
         if (iCombo < 5)
         {
-            if (iCombo == 0) ui.iNoComboCount++;
-            else ui.iNoComboCount = 0;
-            ui.Music.PlayLevel();
-            if (ui._fx_combleObj != null)
+            if (iCombo == 0) NoComboCount++;
+            else NoComboCount = 0;
+            music.PlayLevel();
+            if (LiveEffect != null)
             {
-                GameObject.Destroy(ui._fx_combleObj);
-                ui._fx_combleObj = null;
-                ui.bgImage?.ColorTo(Color.white, 0.05f);
+                GameObject.Destroy(LiveEffect);
+                LiveEffect = null;
+                Backdrop?.ColorTo(Color.white, 0.05f);
             }
             return;
         }
-        ui.iNoComboCount = 0;
-        ui.iLastCombo = iCombo;
-        ui.Music.PlayExcited();
+        NoComboCount = 0;
+        LastCombo = iCombo;
+        music.PlayExcited();
         if (iCombo == 5)
         {
             GameAudio.PlaySound("combo3");
-            ui.ShowGameText(2, new Vector3(0, 120, 0), 0);
+            praise.Show(2, new Vector3(0, 120, 0), 0);
         }
         ShowComboNumber(iCombo);
         SlideCombo();
@@ -49,19 +89,19 @@ internal sealed class ComboDisplay(GameUI ui)
     /// <summary>The board darkens behind the combo (and at a win).</summary>
     public void DarkenBoard()
     {
-        if (ui._fx_combleObj == null || ui._fx_combleObj.IsDestroyed)
+        if (LiveEffect == null || LiveEffect.IsDestroyed)
         {
             RegisterComboEffect();
-            ui._fx_combleObj = EffectLibrary.Play(GameUI.ComboEffect, new Vector3(0, 0, 150), ui.fx_combleObj_Father ?? Camera.main?.transform);
-            if (ui._fx_combleObj != null) ui._fx_combleObj.transform.localPosition = new Vector3(0, 0, 150);
+            LiveEffect = EffectLibrary.Play(Effect, new Vector3(0, 0, 150), EffectParent ?? Camera.main?.transform);
+            if (LiveEffect != null) LiveEffect.transform.localPosition = new Vector3(0, 0, 150);
         }
-        ui.bgImage?.ColorTo(new Color(0.5f, 0.5f, 0.5f, 1), 0.1f);
+        Backdrop?.ColorTo(new Color(0.5f, 0.5f, 0.5f, 1), 0.1f);
     }
 
     private static void RegisterComboEffect()
     {
-        if (EffectLibrary.Has(GameUI.ComboEffect)) return;
-        var t = new EffectTemplate(GameUI.ComboEffect, 2f) { loop = true, sortingLayer = SortingLayers.Background, sortingOrder = 5 };
+        if (EffectLibrary.Has(Effect)) return;
+        var t = new EffectTemplate(Effect, 2f) { loop = true, sortingLayer = SortingLayers.Background, sortingOrder = 5 };
         t.layers.Add(new EffectLayer { kind = EffectKind.Sparkles, color = Color.FromBytes(255, 236, 150), size = 7f, count = 22, particleSize = 0.12f });
         t.layers.Add(new EffectLayer { kind = EffectKind.Sparkles, color = Color.FromBytes(200, 170, 255), size = 6f, count = 14, delay = 0.6f, particleSize = 0.09f });
         EffectLibrary.Register(t);
@@ -71,25 +111,26 @@ internal sealed class ComboDisplay(GameUI ui)
     {
         var n = Math.Min(combo, 99);
         var one = n < 10;
-        ui.ComboOneNumberObj?.gameObject.SetActive(one);
-        ui.ComboTwoNumberObj1?.gameObject.SetActive(!one);
-        ui.ComboTwoNumberObj2?.gameObject.SetActive(!one);
+        OneDigit?.gameObject.SetActive(one);
+        TwoDigits1?.gameObject.SetActive(!one);
+        TwoDigits2?.gameObject.SetActive(!one);
         if (one)
         {
-            if (ui.ComboOneNumberObj != null) ui.ComboOneNumberObj.sprite = Resources.LoadSprite(GameUI.ComboDigitSprite + n);
+            if (OneDigit != null) OneDigit.sprite = Resources.LoadSprite(DigitSprite + n);
             return;
         }
-        if (ui.ComboTwoNumberObj1 != null) ui.ComboTwoNumberObj1.sprite = Resources.LoadSprite(GameUI.ComboDigitSprite + n / 10);
-        if (ui.ComboTwoNumberObj2 != null) ui.ComboTwoNumberObj2.sprite = Resources.LoadSprite(GameUI.ComboDigitSprite + n % 10);
+        if (TwoDigits1 != null) TwoDigits1.sprite = Resources.LoadSprite(DigitSprite + n / 10);
+        if (TwoDigits2 != null) TwoDigits2.sprite = Resources.LoadSprite(DigitSprite + n % 10);
     }
 
     private void SlideCombo()
     {
-        if (ui.ComboViewObj == null || comboSliding) return;
+        if (Panel == null || comboSliding) return;
         comboSliding = true;
-        var tr = ui.ComboViewObj.transform;
+        var panel = Panel;
+        var tr = panel.transform;
         var home = tr.localPosition;
-        ui.ComboViewObj.SetActive(true);
+        panel.SetActive(true);
         Tweens.Sequence()
             .Append(tr.LocalMoveXTo(home.X - 252, 0.2f))
             .Append(tr.LocalMoveXTo(home.X - 242, 0.1f))
@@ -98,7 +139,7 @@ internal sealed class ComboDisplay(GameUI ui)
             .OnComplete(() =>
             {
                 comboSliding = false;
-                if (!ui.ComboViewObj.IsDestroyed) ui.ComboViewObj.SetActive(false);
+                if (!panel.IsDestroyed) panel.SetActive(false);
             });
     }
 }

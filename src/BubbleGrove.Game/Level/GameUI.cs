@@ -1,14 +1,9 @@
-using System.Globalization;
-using BubbleGrove.Engine.Content;
+using System.Collections;
 using BubbleGrove.Engine.Core;
-using BubbleGrove.Engine.Effects;
-using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Rendering;
-using BubbleGrove.Engine.Tweening;
+using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.UI;
-using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
-using BubbleGrove.Game.Bubbles;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Platform;
 using BubbleGrove.Game.UI;
@@ -16,90 +11,212 @@ using BubbleGrove.Game.UI;
 namespace BubbleGrove.Game.Level;
 
 /// <summary>
-/// The in-level heads-up display: it keeps the level's score and shows the six score digits, the
-/// progress bar with its three stars, score pop-ups, praise texts, the combo counter, the shot
-/// counter with its low-shots hint and buy-shots button, the boss's health and the pause button.
+/// The in-level heads-up display. It wires its parts (score, star bar, score pop-ups, praise
+/// texts, combo, top bar with the boss's health, level caption, shot counter and its offers,
+/// booster row and start-of-level show, pause button, keys, music) to the level's events and is
+/// the one place the rest of the game reaches them, under the names it has always used.
 /// </summary>
-public sealed partial class GameUI : Component
+public sealed class GameUI : Component
 {
     private static readonly SceneSlot<GameUI> actionSlot = new();
 
     /// <summary>The display of the running level scene, or null.</summary>
     public static GameUI? action { get => actionSlot.Value; set => actionSlot.Value = value; }
 
+    private static readonly HostSlot<int> gangType = new(0), buyKind = new(0), buyCount = new(0), skillRand = new(0);
+    private static readonly HostSlot<bool> adBuy = new(true), justGranted = new(false);
+
     /// <summary>The bucket number whose full gauge is offered for sale.</summary>
     public static int iGangType { get => gangType.Value; set => gangType.Value = value; }
-    private static readonly HostSlot<int> gangType = new(0);
 
-    /// <summary>The running score of the level.</summary>
-    public int iSkillCountText;
+    /// <summary>One video continue is left in this level (set at level start).</summary>
+    public static bool adbuy { get => adBuy.Value; set => adBuy.Value = value; }
 
-    /// <summary>The six score digits, units first.</summary>
-    public readonly Text?[] LSkillCountText = new Text?[6];
+    /// <summary>Which rewarded video was just watched: 1 extra shots, 2 the continue.</summary>
+    public static int buyBuyBuShu { get => buyKind.Value; set => buyKind.Value = value; }
 
-    /// <summary>Star thresholds of the level.</summary>
-    public float iStar1, iStar2, iStar3;
+    /// <summary>Extra shots bought in this level.</summary>
+    public static int buyBuShuCount { get => buyCount.Value; set => buyCount.Value = value; }
 
-    /// <summary>Highest star whose flight has started (0 to 3).</summary>
-    public int iNowStar;
+    /// <summary>Shots granted for a video have just been added.</summary>
+    public static bool isZhiJieBoFang { get => justGranted.Value; set => justGranted.Value = value; }
 
-    /// <summary>The progress bar's fill and its frame; the bar moves only while the frame is shown.</summary>
-    public Image? ScoreImg;
-    public GameObject? ScoreImgBG;
+    /// <summary>Draw for the start-of-level bucket booster (1 to 100, 0 when not drawn).</summary>
+    public static int skilliRand { get => skillRand.Value; set => skillRand.Value = value; }
 
-    /// <summary>The star marks on the bar, hidden until their star lands.</summary>
-    public GameObject? Star1, Star2, Star3;
+    /// <summary>The display's layout under the content folder.</summary>
+    public const string Layout = "Prefabs/UI/Hud/GameUI";
 
-    /// <summary>The combo panel and its digits.</summary>
-    public GameObject? ComboViewObj;
-    public Image? ComboOneNumberObj, ComboTwoNumberObj1, ComboTwoNumberObj2;
+    // ---- the parts ---------------------------------------------------------------------------
+    public StarBar Stars { get; }
+    public ScoreDisplay Score { get; }
+    public ScorePopups Popups { get; }
+    public PraiseTexts Praise { get; }
+    public LevelMusic Music { get; } = new();
+    public ComboDisplay Combo { get; }
+    public BossBar Boss { get; } = new();
+    public LevelCaption Caption { get; } = new();
+    public ShotCounter Shots { get; } = new();
+    public BuyShotsOffer Offer { get; }
+    public BoosterRow Boosters { get; } = new();
+    public BoosterShow BoosterStart { get; }
+    public PauseButton Pause { get; } = new();
 
-    /// <summary>The live combo background effect, and where it goes.</summary>
-    public GameObject? _fx_combleObj;
-    public Transform? fx_combleObj_Father;
+    public GameUI()
+    {
+        Stars = new StarBar();
+        Score = new ScoreDisplay(Stars);
+        Popups = new ScorePopups(this, Score);
+        Praise = new PraiseTexts(this, Score);
+        Combo = new ComboDisplay(Music, Praise);
+        Offer = new BuyShotsOffer(Shots);
+        BoosterStart = new BoosterShow(this, Shots);
+    }
 
-    /// <summary>The board background that darkens during a combo.</summary>
-    public SpriteRenderer? bgImage;
+    // ---- the members the game and its screens name ------------------------------------------
+    public int iSkillCountText { get => Score.Score; set => Score.Score = value; }
+    public Text?[] LSkillCountText => Score.Digits;
+    public float iStar1 => Stars.Star1At;
+    public float iStar2 => Stars.Star2At;
+    public float iStar3 => Stars.Star3At;
+    public int iNowStar { get => Stars.NowStar; set => Stars.NowStar = value; }
+    public Image? ScoreImg => Stars.Fill;
+    public GameObject? ScoreImgBG => Stars.Frame;
+    public GameObject? Star1 => Stars.Mark1;
+    public GameObject? Star2 => Stars.Mark2;
+    public GameObject? Star3 => Stars.Mark3;
+    public Text? ShowGameTextObj => Praise.Template;
+    public Transform? GameTextParent => Praise.Layer;
+    public List<(int type, int score)> shownTexts => Praise.Shown;
+    public List<(int score, bool bucket)> shownScores => Popups.Shown;
+    public Transform? ScoreParent => Popups.Parent;
+    public ScorePopLayer ScorePops => Popups.Layer;
+    public GameObject? ComboViewObj => Combo.Panel;
+    public Text? ComboText => Combo.Caption;
+    public Image? ComboOneNumberObj => Combo.OneDigit;
+    public Image? ComboTwoNumberObj1 => Combo.TwoDigits1;
+    public Image? ComboTwoNumberObj2 => Combo.TwoDigits2;
+    public GameObject? _fx_combleObj => Combo.LiveEffect;
+    public SpriteRenderer? bgImage => Combo.Backdrop;
+    public int iNoComboCount => Combo.NoComboCount;
+    public int iLastCombo => Combo.LastCombo;
+    public GameObject? TopBg => Boss.TopBg;
+    public GameObject? TopBgBoss => Boss.TopBgBoss;
+    public Image? LevelGameBossHp => Boss.Health;
+    public int iBossHp { get => Boss.Hp; set => Boss.Hp = value; }
+    public Text? LEVELTEXT => Caption.Word;
+    public Text? LEVELNBTEXT => Caption.Number;
+    public GameObject? PauseBtnObj => Pause.Button;
+    public GameObject? BubbleCountObj => Shots.Plate;
+    public Text? BubbleCountText => Shots.Count;
+    public bool bLoadBubbleCont => Shots.LowSeen;
+    public GameObject? TipBubbleObj => Shots.Hint;
+    public Text? TipBubbleObjNumber => Shots.HintNumber;
+    public GameObject? BuyBubbleBtnObj => Offer.Template;
+    public GameObject? _BuyBubbleBtnObj => Offer.Live;
+    public bool bGangSkill => BoosterStart.GangSkill;
+    public bool bMaxLine => BoosterStart.MaxLine;
+    public bool bBubble3 => BoosterStart.Bubble3;
+    public bool bAddBubble => BoosterStart.AddBubble;
+    public bool bUseSkill => BoosterStart.Running;
+    public List<int> shownBoosters => BoosterStart.Shown;
+    public List<SkillView> LSelectSkillObj => Boosters.Buttons;
 
-    /// <summary>Shots in a row without a combo.</summary>
-    public int iNoComboCount;
-
-    /// <summary>Last combo of 5 or more.</summary>
-    public int iLastCombo;
-
-    /// <summary>Top bar of normal levels, top bar of boss levels and the boss health image.</summary>
-    public GameObject? TopBg, TopBgBoss;
-    public Image? LevelGameBossHp;
-
-    /// <summary>Boss health (100 at creation, 10 the very first time a boss is played).</summary>
-    public int iBossHp = 100;
-
-    /// <summary>Level caption, level number and combo caption.</summary>
-    public Text? LEVELTEXT, LEVELNBTEXT, ComboText;
-
-    /// <summary>The moving board's catch line and its catcher.</summary>
+    /// <summary>The moving board's catch line and its catcher (drawn in the world, where the bubbles it takes are).</summary>
     public FlyBg? FlyBg;
 
-    /// <summary>The pause button.</summary>
-    public GameObject? PauseBtnObj;
+    public static readonly int[] FreeBoosterLevels = BoosterShow.FreeBoosterLevels;
+    public const int AddedShots = BoosterShow.AddedShots;
+    public const float FlyDelay = BoosterShow.FlyDelay, FlyTime = BoosterShow.FlyTime, HitTime = BoosterShow.HitTime, GlowTime = BoosterShow.GlowTime;
+    public const string ScoreDigitSprite = ScorePopups.DigitSprite, ComboDigitSprite = ComboDisplay.DigitSprite, ComboEffect = ComboDisplay.Effect;
 
-    /// <summary>Praise text template and the layer its copies go in.</summary>
-    public Text? ShowGameTextObj;
-    public Transform? GameTextParent;
+    public static string[] ScoreDigits(int score) => ScoreDisplay.DigitsOf(score);
+    public static (float fill, int stars) StarProgress(float s, float t1, float t2, float t3) => StarBar.Progress(s, t1, t2, t3);
+    public static Vector3 BendPoint(Vector3 s, Vector3 e, float k) => StarBar.BendPoint(s, e, k);
+    public static (float[] xs, float scale) ScoreDigitLayout(int amount) => ScorePopups.DigitLayout(amount);
+    public static string PraiseWords(int iType, int score) => PraiseTexts.Words(iType, score);
+    public static string BoosterPicture(int n) => BoosterShow.BoosterPicture(n);
+    public static int FillBoosterBucket(int r) => BoosterShow.FillBoosterBucket(r);
 
-    /// <summary>Container of the score pop-ups in the world, in front of the board.</summary>
-    public Transform? ScoreParent;
+    public void AddScore(int iScore) => Score.Add(iScore);
+    public void SetScoreText(int score) => Score.SetText(score);
+    public void InitStarData() => Stars.ReadThresholds();
+    public void FlyStar(int iStar, GameObject? starObj) => Stars.FlyStar(iStar, starObj);
+    public void ShowScore(int iScore, GameObject? obj, bool isMuTong, bool bShow, float dtime, bool bPos) => Popups.Show(iScore, obj, isMuTong, bShow, dtime, bPos);
+    public void ShowGameText(int iType, Vector3 pos, int score) => Praise.Show(iType, pos, score);
+    public void BubbleCombo(int iCombo) => Combo.Show(iCombo);
+    public void WinCombo() => Combo.DarkenBoard();
+    public void CheckBossLevel() => Boss.ShowBarOfLevel();
+    public void bossHpInit() => Boss.InitHp();
+    public void CutHp(int iHp) => Boss.CutHp(iHp);
+    public void PauseBtn() => Pause.Press();
+    public void LoadBubbleCount(bool binit) => Shots.Load();
+    public void ShowBubbleCountText() => Shots.Show();
+    public void ShowTipBubbleObj() => Shots.ShowHint(() => GameText.Get("BubbleBuyTipText"));
+    public void CreateNowBuyBubble() => Offer.Show();
+    public void KillNowBuyBubble() => Offer.Kill();
+    public void GrantVideoShots() => Offer.GrantVideoShots();
+    public IEnumerator OpenBuyBubbleUI() => Offer.OpenContinueOffer();
+    public void LoadSkill() => Boosters.Load();
+    public void ResSkillCount(int i) => Pay.PayManager.action.LoadSkill(i);
+    public void InitUserSkillAni() => BoosterStart.Start();
+    public void GameOutUseSkill() => BoosterStart.SpendPicked();
+    public void ApplyCameraFit() => CameraFit.Apply(transform);
 
-    /// <summary>Praise texts shown so far in this level (kind, points), oldest first.</summary>
-    public readonly List<(int type, int score)> shownTexts = new();
+    /// <summary>True while the buy-shots screen (a managed screen) is open; the shooter holds fire meanwhile.</summary>
+    public bool CheckOpenUI() => DataManager.Instance.bUiIsOpen;
 
-    /// <summary>Score pop-ups shown so far in this level (points, over a bucket).</summary>
-    public readonly List<(int score, bool bucket)> shownScores = new();
+    /// <summary>A won level needs no more shots: the buy-shots button and the low-shots hint go.</summary>
+    public void DropShotOffers()
+    {
+        if (Offer.Live != null) Offer.Kill();
+        Shots.DropHint();
+    }
 
-    /// <summary>A start-of-level booster show is running.</summary>
-    public bool bUseSkill;
+    /// <summary>Waits a moment, then opens the level start notice.</summary>
+    public IEnumerator OpenReadyGoUI()
+    {
+        yield return Wait.Seconds(0.5f);
+        UI.UI.Instance.OpenPanel(UIPanelType.ReadyGoUI);
+    }
 
-    private bool bossBeaten, levelStarted;
+    // ---- making and wiring -------------------------------------------------------------------
+
+    /// <summary>
+    /// Makes the display as the first child of <paramref name="canvas"/> (or a scene root when
+    /// there is none) with a <see cref="GameUI"/> on its root, and binds its parts.
+    /// </summary>
+    public static GameUI Create(Transform? canvas)
+    {
+        var root = new GameObject("GameUI", canvas);
+        root.AddComponent<RectTransform>().Stretch();
+        root.transform.SetAsFirstSibling();
+        var ui = root.AddComponent<GameUI>();
+        ui.FlyBg = Level.FlyBg.Create();
+        HudObjects.Build(root.transform);
+        ui.Bind(new HudBinder(root.transform, Layout));
+        return ui;
+    }
+
+    private void Bind(HudBinder b)
+    {
+        Stars.Bind(b);
+        Score.Bind(b);
+        Praise.Bind(b);
+        Combo.Bind(b);
+        Boss.Bind(b);
+        Caption.Bind(b);
+        Pause.Bind(b);
+        Shots.Bind(b);
+        Offer.Bind(b);
+        Boosters.Bind(b);
+        BoosterStart.Bind(b);
+        if (b.Fault is { } fault) Debug.LogError(fault);
+    }
+
+    private LevelContext context = null!;
+    private LevelKeys? keys;
+    private bool levelStarted;
 
     protected override void Awake()
     {
@@ -133,8 +250,6 @@ public sealed partial class GameUI : Component
         if (action == this) action = null;
     }
 
-    private LevelContext context = null!;
-
     private void OnScoreEarned(int points, GameObject? at, bool bucket) => ShowScore(points, at, bucket, true, 0.1f, false);
 
     private void OnShotsRanOut() => StartCoroutine(OpenBuyBubbleUI());
@@ -163,6 +278,8 @@ public sealed partial class GameUI : Component
 
     protected override void Start() => LevelStart();
 
+    protected override void Update() => (keys ??= new LevelKeys(this)).Poll();
+
     /// <summary>Everything the display does when the level scene begins.</summary>
     public void LevelStart()
     {
@@ -175,23 +292,15 @@ public sealed partial class GameUI : Component
         CheckBossLevel();
         ApplyCameraFit();
 
-        if (ScoreImg != null) ScoreImg.fillAmount = 0;
         var level = lm.iNowSelectLevelIndex;
-        var dare = level is >= 10001 and <= 19999;
-        ScoreImgBG?.SetActive(!dare);
-        iSkillCountText = dare ? dm.iDareScore : 0;
-        lm.iNowScore = iSkillCountText;
-        InitStarData();
-        iNowStar = 0;
-        foreach (var s in new[] { Star1, Star2, Star3 }) s?.SetActive(false);
-        SetScoreText(iSkillCountText);
+        var dare = LevelKinds.IsChallenge(level);
+        Stars.Reset(shown: !dare);
+        Score.Reset(dare ? dm.iDareScore : 0);
 
         Music.PlayLevel();
         LoadBubbleCount(true);
         LoadSkill();
-        ComboViewObj?.SetActive(false);
-        bgImage ??= GameObject.Find("Main Camera/Backdrop")?.GetComponent<SpriteRenderer>();
-        fx_combleObj_Father ??= Camera.main?.transform;
+        Combo.Reset();
         ShowCaptions();
 
         if (GameEdition.China && level >= 21) dm.SaveUserDate(StoredKeys.ThisLoginPlay, 0);
@@ -205,229 +314,7 @@ public sealed partial class GameUI : Component
 
     private void ShowCaptions()
     {
-        if (ComboText != null) ComboText.text = LanguageText("ComboText");
-        if (LEVELTEXT != null) LEVELTEXT.text = LanguageText("WinLevelText1");
-        if (LEVELNBTEXT != null) LEVELNBTEXT.text = LevelManager.Instance.iNowSelectLevelIndex.ToString(CultureInfo.InvariantCulture);
+        if (Combo.Caption != null) Combo.Caption.text = GameText.Get("ComboText");
+        Caption.Show(GameText.Get("WinLevelText1"));
     }
-
-    /// <summary>Shows the top bar of the level's kind: the boss bar on boss levels, else the score bar.</summary>
-    public void CheckBossLevel()
-    {
-        TopBg?.SetActive(false);
-        TopBgBoss?.SetActive(false);
-        if (!LevelKinds.IsBoss(LevelManager.Instance.iNowSelectLevelIndex))
-        {
-            TopBg?.SetActive(true);
-        }
-        else
-        {
-            TopBgBoss?.SetActive(true);
-            bossHpInit();
-        }
-        if (DataManager.Instance.bLiuhai)
-        {
-            // Under a notch the bars sit lower.
-            foreach (var bar in new[] { TopBg, TopBgBoss })
-                if (bar?.GetComponent<RectTransform>() is { } rt) rt.anchoredPosition = new Vector2(rt.anchoredPosition.X, -65);
-        }
-    }
-
-    /// <summary>Copies the level's star thresholds.</summary>
-    public void InitStarData()
-    {
-        var lm = LevelManager.Instance;
-        iStar1 = lm.star1;
-        iStar2 = lm.star2;
-        iStar3 = lm.star3;
-    }
-
-    // ---- score, bar and stars --------------------------------------------------------------
-
-    /// <summary>Adds to the score, redraws the digits and moves the progress bar.</summary>
-    public void AddScore(int iScore)
-    {
-        iSkillCountText += iScore;
-        LevelManager.Instance.iNowScore = iSkillCountText;
-        SetScoreText(iSkillCountText);
-        UpdateStars();
-    }
-
-    /// <summary>The six digits from the units up; leading places show 0 and only the last six digits of a bigger score.</summary>
-    public void SetScoreText(int score)
-    {
-        foreach (var (i, digit) in ScoreDigits(score).Select((d, i) => (i, d)))
-            if (LSkillCountText[i] is { } t) t.text = digit;
-    }
-
-    /// <summary>The six digit texts of a score, units first.</summary>
-    public static string[] ScoreDigits(int score)
-    {
-        var digits = new string[6];
-        var rest = score;
-        for (var i = 0; i < 6; i++)
-        {
-            digits[i] = "0";
-            if (rest >= 1) digits[i] = (rest % 10).ToString(CultureInfo.InvariantCulture);
-            rest /= 10;
-        }
-        return digits;
-    }
-
-    /// <summary>The progress bar's fill and the reached star count for a score and three thresholds.</summary>
-    public static (float fill, int stars) StarProgress(float s, float t1, float t2, float t3)
-    {
-        // A threshold of 0 (or out of order) counts as already passed rather than dividing by zero.
-        static float Part(float x, float from, float to) => to > from ? Math.Clamp((x - from) / (to - from), 0, 1) : 1;
-        if (s <= t1) return (48 * Part(s, 0, t1) / 100, 0);
-        if (s <= t2) return ((48 + 32 * Part(s, t1, t2)) / 100, 1);
-        if (s <= t3) return ((80 + 20 * Part(s, t2, t3)) / 100, 2);
-        return (1, 3);
-    }
-
-    private StarBar? starBar;
-    private StarBar Stars => starBar ??= new StarBar(this);
-
-    private void UpdateStars() => Stars.Update();
-
-    /// <summary>Flies star <paramref name="iStar"/> up from the middle of the screen to its mark, once.</summary>
-    public void FlyStar(int iStar, GameObject? starObj) => Stars.FlyStar(iStar, starObj);
-
-    /// <summary>The bend point of a curve from S to E: M + (dy / k, -dx / k), M the midpoint and (dx, dy) = M - S.</summary>
-    public static Vector3 BendPoint(Vector3 s, Vector3 e, float k)
-    {
-        var m = (s + e) / 2;
-        var d = m - s;
-        return new Vector3(m.X + d.Y / k, m.Y - d.X / k, s.Z);
-    }
-
-    // ---- score pop-ups ---------------------------------------------------------------------
-
-    private ScorePopups? scorePopups;
-
-    /// <summary>
-    /// Adds <paramref name="iScore"/> (at most 9999) and shows it as a pop-up at the bubble's cell
-    /// (or the object; off to one side of a bucket).
-    /// </summary>
-    public void ShowScore(int iScore, GameObject? obj, bool isMuTong, bool bShow, float dtime, bool bPos) =>
-        (scorePopups ??= new ScorePopups(this)).Show(iScore, obj, isMuTong, bShow, dtime, bPos);
-
-    /// <summary>Picture path of the score pop-up digits, followed by the digit.</summary>
-    public const string ScoreDigitSprite = "Img/combo/game_score_";
-
-    /// <summary>Horizontal places (world units) and scale of a pop-up's digits for an amount.</summary>
-    public static (float[] xs, float scale) ScoreDigitLayout(int amount)
-    {
-        var n = amount.ToString(CultureInfo.InvariantCulture).Length;
-        return n switch
-        {
-            1 => ([0f], 1),
-            2 => ([-0.079f, 0.15f], 1),
-            3 when amount < 500 => ([-0.266f, 0f, 0.244f], 1),
-            3 => ([-0.136f, 0f, 0.114f], 0.6f),
-            4 => ([-0.428f, -0.145f, 0.15f, 0.452f], 1),
-            // Sums of joined numbers: evenly spaced, a little smaller.
-            _ => (Enumerable.Range(0, n).Select(i => (i - (n - 1) / 2f) * 0.25f).ToArray(), 0.85f),
-        };
-    }
-
-    /// <summary>The layer that shows the score numbers (made with the first of them).</summary>
-    public ScorePopLayer ScorePops
-    {
-        get
-        {
-            if (ScoreParent?.gameObject.GetComponent<ScorePopLayer>() is { } layer) return layer;
-            var go = new GameObject("-ScorePop");
-            ScoreParent = go.transform;
-            return go.AddComponent<ScorePopLayer>();
-        }
-    }
-
-    // ---- praise texts ------------------------------------------------------------------------
-
-    private PraiseTexts? praise;
-
-    /// <summary>Shows praise text <paramref name="iType"/> at a canvas position and adds its points.</summary>
-    public void ShowGameText(int iType, Vector3 pos, int score) => (praise ??= new PraiseTexts(this)).Show(iType, pos, score);
-
-
-    // ---- combo -------------------------------------------------------------------------------
-
-    private LevelMusic? music;
-
-    /// <summary>The level's music.</summary>
-    internal LevelMusic Music => music ??= new LevelMusic();
-
-    private ComboDisplay? combo;
-    private ComboDisplay Combo => combo ??= new ComboDisplay(this);
-
-    /// <summary>After every resolved shot, with the board's combo counter.</summary>
-    public void BubbleCombo(int iCombo) => Combo.Show(iCombo);
-
-    /// <summary>The level is won: the board darkens like a combo.</summary>
-    public void WinCombo() => Combo.DarkenBoard();
-
-    /// <summary>Name of the combo background effect.</summary>
-    public const string ComboEffect = "fx_comble";
-
-
-    // ---- boss --------------------------------------------------------------------------------
-
-    /// <summary>Prepares the boss's health: 10 the very first time any boss level is played, else 100.</summary>
-    public void bossHpInit()
-    {
-        var dm = DataManager.Instance;
-        if (dm.GetUserDataI(StoredKeys.FirstBossBar) == 0)
-        {
-            dm.SaveUserDate(StoredKeys.FirstBossBar, 1);
-            iBossHp = 10;
-        }
-        if (LevelGameBossHp != null) LevelGameBossHp.fillAmount = iBossHp / 100f;
-    }
-
-    /// <summary>The boss was hit for <paramref name="iHp"/>; at 0 the level is won.</summary>
-    public void CutHp(int iHp)
-    {
-        iBossHp -= iHp;
-        if (LevelGameBossHp != null) LevelGameBossHp.fillAmount = Math.Max(0, iBossHp) / 100f;
-        if (iBossHp > 0)
-        {
-            GameAudio.PlaySound("sfx_snails_hit");
-            return;
-        }
-        // Hits that land after the boss is beaten must not end the level a second time.
-        if (bossBeaten) return;
-        bossBeaten = true;
-        PassLevel.bWin = true;
-        PassLevel.action?.FlyOver();
-    }
-
-    // ---- pause and keys ------------------------------------------------------------------
-
-    /// <summary>
-    /// The pause button: only while the board is idle, no panel holds the board (the small tutorial
-    /// hint does not) and the level is not won.
-    /// </summary>
-    public void PauseBtn()
-    {
-        if (!BubbleSpawner.IsWait || UI.UI.PanelBlocksBoard() || PassLevel.bWin || DataManager.Instance.bUiIsOpen) return;
-        GameAudio.PlaySound("ButtonClick");
-        if (PauseBtnObj != null)
-        {
-            var tr = PauseBtnObj.transform;
-            tr.KillTweens(true);
-            tr.localScale = new Vector3(0.78f, 0.78f, 1);
-            tr.ScaleTo(1f, 0.2f).SetEase(Ease.OutBack);
-        }
-        LevelManager.Instance.bRstart = true;
-        isZhiJieBoFang = false;
-        UI.UI.Instance.OpenPanel(UIPanelType.QuitUI);
-        Services.Instance.Advertising.ShowBanner();
-    }
-
-    private LevelKeys? keys;
-
-    protected override void Update() => (keys ??= new LevelKeys(this)).Poll();
-
-    /// <summary>True while the buy-shots screen (a managed screen) is open; the shooter holds fire meanwhile.</summary>
-    public bool CheckOpenUI() => DataManager.Instance.bUiIsOpen;
 }

@@ -13,7 +13,7 @@ using BubbleGrove.Game.Data;
 namespace BubbleGrove.Game.Level;
 
 /// <summary>The level's music: its track, or the excited version while a combo of 5 or more runs (challenge levels have their own pair).</summary>
-internal sealed class LevelMusic
+public sealed class LevelMusic
 {
     /// <summary>The level's own track (once, until the excited one takes over).</summary>
     public void PlayLevel() => MusicController.action?.BG_play(LevelManager.Instance.iNowSelectLevelIndex);

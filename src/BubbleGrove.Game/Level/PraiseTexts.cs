@@ -9,23 +9,45 @@ using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Bubbles;
 using BubbleGrove.Game.Data;
+using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Level;
 
 /// <summary>The display's praise texts (combo, big groups, big drops...): words and points, each with its own entrance and fade.</summary>
-internal sealed class PraiseTexts(GameUI ui)
+public sealed class PraiseTexts(Component owner, ScoreDisplay score)
 {
-    /// <summary>Shows praise text <paramref name="iType"/> at a canvas position and adds its points.</summary>
-    public void Show(int iType, Vector3 pos, int score)
+    /// <summary>Praise text template and the layer its copies go in.</summary>
+    public Text? Template;
+    public Transform? Layer;
+
+    /// <summary>Praise texts shown so far in this level (kind, points), oldest first.</summary>
+    public readonly List<(int type, int score)> Shown = new();
+
+    /// <summary>Binds the layer "GameText" and its template "GameText/ShowGameTextObj".</summary>
+    public void Bind(HudBinder b)
     {
-        ui.shownTexts.Add((iType, score));
-        var words = GameUI.PraiseWords(iType, score);
-        ui.AddScore(score);
-        if (ui.GameTextParent == null || ui.ShowGameTextObj == null) return;
-        var go = new GameObject("ui.ShowGameTextObj", ui.GameTextParent);
-        go.AddComponent<RectTransform>().sizeDelta = ui.ShowGameTextObj.rectTransform.sizeDelta;
+        Layer = b.Obj("GameText")?.transform;
+        Template = b.Get<Text>("GameText/ShowGameTextObj");
+    }
+
+    /// <summary>
+    /// The words of praise text <paramref name="iType"/>: the language text "KillBubble" followed by
+    /// the type, with the points filled in when there are any (without them their line is left out).
+    /// </summary>
+    public static string Words(int iType, int score) =>
+        score != 0 ? GameText.Get("KillBubble" + iType, score) : GameText.Get("KillBubble" + iType);
+
+    /// <summary>Shows praise text <paramref name="iType"/> at a canvas position and adds its points.</summary>
+    public void Show(int iType, Vector3 pos, int points)
+    {
+        Shown.Add((iType, points));
+        var words = Words(iType, points);
+        score.Add(points);
+        if (Layer == null || Template == null) return;
+        var go = new GameObject("ui.ShowGameTextObj", Layer);
+        go.AddComponent<RectTransform>().sizeDelta = Template.rectTransform.sizeDelta;
         var t = go.AddComponent<Text>();
-        CopyStyle(ui.ShowGameTextObj, t);
+        CopyStyle(Template, t);
         t.text = words;
         var tr = go.transform;
         tr.localPosition = new Vector3(pos.X, pos.Y, iType == 2 ? 2600 : pos.Z);
@@ -94,7 +116,7 @@ internal sealed class PraiseTexts(GameUI ui)
     private void FadeOut(GameObject go, Text t)
     {
         if (go.IsDestroyed) return;
-        ui.StartCoroutine(FadeSteps(go, t));
+        owner.StartCoroutine(FadeSteps(go, t));
     }
 
     private static System.Collections.IEnumerator FadeSteps(GameObject go, Text t)

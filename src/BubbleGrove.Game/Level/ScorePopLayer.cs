@@ -94,7 +94,7 @@ public sealed class ScorePopLayer : Component
         // stays by its cell.
         var pop = new GameObject("ScoreObj", bucket != null ? bucket.transform : transform);
         pop.transform.position = at;
-        var (xs, scale) = GameUI.ScoreDigitLayout(amount);
+        var (xs, scale) = ScorePopups.DigitLayout(amount);
         var text = amount.ToString(CultureInfo.InvariantCulture);
         for (var i = 0; i < xs.Length; i++)
         {
@@ -102,7 +102,7 @@ public sealed class ScorePopLayer : Component
             digit.transform.localPosition = new Vector3(xs[i], 0, 0);
             digit.transform.localScale = new Vector3(scale, scale, 1);
             var r = digit.AddComponent<SpriteRenderer>();
-            r.sprite = Resources.LoadSprite(GameUI.ScoreDigitSprite + text[i]);
+            r.sprite = Resources.LoadSprite(ScorePopups.DigitSprite + text[i]);
             r.size = new Vector2(0.28f, DigitHeight);
             r.sortingLayer = SortingLayers.Effects;
             r.sortingOrder = 50;
@@ -141,7 +141,7 @@ public sealed class ScorePopLayer : Component
     /// <summary>Half the width a number of <paramref name="amount"/> takes at most, bounce included.</summary>
     public static float HalfWidth(int amount)
     {
-        var (xs, scale) = GameUI.ScoreDigitLayout(amount);
+        var (xs, scale) = ScorePopups.DigitLayout(amount);
         return (MathF.Max(-xs[0], xs[^1]) + 0.14f * scale) * StretchX;
     }
 

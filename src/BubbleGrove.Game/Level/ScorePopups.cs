@@ -13,8 +13,45 @@ using BubbleGrove.Game.Data;
 namespace BubbleGrove.Game.Level;
 
 /// <summary>The display's score pop-ups: each adds its points and shows them at the bubble, bucket or object that earned them.</summary>
-internal sealed class ScorePopups(GameUI ui)
+public sealed class ScorePopups(Component owner, ScoreDisplay score)
 {
+    /// <summary>Picture path of the score pop-up digits, followed by the digit.</summary>
+    public const string DigitSprite = "Img/combo/game_score_";
+
+    /// <summary>Container of the score pop-ups in the world, in front of the board.</summary>
+    public Transform? Parent;
+
+    /// <summary>Score pop-ups shown so far in this level (points, over a bucket).</summary>
+    public readonly List<(int score, bool bucket)> Shown = new();
+
+    /// <summary>The layer that shows the score numbers (made with the first of them).</summary>
+    public ScorePopLayer Layer
+    {
+        get
+        {
+            if (Parent?.gameObject.GetComponent<ScorePopLayer>() is { } layer) return layer;
+            var go = new GameObject("-ScorePop");
+            Parent = go.transform;
+            return go.AddComponent<ScorePopLayer>();
+        }
+    }
+
+    /// <summary>Horizontal places (world units) and scale of a pop-up's digits for an amount.</summary>
+    public static (float[] xs, float scale) DigitLayout(int amount)
+    {
+        var n = amount.ToString(CultureInfo.InvariantCulture).Length;
+        return n switch
+        {
+            1 => ([0f], 1),
+            2 => ([-0.079f, 0.15f], 1),
+            3 when amount < 500 => ([-0.266f, 0f, 0.244f], 1),
+            3 => ([-0.136f, 0f, 0.114f], 0.6f),
+            4 => ([-0.428f, -0.145f, 0.15f, 0.452f], 1),
+            // Sums of joined numbers: evenly spaced, a little smaller.
+            _ => (Enumerable.Range(0, n).Select(i => (i - (n - 1) / 2f) * 0.25f).ToArray(), 0.85f),
+        };
+    }
+
     /// <summary>
     /// Adds <paramref name="iScore"/> (at most 9999) and shows it as a pop-up at the bubble's cell
     /// (or the object; off to one side of a bucket).
@@ -24,7 +61,7 @@ internal sealed class ScorePopups(GameUI ui)
         var amount = Math.Min(iScore, 9999);
         if (LevelManager.Instance.bBossHuang && bShow)
         {
-            ui.StartCoroutine(IEShowScore(amount, obj, isMuTong, dtime));
+            owner.StartCoroutine(IEShowScore(amount, obj, isMuTong, dtime));
             return;
         }
         ShowNow(amount, obj, isMuTong);
@@ -32,8 +69,8 @@ internal sealed class ScorePopups(GameUI ui)
 
     private void ShowNow(int amount, GameObject? obj, bool isMuTong)
     {
-        ui.AddScore(amount);
-        ui.shownScores.Add((amount, isMuTong));
+        score.Add(amount);
+        Shown.Add((amount, isMuTong));
         if (obj == null || obj.IsDestroyed) return;
         var at = obj.transform.position;
         var b = obj.GetComponent<BubbleObj>();
@@ -46,7 +83,7 @@ internal sealed class ScorePopups(GameUI ui)
             _ = Random.Range(20, 50);
             _ = Random.Range(0, 2);
         }
-        ui.ScorePops.Show(Math.Max(0, amount), new Vector3(at.X, at.Y, -30), isMuTong ? obj : null);
+        Layer.Show(Math.Max(0, amount), new Vector3(at.X, at.Y, -30), isMuTong ? obj : null);
     }
 
     /// <summary>
@@ -79,7 +116,7 @@ internal sealed class ScorePopups(GameUI ui)
     // The device time as the integer "mmssfff".
     private int NowTimeFF()
     {
-        var t = ui.Host.Clock.Now;
+        var t = owner.Host.Clock.Now;
         return t.Minute * 100000 + t.Second * 1000 + t.Millisecond;
     }
 }

@@ -8,21 +8,83 @@ using BubbleGrove.Game.Board;
 namespace BubbleGrove.Game.Level;
 
 /// <summary>The display's progress bar and its three stars: the fill follows the score, each star flies to its mark once.</summary>
-internal sealed class StarBar(GameUI ui)
+public sealed class StarBar
 {
-    /// <summary>Moves the bar to the score and flies the stars it reached.</summary>
-    public void Update()
+    /// <summary>Star thresholds of the level.</summary>
+    public float Star1At, Star2At, Star3At;
+
+    /// <summary>Highest star whose flight has started (0 to 3).</summary>
+    public int NowStar;
+
+    /// <summary>The bar's fill and its frame; the bar moves only while the frame is shown.</summary>
+    public Image? Fill;
+    public GameObject? Frame;
+
+    /// <summary>The star marks on the bar, hidden until their star lands.</summary>
+    public GameObject? Mark1, Mark2, Mark3;
+
+    /// <summary>Binds the frame "Top/TopBg/ScoreImgBG", its fill "ScoreImg" and the marks "Star1" to "Star3".</summary>
+    public void Bind(HudBinder b)
     {
-        if (ui.ScoreImgBG == null || !ui.ScoreImgBG.ActiveSelf) return;
-        var (fill, n) = GameUI.StarProgress(ui.iSkillCountText, ui.iStar1, ui.iStar2, ui.iStar3);
-        if (ui.ScoreImg != null) ui.ScoreImg.fillAmount = fill;
+        const string frame = "Top/TopBg/ScoreImgBG";
+        Frame = b.Obj(frame);
+        Fill = b.Get<Image>(frame + "/ScoreImg");
+        Mark1 = b.Obj(frame + "/Star1");
+        Mark2 = b.Obj(frame + "/Star2");
+        Mark3 = b.Obj(frame + "/Star3");
+    }
+
+    /// <summary>Copies the level's star thresholds.</summary>
+    public void ReadThresholds()
+    {
+        var lm = LevelManager.Instance;
+        Star1At = lm.star1;
+        Star2At = lm.star2;
+        Star3At = lm.star3;
+    }
+
+    /// <summary>An empty bar with its marks hidden; a challenge level shows no bar.</summary>
+    public void Reset(bool shown)
+    {
+        if (Fill != null) Fill.fillAmount = 0;
+        Frame?.SetActive(shown);
+        ReadThresholds();
+        NowStar = 0;
+        foreach (var s in new[] { Mark1, Mark2, Mark3 }) s?.SetActive(false);
+    }
+
+    /// <summary>The progress bar's fill and the reached star count for a score and three thresholds.</summary>
+    public static (float fill, int stars) Progress(float s, float t1, float t2, float t3)
+    {
+        // A threshold of 0 (or out of order) counts as already passed rather than dividing by zero.
+        static float Part(float x, float from, float to) => to > from ? Math.Clamp((x - from) / (to - from), 0, 1) : 1;
+        if (s <= t1) return (48 * Part(s, 0, t1) / 100, 0);
+        if (s <= t2) return ((48 + 32 * Part(s, t1, t2)) / 100, 1);
+        if (s <= t3) return ((80 + 20 * Part(s, t2, t3)) / 100, 2);
+        return (1, 3);
+    }
+
+    /// <summary>The bend point of a curve from S to E: M + (dy / k, -dx / k), M the midpoint and (dx, dy) = M - S.</summary>
+    public static Vector3 BendPoint(Vector3 s, Vector3 e, float k)
+    {
+        var m = (s + e) / 2;
+        var d = m - s;
+        return new Vector3(m.X + d.Y / k, m.Y - d.X / k, s.Z);
+    }
+
+    /// <summary>Moves the bar to the score and flies the stars it reached.</summary>
+    public void Update(int score)
+    {
+        if (Frame == null || !Frame.ActiveSelf) return;
+        var (fill, n) = Progress(score, Star1At, Star2At, Star3At);
+        if (Fill != null) Fill.fillAmount = fill;
         var lm = LevelManager.Instance;
         if (n > lm.iNowStar) lm.iNowStar = n;
-        if (fill >= 0.48f) FlyStar(1, ui.Star1);
-        if (fill >= 0.8f) FlyStar(2, ui.Star2);
+        if (fill >= 0.48f) FlyStar(1, Mark1);
+        if (fill >= 0.8f) FlyStar(2, Mark2);
         if (fill >= 1f)
         {
-            FlyStar(3, ui.Star3);
+            FlyStar(3, Mark3);
             lm.iNowStar = 3;
         }
     }
@@ -30,8 +92,8 @@ internal sealed class StarBar(GameUI ui)
     /// <summary>Flies star <paramref name="iStar"/> up from the middle of the screen to its mark, once.</summary>
     public void FlyStar(int iStar, GameObject? starObj)
     {
-        if (iStar <= ui.iNowStar) return;
-        ui.iNowStar = iStar;
+        if (iStar <= NowStar) return;
+        NowStar = iStar;
         if (starObj == null || starObj.IsDestroyed) return;
         var parent = starObj.transform.Parent;
         var fly = new GameObject("fx_ui_goalStar", parent);
@@ -55,11 +117,11 @@ internal sealed class StarBar(GameUI ui)
     // The flying star is drawn 150 "units" large at rest; our picture is already that size.
     private static Vector3 FlyScale(float s) => new(s / 150f, s / 150f, 1);
 
-    private void Fly2(GameObject fly, GameObject starObj, Vector3 start)
+    private static void Fly2(GameObject fly, GameObject starObj, Vector3 start)
     {
         if (fly.IsDestroyed || starObj.IsDestroyed) return;
         var end = MarkPosition(starObj);
-        var bend = GameUI.BendPoint(start, end, 9);
+        var bend = BendPoint(start, end, 9);
         fly.transform.PathTo([start, bend, end], 0.7f, local: true).SetEase(Ease.InSine).OnComplete(() => OpenStar(fly, starObj));
     }
 
@@ -69,7 +131,7 @@ internal sealed class StarBar(GameUI ui)
         return mark.transform.localPosition;
     }
 
-    private void OpenStar(GameObject fly, GameObject starObj)
+    private static void OpenStar(GameObject fly, GameObject starObj)
     {
         GameAudio.PlaySound("ui_star");
         GameObject.Destroy(fly);

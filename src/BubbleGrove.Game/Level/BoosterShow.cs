@@ -10,16 +10,14 @@ using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Bubbles;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Pay;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Level;
 
 /// <summary>
-/// The boosters of the display: the three in-play buttons in a row under the goal counter, and
-/// the start-of-level show that applies the boosters picked on the level panel in the order
-/// 1, 2, 3, 0, each after the previous one finished.
+/// The start-of-level booster show: it spends the boosters picked on the level panel and applies
+/// them in the order 1, 2, 3, 0, each after the previous one finished.
 /// </summary>
-public sealed partial class GameUI
+public sealed class BoosterShow(Component owner, ShotCounter shots)
 {
     /// <summary>Levels on which a picked start-of-level booster (0 to 3) is free: its tutorial level.</summary>
     public static readonly int[] FreeBoosterLevels = [81, 16, 28, 61];
@@ -36,60 +34,41 @@ public sealed partial class GameUI
     /// <summary>Seconds the aim-guide and bucket boosters' effect shows.</summary>
     public const float GlowTime = 3f;
 
+    /// <summary>Where the show starts: above the middle of the board, in the show layer's bottom-centred units.</summary>
+    public static readonly Vector3 ShowPoint = new(0, 700, 0);
+
     /// <summary>Boosters 0 to 3 to apply in this level (bucket gauge, long aim, three waiting, ten shots).</summary>
-    public bool bGangSkill, bMaxLine, bBubble3, bAddBubble;
+    public bool GangSkill, MaxLine, Bubble3, AddBubble;
 
-    /// <summary>The three in-play buttons.</summary>
-    public readonly List<SkillView> LSelectSkillObj = new();
+    /// <summary>A booster of the show is running.</summary>
+    public bool Running;
 
-    /// <summary>Where the buttons live, and the parent of the start-of-level show.</summary>
-    public Transform? SkillFather, SkillShowParent;
+    /// <summary>Boosters shown so far in this level's show, in order.</summary>
+    public readonly List<int> Shown = new();
 
-    private bool skillShowStarted;
+    /// <summary>The parent of the show's pictures.</summary>
+    public Transform? Layer;
 
-    /// <summary>Boosters shown so far in this level's start-of-level show, in order.</summary>
-    public readonly List<int> shownBoosters = new();
+    private bool started;
 
-    /// <summary>Makes the three in-play buttons and reads their counts.</summary>
-    public void LoadSkill()
-    {
-        foreach (var view in LSelectSkillObj)
-            if (!view.gameObject.IsDestroyed) GameObject.Destroy(view.gameObject);
-        LSelectSkillObj.Clear();
-        var context = LevelContext.Current;
-        context.GaugeOfferAsked -= OpenGaugeOffer;
-        context.GaugeOfferAsked += OpenGaugeOffer;
-        if (SkillFather == null) return;
-        for (var t = 1; t <= 3; t++)
-        {
-            var view = BuildSkillButton(SkillFather, t);
-            view.LoadSkillType(t);
-            LSelectSkillObj.Add(view);
-        }
-    }
+    /// <summary>Binds the show's layer "SkillShow".</summary>
+    public void Bind(HudBinder b) => Layer = b.Obj("SkillShow")?.transform;
 
-    // A tap on a bucket whose gauge is not full offers the full gauge for gems.
-    private static void OpenGaugeOffer(int bucket)
-    {
-        iGangType = bucket;
-        UI.UI.Instance.OpenPanel(UIPanelType.BuyGangUI);
-    }
-
-    /// <summary>Rereads button counts: 1 to 3 one button, 4 to 6 that booster's button, 100 all.</summary>
-    public void ResSkillCount(int i) => PayManager.action.LoadSkill(i);
+    /// <summary>The picture of booster n (its reward icon).</summary>
+    public static string BoosterPicture(int n) => RewardKinds.IconPrefix + RewardKinds.KindOfBooster(n);
 
     /// <summary>Spends the boosters picked for this level (their tutorial levels excepted) and starts their show.</summary>
-    public void InitUserSkillAni()
+    public void Start()
     {
         // The start notice and the screen manager may both report the level's start.
-        if (skillShowStarted) return;
-        skillShowStarted = true;
-        GameOutUseSkill();
-        NextSkillStep(-1);
+        if (started) return;
+        started = true;
+        SpendPicked();
+        NextStep(-1);
     }
 
     /// <summary>Takes the picked boosters 0 to 3 out of the stock and sets the flags of those to apply.</summary>
-    public void GameOutUseSkill()
+    public void SpendPicked()
     {
         var dm = DataManager.Instance;
         var level = LevelManager.Instance.iNowSelectLevelIndex;
@@ -102,38 +81,38 @@ public sealed partial class GameUI
             if (level != FreeBoosterLevels[n]) PayManager.action.DeleteSkill(n);
             switch (n)
             {
-                case 0: bGangSkill = true; break;
-                case 1: bMaxLine = true; break;
-                case 2: bBubble3 = true; break;
-                default: bAddBubble = true; break;
+                case 0: GangSkill = true; break;
+                case 1: MaxLine = true; break;
+                case 2: Bubble3 = true; break;
+                default: AddBubble = true; break;
             }
             Debug.Log("UseSkill free " + (n == 0 ? 7 : n));
         }
     }
 
     // The order of the show is 1, 2, 3, 0; each step starts the next chosen one when it ends.
-    private void NextSkillStep(int after)
+    private void NextStep(int after)
     {
         int[] order = [1, 2, 3, 0];
         var from = after < 0 ? 0 : Array.IndexOf(order, after) + 1;
         for (var i = from; i < order.Length; i++)
         {
             var n = order[i];
-            if (!BoosterFlag(n)) continue;
-            StartCoroutine(SkillStep(n));
+            if (!Picked(n)) continue;
+            owner.StartCoroutine(Step(n));
             return;
         }
     }
 
-    private bool BoosterFlag(int n) => n switch { 0 => bGangSkill, 1 => bMaxLine, 2 => bBubble3, _ => bAddBubble };
+    private bool Picked(int n) => n switch { 0 => GangSkill, 1 => MaxLine, 2 => Bubble3, _ => AddBubble };
 
-    private IEnumerator SkillStep(int n)
+    private IEnumerator Step(int n)
     {
-        bUseSkill = true;
-        shownBoosters.Add(n);
+        Running = true;
+        Shown.Add(n);
         GameAudio.PlaySound("ui_target_item");
         UserManager.Instance.SetPassTask("SKILL" + n.ToString(CultureInfo.InvariantCulture), 1);
-        ShowBoosterIcon(n);
+        ShowIcon(n);
         var board = BubbleSpawner.Instance;
         switch (n)
         {
@@ -159,7 +138,7 @@ public sealed partial class GameUI
                     var lm = LevelManager.Instance;
                     lm.iBubbleCount += AddedShots;
                     lm.iBubbleUseCount = 0;
-                    LoadBubbleCount(false);
+                    shots.Load();
                 }
                 fx.SetActive(false);
                 GameObject.Destroy(fx, 5f);
@@ -170,12 +149,12 @@ public sealed partial class GameUI
                 var glow = MakeEffect("fx_prop1_MaxLine", n, glow: true);
                 yield return Wait.Seconds(GlowTime);
                 GameObject.Destroy(glow);
-                FillBoosterBucket(skilliRand);
+                FillBoosterBucket(GameUI.skilliRand);
                 break;
             }
         }
-        bUseSkill = false;
-        NextSkillStep(n);
+        Running = false;
+        NextStep(n);
     }
 
     /// <summary>
@@ -201,10 +180,10 @@ public sealed partial class GameUI
     }
 
     // The booster's picture grows, settles, shrinks a little and leaves growing and fading.
-    private void ShowBoosterIcon(int n)
+    private void ShowIcon(int n)
     {
-        if (SkillShowParent == null) return;
-        var go = RectTransform.Create("SkillImgObj", SkillShowParent, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(ShowPoint.X, ShowPoint.Y), RewardKinds.IconSize).gameObject;
+        if (Layer == null) return;
+        var go = RectTransform.Create("SkillImgObj", Layer, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(ShowPoint.X, ShowPoint.Y), RewardKinds.IconSize).gameObject;
         var img = go.AddComponent<Image>();
         img.sprite = Resources.LoadSprite(BoosterPicture(n));
         img.raycastTarget = false;
@@ -220,18 +199,12 @@ public sealed partial class GameUI
         GameObject.Destroy(go, 5f);
     }
 
-    /// <summary>The picture of booster n (its reward icon).</summary>
-    public static string BoosterPicture(int n) => RewardKinds.IconPrefix + RewardKinds.KindOfBooster(n);
-
-    /// <summary>Where the show starts: above the middle of the board, in the show layer's bottom-centred units.</summary>
-    public static readonly Vector3 ShowPoint = new(0, 700, 0);
-
     // Booster 2 flies to the third waiting place of the shooter, booster 3 to the shot counter.
     private static Vector3 FlyTarget(int n) => n == 2 ? new Vector3(-120, 150, 0) : new Vector3(264, 178, 0);
 
     private GameObject MakeEffect(string name, int n, bool glow)
     {
-        var go = RectTransform.Create(name, SkillShowParent, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(ShowPoint.X, ShowPoint.Y), glow ? new Vector2(360, 360) : new Vector2(96, 80)).gameObject;
+        var go = RectTransform.Create(name, Layer, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(ShowPoint.X, ShowPoint.Y), glow ? new Vector2(360, 360) : new Vector2(96, 80)).gameObject;
         var img = go.AddComponent<Image>();
         img.sprite = Resources.LoadSprite(glow ? "Img/panels/reward_glow" : BoosterPicture(n));
         img.raycastTarget = false;
@@ -245,57 +218,4 @@ public sealed partial class GameUI
         }
         return go;
     }
-
-    // One button: a round plate with the booster's icon, a count badge (or a "+" badge) and a time badge.
-    private static SkillView BuildSkillButton(Transform parent, int t)
-    {
-        var go = Node(parent, "SkillObj" + t, new(0.5f, 0.5f), new(0.5f, 0.5f), new((t - 2) * SkillSpacing, 0), new(SkillSize, SkillSize));
-        var face = Img(go, "Img/hud/shots_plate");
-        face.raycastTarget = true;
-        var view = go.AddComponent<SkillView>();
-        view.Face = face;
-        var button = go.AddComponent<Button>();
-        button.onClick.AddListener(view.SkillClick);
-        var icon = Node(go.transform, "Icon", new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, new(70, 58));
-        view.IconSp = Img(icon, BoosterPicture(t + 3));
-        view.IconSp.preserveAspect = true;
-
-        var badge = Node(go.transform, "ViewCountObj", new(1, 0), new(0.5f, 0.5f), new(-8, 10), new(36, 36));
-        Dot(badge, Color.FromBytes(226, 64, 46));
-        var count = Node(badge.transform, "SkillCountText", Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new(0, 1), Vector2.Zero);
-        view.SkillCountText = Txt(count, "0", 22, Color.white, Brown, 2);
-        view.ViewCountObj = badge;
-
-        var plus = Node(go.transform, "NullSpriteBg", new(1, 0), new(0.5f, 0.5f), new(-8, 10), new(36, 36));
-        Dot(plus, Color.FromBytes(74, 176, 58));
-        Txt(Node(plus.transform, "Plus", Vector2.Zero, Vector2.One, new(0.5f, 0.5f), new(0, 2), Vector2.Zero), "+", 28, Color.white, Color.FromBytes(20, 70, 20), 2);
-        view.NullBadge = plus;
-
-        var time = Node(go.transform, "bag_icon_timelimit", new(0, 1), new(0.5f, 0.5f), new(12, -10), new(44, 24));
-        var plate = time.AddComponent<Image>();
-        plate.color = Color.FromBytes(255, 176, 40);
-        plate.cornerRadius = 12;
-        plate.raycastTarget = false;
-        Txt(Node(time.transform, "Label", Vector2.Zero, Vector2.One, new(0.5f, 0.5f), Vector2.Zero, Vector2.Zero), "time", 14, Color.white, Brown, 1.5f);
-        time.SetActive(false);
-        view.bag_icon_timelimit = time;
-        return view;
-    }
-
-    // A round badge with a light rim.
-    private static void Dot(GameObject go, Color color)
-    {
-        var rim = go.AddComponent<Image>();
-        rim.color = Color.FromBytes(255, 246, 216);
-        rim.cornerRadius = 18;
-        rim.raycastTarget = false;
-        var inner = Node(go.transform, "Fill", Vector2.Zero, Vector2.One, new(0.5f, 0.5f), Vector2.Zero, new(-6, -6));
-        var fill = inner.AddComponent<Image>();
-        fill.color = color;
-        fill.cornerRadius = 15;
-        fill.raycastTarget = false;
-    }
-
-    /// <summary>Size of an in-play booster button and the distance between two, in canvas pixels.</summary>
-    public const float SkillSize = 80, SkillSpacing = 86;
 }
