@@ -239,7 +239,7 @@ public sealed class BubbleObj : Component, IRotationObserver
     /// <summary>Dots landed on an open door: it goes (a closed door keeps them off).</summary>
     public void removemen() => DoorOverlay.ClearIfOpen(this);
 
-    /// <summary>Turns the bubble into another kind; flags of powers accumulate.</summary>
+    /// <summary>Turns the bubble into another kind; flags of powers accumulate (<see cref="PowerKind"/>).</summary>
     public void ChangeTo(string key, bool bBossChange)
     {
         if (key == mBubbleData.key) return;
@@ -254,7 +254,6 @@ public sealed class BubbleObj : Component, IRotationObserver
         mType = kind.type;
         ShowPicture(kind.img);
         next.OnChange(this);
-        PowerLooks.ShowCombined(this);
     }
 
     /// <summary>A colour changer takes another colour after a shot.</summary>

@@ -48,6 +48,7 @@ internal sealed class PowerKind : BubbleBehaviour
         if (resetsIce && BubbleSpawner.Instance is { } board) board.skillBingCount = 1;
         setFlag(bubble);
         ShowAura(bubble);
+        PowerLooks.ShowCombined(bubble);
     }
 
     private void ShowAura(BubbleObj bubble)
