@@ -110,4 +110,24 @@ public class ColourTests
             last = key;
         }
     }
+
+    [Theory]
+    // Both colours among the lowest bubbles: the dealt colour alternates between them.
+    [InlineData("A:0:0,A:0:1,A:0:2,B:1:0,B:1:1,B:1:2")]
+    // One colour only high up, beyond the lowest twelve rows: the draw meets only the other one,
+    // and the high colour still breaks every repeat.
+    [InlineData("A:0:0,B:1:0,B:2:0,B:3:0,B:4:0,B:5:0,B:6:0,B:7:0,B:8:0,B:9:0,B:10:0,B:11:0,B:12:0,B:13:0")]
+    public void With_exactly_two_colours_left_no_colour_is_dealt_twice_in_a_row(string cells)
+    {
+        using var w = new BoardWorld(5);
+        w.WriteLevel(1, BoardWorld.Level(cells, spawn: "A:30,B:30,C:30,D:30,E:30"));
+        var board = w.Open(1);
+        w.Host.Step(2);
+        Assert.Null(board.LoadError);
+        var onBoard = board.BoardBubbles().Select(b => b.mBubbleData.key).Distinct().Order().ToArray();
+        Assert.Equal(2, onBoard.Length);
+        var deals = Enumerable.Range(0, 60).Select(_ => board.GetBubbleRandomKey()).ToList();
+        Assert.All(deals, key => Assert.Contains(key, onBoard));
+        for (var k = 1; k < deals.Count; k++) Assert.NotEqual(deals[k - 1], deals[k]);
+    }
 }

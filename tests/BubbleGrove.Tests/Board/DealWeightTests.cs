@@ -5,25 +5,25 @@ namespace BubbleGrove.Tests.Board;
 /// <summary>The spawn list: its weights and its rotation.</summary>
 public class DealWeightTests
 {
-    [Fact]
-    public void A_colour_changer_never_takes_a_colour_of_weight_zero_nor_its_own()
+    [Theory]
+    // Three colours on the board, one of them of weight 0: the changer takes the third.
+    [InlineData("A:0:0,B:0:1,C:0:2,A1:0:5,C:0:9", "A:30,B:0,C:60", 3)]
+    // Exactly two colours left on the board (B is in the spawn list only): it takes the other one.
+    [InlineData("A:0:0,C:0:2,A1:0:5,C:0:9", "A:30,B:30,C:60", 2)]
+    public void A_colour_changer_never_takes_a_colour_of_weight_zero_nor_its_own(string cells, string spawn, int present)
     {
         using var w = new BoardWorld(9);
-        w.WriteLevel(1, BoardWorld.Level("A:0:0,B:0:1,C:0:2,A1:0:5,C:0:9", spawn: "A:30,B:0,C:60"));
+        w.WriteLevel(1, BoardWorld.Level(cells, spawn: spawn));
         var board = w.Open(1);
         w.Host.Step(2);
         board.GetBubbleShow();
-        var zero = board.gameBubbleShow.Single(s => s.P == 0).key;
+        Assert.Equal(present, board.gameBubbleShow.Count);
         var changer = w.At(board, 0, 5)!;
-        var seen = new Dictionary<string, int>();
-        for (var k = 0; k < 300; k++)
-        {
-            var next = board.GetBubbleRandomKeyStep2(changer.mBubbleData.key);
-            seen[next] = seen.GetValueOrDefault(next) + 1;
-        }
-        Assert.DoesNotContain(zero + "1", seen.Keys);
-        Assert.DoesNotContain(changer.mBubbleData.key, seen.Keys);
-        Assert.Single(seen);
+        var own = changer.mBubbleData.key;
+        var other = board.gameBubbleShow.Single(s => s.P > 0 && s.key + "1" != own).key + "1";
+        var seen = new HashSet<string>();
+        for (var k = 0; k < 300; k++) seen.Add(board.GetBubbleRandomKeyStep2(own));
+        Assert.Equal([other], seen);
     }
 
     [Fact]
