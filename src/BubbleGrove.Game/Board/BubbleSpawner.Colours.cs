@@ -1,3 +1,4 @@
+using BubbleGrove.Engine.Core;
 using BubbleGrove.Game.Bubbles;
 
 namespace BubbleGrove.Game.Board;
@@ -89,20 +90,36 @@ public sealed partial class BubbleSpawner
     public void ChangeRandom(bool opendoor)
     {
         GetBubbleShow();
-        // A copy, since re-keying may swap a cell's bubble while the walk runs.
+        // Only the bubbles whose kind or overlay acts after a shot, in board order (the changers
+        // draw their colours in turn); a copy, since re-keying may swap a cell's bubble while the
+        // walk runs.
+        var overlays = BubbleKindRegistry.Instance.AfterShotOverlays;
         changeBuffer.Clear();
-        foreach (var b in BoardBubbles()) changeBuffer.Add(b);
+        foreach (var b in BoardBubbles())
+            if (b.Behaviours.ActsAfterShot || Carries(b, overlays)) changeBuffer.Add(b);
         foreach (var b in changeBuffer)
         {
             if (b.mBubbleData.key.Length == 0) continue;
             b.Behaviours.AfterShot(b);
-            foreach (var overlay in b.Registry.Overlays) overlay.AfterShot(b, opendoor);
+            foreach (var overlay in overlays)
+                if (overlay.IsOn(b)) overlay.AfterShot(b, opendoor);
         }
         GetBubbleShow();
-        foreach (var ready in new[] { ready_1, ready_2, ready_3 })
-        {
-            if (ready?.GetComponent<BubbleObj>() is not { } rb) continue;
-            if (!Colours.IsPresent(rb.mBubbleData.key)) rb.ReadyBubbleChange();
-        }
+        KeepShooterColour(ready_1);
+        KeepShooterColour(ready_2);
+        KeepShooterColour(ready_3);
+    }
+
+    private static bool Carries(BubbleObj b, OverlayBehaviour[] overlays)
+    {
+        foreach (var o in overlays)
+            if (o.IsOn(b)) return true;
+        return false;
+    }
+
+    // A shooter bubble whose colour left the board takes one that is still there.
+    private void KeepShooterColour(GameObject? ready)
+    {
+        if (ready?.GetComponent<BubbleObj>() is { } rb && !Colours.IsPresent(rb.mBubbleData.key)) rb.ReadyBubbleChange();
     }
 }

@@ -52,6 +52,9 @@ public sealed class BubbleKindRegistry : Singleton<BubbleKindRegistry>
     /// <summary>The overlays in the order they are asked (an array, so walking it costs no allocation; do not write to it).</summary>
     public OverlayBehaviour[] Overlays { get; private set; } = [];
 
+    /// <summary>The overlays that do something after every shot, in the order they are asked (do not write to it).</summary>
+    public OverlayBehaviour[] AfterShotOverlays { get; private set; } = [];
+
     /// <summary>Registers (or replaces) the behaviour of an attributes code.</summary>
     public void Register(BubbleAttr code, BubbleBehaviour behaviour) => Set(byAttr, (int)code, behaviour);
 
@@ -73,6 +76,7 @@ public sealed class BubbleKindRegistry : Singleton<BubbleKindRegistry>
         overlays.Add(overlay);
         foreach (var key in layerKeys) overlayByKey[key] = overlay;
         Overlays = overlays.ToArray();
+        AfterShotOverlays = overlays.Where(o => Overrides(o, nameof(OverlayBehaviour.AfterShot), typeof(OverlayBehaviour))).ToArray();
         Changed();
     }
 
@@ -118,6 +122,9 @@ public sealed class BubbleKindRegistry : Singleton<BubbleKindRegistry>
         listeners = null;
     }
 
-    private static bool ListensToNeighbours(BubbleBehaviour? b) =>
-        b?.GetType().GetMethod(nameof(BubbleBehaviour.OnNeighbourBurst))?.DeclaringType is { } t && t != typeof(BubbleBehaviour);
+    private static bool ListensToNeighbours(BubbleBehaviour? b) => b != null && Overrides(b, nameof(BubbleBehaviour.OnNeighbourBurst), typeof(BubbleBehaviour));
+
+    /// <summary>True when <paramref name="behaviour"/>'s class overrides the moment <paramref name="method"/> of <paramref name="root"/> (whose own does nothing).</summary>
+    internal static bool Overrides(object behaviour, string method, Type root) =>
+        behaviour.GetType().GetMethod(method)?.DeclaringType is { } t && t != root;
 }

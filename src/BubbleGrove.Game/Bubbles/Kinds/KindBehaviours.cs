@@ -29,6 +29,7 @@ public sealed class KindBehaviours
             ChangeEffect ??= b.ChangeEffect;
         }
         ClearsNeighbourOverlays = all.All(b => b.ClearsNeighbourOverlays);
+        ActsAfterShot = all.Any(b => BubbleKindRegistry.Overrides(b, nameof(BubbleBehaviour.AfterShot), typeof(BubbleBehaviour)));
     }
 
     /// <summary>The behaviour registered for the kind's key, attributes code and kind class (null where none is).</summary>
@@ -48,6 +49,9 @@ public sealed class KindBehaviours
     public bool PoppedBySpikes { get; }
     public bool KeepsWeb { get; }
     public bool ClearsNeighbourOverlays { get; }
+
+    /// <summary>True when one of the kind's behaviours does something after every shot (the board asks only those bubbles).</summary>
+    public bool ActsAfterShot { get; }
     public string? ChangeEffect { get; }
 
     public void OnCreate(BubbleObj b)

@@ -36,7 +36,7 @@ public abstract class OverlayBehaviour
     /// <summary>A burst is asked of the bubble; false keeps the bubble on the board (the overlay took the hit).</summary>
     public virtual bool OnBurstAsked(BubbleObj bubble, bool fromFall) => true;
 
-    /// <summary>After every shot; <paramref name="doorsTurn"/> when the doors open or close this time.</summary>
+    /// <summary>After every shot, of each bubble the overlay is on (<see cref="IsOn"/>); <paramref name="doorsTurn"/> when the doors open or close this time.</summary>
     public virtual void AfterShot(BubbleObj bubble, bool doorsTurn) { }
 
     /// <summary>The bubble was cut loose and falls.</summary>
