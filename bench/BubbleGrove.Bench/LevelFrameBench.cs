@@ -7,13 +7,17 @@ using BubbleGrove.Game.Startup;
 namespace BubbleGrove.Bench;
 
 /// <summary>
-/// One frame of shipped level 40 as the game boots it, draw list included (the headless host's
-/// recording renderer): the board at rest, or the player aiming (finger held, sweeping, so the
-/// guide line is traced anew each frame). Goal: no allocation per frame.
+/// Frames of shipped level 40 as the game boots it, draw list included (the headless host's
+/// recording renderer): the board at rest, or the player aiming (finger held, sweeping across the
+/// whole fan, so the guide line is traced anew each frame and banks off the walls). Each call runs
+/// ten seconds of play, so what the figures' animations make every few seconds shows in the
+/// per-frame figures. Goal: no allocation per frame.
 /// </summary>
 [MemoryDiagnoser]
 public class LevelFrameBench
 {
+    private const int Frames = 600;
+
     private string data = "";
     private HeadlessHost host = null!;
     private int frame;
@@ -37,7 +41,7 @@ public class LevelFrameBench
         if (Aiming) host.PointerDown(200, 700);
         host.Step(2);
         // Warm every path the measured frames take.
-        for (var i = 0; i < 200; i++) Frame();
+        TenSeconds();
     }
 
     [GlobalCleanup]
@@ -47,17 +51,20 @@ public class LevelFrameBench
         Directory.Delete(data, recursive: true);
     }
 
-    /// <summary>One frame: input, update, routines, tweens, physics steps, draw list.</summary>
-    [Benchmark]
-    public void Frame()
+    /// <summary>Ten seconds of frames: input, update, routines, tweens, physics steps, draw list.</summary>
+    [Benchmark(OperationsPerInvoke = Frames)]
+    public void TenSeconds()
     {
         host.MakeCurrent();
-        if (Aiming)
+        for (var i = 0; i < Frames; i++)
         {
-            // Sweep between two aims without queueing input actions (they allocate): the held pointer moves in place.
-            frame++;
-            host.Script.Aim(frame % 60 < 30 ? 200 + frame % 30 * 10 : 500 - frame % 30 * 10, 700);
+            if (Aiming)
+            {
+                // The held pointer moves in place (queued input actions would allocate).
+                frame++;
+                host.Script.Aim(360 + 300 * MathF.Sin(frame * 0.05f), 700);
+            }
+            host.Step();
         }
-        host.Step();
     }
 }

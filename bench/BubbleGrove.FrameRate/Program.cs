@@ -6,11 +6,13 @@ using BubbleGrove.Engine.RaylibHost;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Level;
 using BubbleGrove.Game.Startup;
+using BubbleGrove.FrameRate;
 using Raylib_cs;
 
 // Frames a second in a real window (run under xvfb-run): a raw Raylib loop of 500 textured quads,
-// then level 40 of the game through its own renderer while the player aims, and while 350 bubbles
-// fall. Prints each rate, its ratio to the raw loop, and the machine's load beside them.
+// then the game through its own renderer while the player aims, and while 350 bubbles fall, on
+// level 40 and on the densest shipped board. Prints each rate, its ratio to the raw loop, the bytes
+// a frame allocates, and the machine's load beside them.
 // Usage: xvfb-run -a -s "-screen 0 1280x1400x24" dotnet run -c Release --project bench/BubbleGrove.FrameRate -- [seconds]
 var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 3;
 var lease = DisplayProbe.Hold(out var why);
@@ -31,43 +33,55 @@ Console.WriteLine($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()},
 var raw = RawQuads(seconds);
 Console.WriteLine($"raw loop, 500 textured quads: {raw,7:0.0} fps");
 
-var data = Path.Combine(Path.GetTempPath(), "bubble-grove-framerate-" + Environment.ProcessId);
-using (var host = new GameHost(new HostOptions { DataDir = data, Seed = 40 }))
-{
-    host.Renderer = window.CreateRenderer(host);
-    var input = new ScriptedInput();
-    host.InputSource = input;
-    GameBoot.Start(host, new BootOptions { Level = 40 });
-    // Until the shooter is ready (clicks finish the opening slide and the start notice).
-    var ready = Run(window, host, 60, () => BubbleSpawner.Instance is { initReady: true, gameMove: false } && PassLevel.bGameStart,
-        () => { if (!input.Busy) input.Play(InputScript.Parse("frames 20\nclick 360 80")); });
-    if (!ready.done) Console.WriteLine("level 40 did not become playable; the figures below are of its opening");
-
-    // Aiming: the finger held down and sweeping left and right above the shooter.
-    var step = 0;
-    input.Play(InputScript.Parse("down 200 700"));
-    var allocated = GC.GetTotalAllocatedBytes(true);
-    var aim = Run(window, host, seconds, () => false, () =>
-    {
-        var x = 360 + 300 * MathF.Sin(step++ * 0.05f);
-        input.Aim(x, 700);
-    });
-    var perFrame = (GC.GetTotalAllocatedBytes(true) - allocated) / Math.Max(1.0, aim.fps * seconds);
-    Console.WriteLine($"level 40, aiming:            {aim.fps,7:0.0} fps  {aim.fps / raw:0.00} of the raw loop, {perFrame:0} B allocated a frame");
-
-    // The heaviest moment: 350 bubbles cut loose at once.
-    var board = BubbleSpawner.Instance!;
-    var falling = board.BoardBubbles().Take(350).ToList();
-    foreach (var b in falling) b.FallBubble(false);
-    var fall = Run(window, host, Math.Min(seconds, 1.0), () => false, () => { });
-    Console.WriteLine($"level 40, {falling.Count} falling:       {fall.fps,7:0.0} fps  {fall.fps / raw:0.00} of the raw loop");
-}
-Directory.Delete(data, recursive: true);
+// Level 40 as in play, and the densest shipped board (399 bubbles) for the moment 350 fall at once.
+Measure(window, raw, seconds, 40, 350);
+Measure(window, raw, seconds, 578, 350);
 lease.Dispose();
 return 0;
 
+static void Measure(RaylibWindow window, double raw, double seconds, int level, int fallCount)
+{
+    var data = Path.Combine(Path.GetTempPath(), "bubble-grove-framerate-" + Environment.ProcessId);
+    using (var host = new GameHost(new HostOptions { DataDir = data, Seed = 40 }))
+    {
+        var input = new ScriptedInput();
+        var phases = new FramePhases(window.CreateRenderer(host), input);
+        host.Renderer = phases;
+        host.InputSource = phases;
+        GameBoot.Start(host, new BootOptions { Level = level });
+        // Until the shooter is ready (clicks finish the opening slide and the start notice).
+        var ready = Run(window, host, phases, 60, () => BubbleSpawner.Instance is { initReady: true, gameMove: false } && PassLevel.bGameStart,
+            () => { if (!input.Busy) input.Play(InputScript.Parse("frames 20\nclick 360 80")); });
+        if (!ready.done) Console.WriteLine($"level {level} did not become playable; the figures below are of its opening");
+
+        // Aiming: the finger held down and sweeping left and right above the shooter. The first
+        // second is not counted: the level's first aim makes its guide and scratch space once.
+        var step = 0;
+        void Sweep() => input.Aim(360 + 300 * MathF.Sin(step++ * 0.05f), 700);
+        input.Play(InputScript.Parse("down 200 700"));
+        Run(window, host, phases, 1, () => false, Sweep);
+        var allocated = GC.GetTotalAllocatedBytes(true);
+        phases.Start();
+        var aim = Run(window, host, phases, seconds, () => false, Sweep);
+        phases.Stop();
+        var process = (GC.GetTotalAllocatedBytes(true) - allocated) / (double)Math.Max(1, phases.Frames);
+        Console.WriteLine($"level {level}, aiming:  {aim.fps,7:0.0} fps  {aim.fps / raw:0.00} of the raw loop; " +
+                          $"{phases.PerFrame:0} B a frame on the game's thread ({phases.Report()}), {process:0} B in the whole process");
+
+        // The heaviest moment: bubbles cut loose at once.
+        var board = BubbleSpawner.Instance!;
+        var falling = board.BoardBubbles().Take(fallCount).ToList();
+        foreach (var b in falling) b.FallBubble(false);
+        phases.Start();
+        var fall = Run(window, host, phases, Math.Min(seconds, 1.0), () => false, () => { });
+        phases.Stop();
+        Console.WriteLine($"level {level}, {falling.Count} falling: {fall.fps,7:0.0} fps  {fall.fps / raw:0.00} of the raw loop; {phases.PerFrame:0} B a frame");
+    }
+    Directory.Delete(data, recursive: true);
+}
+
 // Frames of the game for a number of seconds (or until done), with a hook before each frame.
-static (double fps, bool done) Run(RaylibWindow window, GameHost host, double seconds, Func<bool> done, Action before)
+static (double fps, bool done) Run(RaylibWindow window, GameHost host, FramePhases phases, double seconds, Func<bool> done, Action before)
 {
     var clock = Stopwatch.StartNew();
     var frames = 0;
@@ -76,7 +90,9 @@ static (double fps, bool done) Run(RaylibWindow window, GameHost host, double se
         host.MakeCurrent();
         if (done()) return (frames / clock.Elapsed.TotalSeconds, true);
         before();
+        phases.FrameStarts();
         window.Run(host, window.FramesRun + 1);
+        phases.FrameShown();
         frames++;
     }
     return (frames / clock.Elapsed.TotalSeconds, false);

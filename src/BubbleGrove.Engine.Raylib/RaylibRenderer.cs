@@ -286,9 +286,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     // or text changes (the cache is emptied when it grows past a few screens' worth).
     private readonly Dictionary<(FontChain chain, float emSize, string text), TextLayout> layouts = new();
 
-    private TextLayout Layout(FontChain chain, float emSize, string text)
+    private TextLayout Layout(FontChain chain, float emSize, string text) =>
+        layouts.TryGetValue((chain, emSize, text), out var known) ? known : NewLayout(chain, emSize, text);
+
+    // Apart from the lookup: the measuring lambda's captures would otherwise be made on every call.
+    private TextLayout NewLayout(FontChain chain, float emSize, string text)
     {
-        if (layouts.TryGetValue((chain, emSize, text), out var known)) return known;
         var m = chain.Primary.Metrics;
         var height = emSize * m.HeightPerEm;
         var layout = TextLayout.Measure(text, line => chain.Shape(line).Width * emSize, height, height + m.LineGapPerEm * emSize);

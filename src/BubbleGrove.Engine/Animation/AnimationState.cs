@@ -11,6 +11,9 @@ public sealed class AnimationState
 {
     private readonly List<TrackEntry?> tracks = new();
     private readonly List<(TrackEntry entry, int kind)> events = new();
+    // Entries done with, handed back to the pool once the events in flight were delivered.
+    private readonly List<TrackEntry> retired = new();
+    private readonly Stack<TrackEntry> pool = new();
     private readonly SkeletonAnimation? owner;
     private readonly HashSet<string> reportedWithoutData = new(StringComparer.Ordinal);
     private bool draining;
@@ -122,6 +125,7 @@ public sealed class AnimationState
                 next.Delay = 0;
                 tracks[i] = next;
                 cur.ended = true;
+                retired.Add(cur);
                 Queue(cur, 1);
                 Queue(next, 0);
                 Advance(next, over * (cur.TimeScale == 0 ? 1 : next.TimeScale / cur.TimeScale));
@@ -155,14 +159,21 @@ public sealed class AnimationState
     {
         ArgumentOutOfRangeException.ThrowIfNegative(trackIndex);
         var clip = Data?.FindAnimation(animationName);
-        if (clip != null) return new TrackEntry(trackIndex, clip, loop, false);
+        if (clip != null) return Take(trackIndex, clip, loop, false);
         var figure = Data?.Name ?? owner?.gameObject.name ?? "?";
         var message = Data == null
             ? $"Figure '{figure}' has no animation data; cannot play '{animationName}'."
             : $"Figure '{figure}' has no animation '{animationName}' (has: {string.Join(", ", Data.Animations.Keys)}).";
         if (Data != null) Data.ReportOnce("anim:" + animationName, message);
         else if (reportedWithoutData.Add(animationName)) Debug.LogError(message);
-        return new TrackEntry(trackIndex, new SkeletonAnimationClip(animationName, 0), false, true);
+        return Take(trackIndex, new SkeletonAnimationClip(animationName, 0), false, true);
+    }
+
+    private TrackEntry Take(int trackIndex, SkeletonAnimationClip clip, bool loop, bool missing)
+    {
+        var e = pool.Count > 0 ? pool.Pop() : new TrackEntry(owner);
+        e.Reset(trackIndex, clip, loop, missing);
+        return e;
     }
 
     private void EnsureTrack(int index)
@@ -173,9 +184,11 @@ public sealed class AnimationState
     private void EndChain(TrackEntry e)
     {
         // Queued entries never started, so only the playing one reports its end.
+        for (var queued = e.Next; queued != null; queued = queued.Next) retired.Add(queued);
         e.Next = null;
         if (e.ended) return;
         e.ended = true;
+        retired.Add(e);
         Queue(e, 1);
     }
 
@@ -203,6 +216,13 @@ public sealed class AnimationState
         {
             events.Clear();
             draining = false;
+            foreach (var e in retired)
+            {
+                e.DropHandlers();
+                e.Next = null;
+                pool.Push(e);
+            }
+            retired.Clear();
         }
     }
 }

@@ -103,21 +103,7 @@ public sealed class SkeletonAnimation : WorldRenderer
         }
     }
 
-    private Sprite? FindPicture(string? anim)
-    {
-        var basePath = data?.Sprite;
-        if (string.IsNullOrEmpty(basePath)) return null;
-        var content = Host.Content;
-        var skin = Skeleton.SkinName;
-        var skinned = skin == "default" ? null : basePath + "_" + skin;
-        if (anim != null)
-        {
-            if (skinned != null && content.LoadSprite(skinned + "/" + anim) is { } a) return a;
-            if (content.LoadSprite(basePath + "/" + anim) is { } b) return b;
-        }
-        if (skinned != null && content.LoadSprite(skinned) is { } c) return c;
-        return content.LoadSprite(basePath);
-    }
+    private Sprite? FindPicture(string? anim) => data?.PictureFor(Host.Content, Skeleton.SkinName, anim);
 
     /// <summary>The motion offset, rotation (degrees) and scale of the figure at this moment of its animation.</summary>
     public (Vector2 offset, float rotation, Vector2 scale) CurrentMotion()

@@ -2,6 +2,7 @@ using System.Text.Json;
 using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Diagnostics;
+using BubbleGrove.Engine.Rendering;
 
 namespace BubbleGrove.Engine.Animation;
 
@@ -43,6 +44,44 @@ public sealed class SkeletonDataAsset
 
     /// <summary>True when the figure has a skin of that name.</summary>
     public bool HasSkin(string name) => skins.Contains(name);
+
+    // Pictures found by skin and animation: a figure switching animations builds no path again.
+    private readonly Dictionary<(string skin, string? anim), Sprite?> pictures = new();
+    private ContentStore? picturesOf;
+
+    /// <summary>
+    /// The picture for a skin and animation: "&lt;sprite&gt;_&lt;skin&gt;/&lt;animation&gt;",
+    /// "&lt;sprite&gt;/&lt;animation&gt;", "&lt;sprite&gt;_&lt;skin&gt;" or "&lt;sprite&gt;", the first
+    /// one the content has; null when it has none.
+    /// </summary>
+    internal Sprite? PictureFor(ContentStore content, string skin, string? anim)
+    {
+        if (string.IsNullOrEmpty(Sprite)) return null;
+        lock (pictures)
+        {
+            if (!ReferenceEquals(content, picturesOf))
+            {
+                pictures.Clear();
+                picturesOf = content;
+            }
+            if (pictures.TryGetValue((skin, anim), out var known)) return known;
+            var found = FindPicture(content, Sprite, skin, anim);
+            pictures[(skin, anim)] = found;
+            return found;
+        }
+    }
+
+    private static Sprite? FindPicture(ContentStore content, string basePath, string skin, string? anim)
+    {
+        var skinned = skin == "default" ? null : basePath + "_" + skin;
+        if (anim != null)
+        {
+            if (skinned != null && content.LoadSprite(skinned + "/" + anim) is { } a) return a;
+            if (content.LoadSprite(basePath + "/" + anim) is { } b) return b;
+        }
+        if (skinned != null && content.LoadSprite(skinned) is { } c) return c;
+        return content.LoadSprite(basePath);
+    }
 
     /// <summary>Logs a problem with this figure once, so a per-frame request does not flood the log.</summary>
     internal void ReportOnce(string key, string message)

@@ -2,25 +2,27 @@ using BubbleGrove.Engine.Diagnostics;
 
 namespace BubbleGrove.Engine.Animation;
 
-/// <summary>One animation placed on a track: playing now, or queued behind the one playing.</summary>
+/// <summary>
+/// One animation placed on a track: playing now, or queued behind the one playing. Its state
+/// reuses the entry for a later animation once it stopped playing (or was dropped from the queue)
+/// and its events were delivered, so a figure that switches animations for ever makes no garbage:
+/// keep no reference to an entry past its <see cref="End"/>.
+/// </summary>
 public sealed class TrackEntry
 {
-    internal TrackEntry(int trackIndex, SkeletonAnimationClip animation, bool loop, bool missing)
-    {
-        TrackIndex = trackIndex;
-        Animation = animation;
-        Loop = loop;
-        IsMissing = missing;
-    }
+    internal TrackEntry(SkeletonAnimation? figure) => Figure = figure;
+
+    /// <summary>The figure this entry animates (null for a state without one).</summary>
+    public SkeletonAnimation? Figure { get; }
 
     /// <summary>The track this entry plays on.</summary>
-    public int TrackIndex { get; }
+    public int TrackIndex { get; private set; }
 
     /// <summary>The animation played.</summary>
-    public SkeletonAnimationClip Animation { get; }
+    public SkeletonAnimationClip Animation { get; private set; } = null!;
 
     /// <summary>True when the figure has no animation of the asked name: it then plays nothing and completes at the next update.</summary>
-    public bool IsMissing { get; }
+    public bool IsMissing { get; private set; }
 
     /// <summary>Whether the animation starts over at its end.</summary>
     public bool Loop { get; set; }
@@ -70,6 +72,29 @@ public sealed class TrackEntry
     internal double trackTime;
     internal int completions;
     internal bool ended;
+
+    // Sets the entry up for an animation, as new.
+    internal void Reset(int trackIndex, SkeletonAnimationClip animation, bool loop, bool missing)
+    {
+        TrackIndex = trackIndex;
+        Animation = animation;
+        Loop = loop;
+        IsMissing = missing;
+        TimeScale = 1f;
+        Delay = 0;
+        Next = null;
+        trackTime = 0;
+        completions = 0;
+        ended = false;
+        DropHandlers();
+    }
+
+    internal void DropHandlers()
+    {
+        Start = null;
+        End = null;
+        Complete = null;
+    }
 
     internal void RaiseStart() => Start?.Invoke(this);
     internal void RaiseEnd() => End?.Invoke(this);

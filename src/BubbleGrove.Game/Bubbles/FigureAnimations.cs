@@ -15,9 +15,10 @@ public static class FigureAnimations
     public static void SwitchAni(GameObject? obj, string aniName)
     {
         if (obj?.GetComponent<SkeletonAnimation>() is not { } figure) return;
-        figure.state.SetAnimation(0, aniName, false).Complete += _ =>
+        // The handler takes the figure and the animation from the entry: nothing is made per switch.
+        figure.state.SetAnimation(0, aniName, false).Complete += static e =>
         {
-            if (!obj.IsDestroyed) SwitchAni(obj, aniName == "elf_shake" ? "elf_S1toS2" : "elf_shake");
+            if (e.Figure is { gameObject: { IsDestroyed: false } obj }) SwitchAni(obj, e.Animation.Name == "elf_shake" ? "elf_S1toS2" : "elf_shake");
         };
     }
 
@@ -42,9 +43,9 @@ public static class FigureAnimations
             figure.state.AddAnimation(0, "idle", true, 0);
             return;
         }
-        figure.state.SetAnimation(0, aniName, false).Complete += _ =>
+        figure.state.SetAnimation(0, aniName, false).Complete += static e =>
         {
-            if (!obj.IsDestroyed) SwitchAniMax(obj, "elf_shake", false);
+            if (e.Figure is { gameObject: { IsDestroyed: false } obj }) SwitchAniMax(obj, "elf_shake", false);
         };
     }
 }

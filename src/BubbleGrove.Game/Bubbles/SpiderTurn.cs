@@ -85,9 +85,10 @@ public sealed class SpiderTurn : Component
         figure.skeleton.SetSkin(aniName == "attack" ? "attack" : "static");
         var entry = figure.state.SetAnimation(0, aniName, false);
         if (aniName == "remove") return;
-        entry.Complete += _ =>
+        // The figure sits on its spider bubble: the handler finds it there, so nothing is made per pose.
+        entry.Complete += static e =>
         {
-            if (!spider.IsDestroyed && !spider.isRemove) SwitchZhiZhu(spider, NextPose());
+            if (e.Figure?.transform.parentTransform?.GetComponent<BubbleObj>() is { IsDestroyed: false, isRemove: false } spider) SwitchZhiZhu(spider, NextPose());
         };
     }
 

@@ -64,10 +64,17 @@ public sealed class TestScript : Singleton<TestScript>, IDisposable
     /// <summary>Raised after each write (inside <see cref="Atomically"/>, before the whole commits); a crash test stops the process here.</summary>
     public event Action? Written;
 
+    /// <summary>
+    /// Counts the writes tried so far (one more each time, refused or not): a reader that keeps a
+    /// value between frames reads it again only once this has changed.
+    /// </summary>
+    public long WriteCount { get; private set; }
+
     // A write the file refuses (a full disk, say) moves the play to a copy in memory; the file
     // keeps everything committed before.
     private void Write(Action<PlayerStore> write)
     {
+        WriteCount++;
         try
         {
             write(store);

@@ -32,13 +32,20 @@ public sealed class ColourMarkLayer : Component
         [(-1, 1), (1, 1), (-1, 0), (0, 0), (1, 0), (-1, -1), (1, -1)],
     ];
 
-    private bool shown;
+    private bool shown, on;
+    // The setting is read from the store again only after a write (it changes on the settings panel).
+    private long readAtWrite = -1;
 
     protected override void LateUpdate()
     {
         var board = BubbleSpawner.Instance;
         if (board == null) return;
-        var on = PlayerSettings.ColourMarks;
+        var store = TestScript.Instance;
+        if (store.WriteCount != readAtWrite)
+        {
+            readAtWrite = store.WriteCount;
+            on = PlayerSettings.ColourMarks;
+        }
         if (!on && !shown) return;
         shown = on;
         var container = board.BallParent;

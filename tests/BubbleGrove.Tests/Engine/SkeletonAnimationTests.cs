@@ -131,6 +131,34 @@ public sealed class SkeletonAnimationTests : IDisposable
     }
 
     [Fact]
+    public void An_ended_entry_is_reused_fresh_without_its_old_handlers()
+    {
+        using var host = NewHost();
+        var sa = Figure(out _);
+        var first = sa.AnimationState.SetAnimation(0, "hit", false);
+        var firstCompletes = 0;
+        first.Complete += _ => firstCompletes++;
+        host.RunFor(0.6);
+        first.TimeScale = 3;
+        sa.AnimationState.SetAnimation(0, "shake", true);
+
+        // The ended "hit" entry plays the next animation, starting from nothing.
+        var again = sa.AnimationState.SetAnimation(0, "idle", true);
+        Assert.Same(first, again);
+        Assert.Equal("idle", again.Animation.Name);
+        Assert.True(again.Loop);
+        Assert.Equal(1f, again.TimeScale);
+        Assert.Equal(0, again.TrackTime);
+        Assert.False(again.IsComplete);
+        Assert.Same(sa, again.Figure);
+        var cycles = 0;
+        again.Complete += _ => cycles++;
+        host.RunFor(2.1);
+        Assert.Equal(2, cycles);
+        Assert.Equal(1, firstCompletes);
+    }
+
+    [Fact]
     public void Time_scales_multiply()
     {
         using var host = NewHost();
