@@ -96,7 +96,7 @@ public class ShotBench
         removal.isFallBubbleCheck = false;
         removal.checkFall(true);
         if (shot.isRemove || shot.isFall) throw new InvalidOperationException("the shot did not stay");
-        board.BubbleArray[path.row, path.col] = null;
+        board.Cells.Clear(path.row, path.col);
         shot.transform.SetParent(board.ReadyBubbleParent, true);
         return path.row * 11 + path.col;
     }

@@ -1,6 +1,6 @@
 namespace BubbleGrove.Game.Board;
 
-/// <summary>What changed about a bubble, as the board announces it (<see cref="BubbleSpawner.BubbleChanged"/>).</summary>
+/// <summary>What changed about a bubble, as the board announces it (<see cref="BoardCells.Changed"/>).</summary>
 public enum BoardChange
 {
     /// <summary>Its record (key, cell) was set.</summary>
@@ -17,4 +17,13 @@ public enum BoardChange
 
     /// <summary>It is being destroyed.</summary>
     Gone,
+
+    /// <summary>It entered a cell of the board.</summary>
+    Placed,
+
+    /// <summary>It left a cell of the board (taken out, or another bubble put there).</summary>
+    Vacated,
+
+    /// <summary>Its key (and so its kind and picture) changed.</summary>
+    Key,
 }

@@ -43,11 +43,11 @@ public sealed partial class BubbleSpawner
     public void SpawnerInitData(BUBBLEDATA data, bool bBoss)
     {
         var marker = GetSquare(data.row, data.col);
-        var go = createBall(marker.transform.position);
-        BubbleArray[data.row, data.col] = go;
+        var b = createBall(marker.transform.position).GetComponent<BubbleObj>()!;
+        Cells.Set(data.row, data.col, b);
         var lm = LevelManager.Instance;
         data.key = Colours.ResolveKey(data.key, lm);
-        go.GetComponent<BubbleObj>()!.InitData(data, false, lm.bBossHuang);
+        b.InitData(data, false, lm.bBossHuang);
     }
 
     /// <summary>Every key the colour rotation can turn <paramref name="key"/> into.</summary>

@@ -21,27 +21,16 @@ public sealed partial class BubbleSpawner : Component
     /// <summary>False while the board is enabled and has not finished its start-up.</summary>
     public static bool IsWait { get => isWait.Value; set => isWait.Value = value; }
 
-    public GameObject?[,] BubbleArray = new GameObject?[rows, cols];
+    /// <summary>The board's cells: every change of what a cell holds goes through them.</summary>
+    public BoardCells Cells { get; } = new();
+
+    /// <summary>The bubble objects by cell (read only: cells change through <see cref="Cells"/>).</summary>
+    public BoardCells BubbleArray => Cells;
+
     public GameObject?[,] squares = new GameObject?[rows, cols];
 
-    // The bubble component last found in each cell, with the object it was found on: a cell's
-    // lookup only searches the object's components again when the cell holds another object.
-    private readonly GameObject?[] cellObjKey = new GameObject?[rows * cols];
-    private readonly BubbleObj?[] cellObj = new BubbleObj?[rows * cols];
-
     /// <summary>The bubble in a cell (a valid one): null when the cell is empty or its object destroyed.</summary>
-    public BubbleObj? BubbleAt(int row, int col)
-    {
-        var go = BubbleArray[row, col];
-        if (go == null || go.IsDestroyed) return null;
-        var i = row * cols + col;
-        var b = cellObj[i];
-        if (ReferenceEquals(cellObjKey[i], go) && b != null && !b.IsDestroyed) return b;
-        b = go.GetComponent<BubbleObj>();
-        cellObjKey[i] = go;
-        cellObj[i] = b;
-        return b;
-    }
+    public BubbleObj? BubbleAt(int row, int col) => Cells.BubbleAt(row, col);
     public GameObject?[,] BubbleFlyArray = new GameObject?[rows, cols];
 
     public Transform BallParent = null!, TopBallFlyParent = null!, BoxParent = null!, FallParent = null!, RemoveParent = null!, ReadyBubbleParent = null!;
@@ -227,11 +216,11 @@ public sealed partial class BubbleSpawner : Component
     /// <summary>Makes one invisible marker per cell, 150 x 11 (also column 10 of odd rows).</summary>
     public void createBox()
     {
+        Cells.ClearAll();
         for (var r = 0; r < rows; r++)
         {
             for (var c = 0; c < cols; c++)
             {
-                BubbleArray[r, c] = null;
                 BubbleFlyArray[r, c] = null;
                 var marker = new GameObject("box", BoxParent);
                 var p = GetPosByRowAndCol(r, c);
@@ -267,20 +256,20 @@ public sealed partial class BubbleSpawner : Component
     private readonly List<BubbleObj> checkedBubbles = new();
 
     /// <summary>
-    /// A bubble's cell, marks or life changed: the one board event the tracer and the fall check
-    /// follow instead of being poked by the bubble's setters.
+    /// The one board event: a cell's bubble, or a board bubble's marks, key or life changed. The
+    /// tracer and the fall check follow it instead of being poked by the bubble's setters.
     /// </summary>
-    public event Action<BubbleObj, BoardChange>? BubbleChanged;
-
-    /// <summary>Changes so far of any board bubble's burst mark (the fall check's copy of the cells tells it is current by it).</summary>
-    public int BurstMarks { get; private set; }
+    public event Action<BoardEvent>? BubbleChanged
+    {
+        add => Cells.Changed += value;
+        remove => Cells.Changed -= value;
+    }
 
     /// <summary>Announces a change of <paramref name="b"/>.</summary>
     internal void Changed(BubbleObj b, BoardChange what)
     {
         if (what == BoardChange.Checked) checkedBubbles.Add(b);
-        else if (what == BoardChange.BurstMark) BurstMarks++;
-        BubbleChanged?.Invoke(b, what);
+        Cells.Announce(b, what);
     }
 
     /// <summary>Clears the changed-this-shot mark of every bubble on the board.</summary>
@@ -292,22 +281,10 @@ public sealed partial class BubbleSpawner : Component
             var b = checkedBubbles[i];
             // Cleared already, or gone for good: it cannot be on the board with the mark.
             if (!b.isCheck || b.IsDestroyed) continue;
-            if (OnBoard(b)) b.isCheck = false;
+            if (Cells.Holds(b)) b.isCheck = false;
             else checkedBubbles[keep++] = b;
         }
         checkedBubbles.RemoveRange(keep, checkedBubbles.Count - keep);
-    }
-
-    /// <summary>True when some cell of the board holds the bubble (its own cell first).</summary>
-    private bool OnBoard(BubbleObj b)
-    {
-        int row = b.mBubbleData.row, col = b.mBubbleData.col;
-        if (IsValidPos(row, col) && ReferenceEquals(BubbleAt(row, col), b)) return true;
-        var go = b.gameObject;
-        for (var r = 0; r < rows; r++)
-            for (var c = 0; c < cols - (r % 2); c++)
-                if (ReferenceEquals(BubbleArray[r, c], go) && ReferenceEquals(BubbleAt(r, c), b)) return true;
-        return false;
     }
 
     /// <summary>The bubbles on the board, row by row, left to right.</summary>

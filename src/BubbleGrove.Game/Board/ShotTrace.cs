@@ -180,8 +180,12 @@ public sealed class ShotTrace : IChildListObserver
     private BubbleSpawner? heard;
 
     // A bubble this tracer holds in its picture changed: its entry is read again at the next load.
-    private void OnBubbleChanged(BubbleObj b, BoardChange what)
+    // Its picture reads the record's cell, the burst and fall marks and whether the bubble lives;
+    // a cell of the table, a key or the changed-this-shot mark does not move it.
+    private void OnBubbleChanged(BoardEvent e)
     {
+        if (e.What is not (BoardChange.Cell or BoardChange.BurstMark or BoardChange.FallMark or BoardChange.Gone)) return;
+        var b = e.Bubble;
         if (ReferenceEquals(b.tracer, this) && !rebuild) MarkDirty(b.tracerId);
     }
 

@@ -70,6 +70,9 @@ public sealed class BubbleObj : Component, IRotationObserver
     // the cell or the marks change (row and column change only through InitData and SetBubble).
     internal ShotTrace? tracer;
     internal int tracerId = -1;
+
+    // The board cell (its index) this bubble was last put in; the board's cells keep it.
+    internal int boardCell = -1;
     public bool fxCloudIsRemove, fxganranIsRemove, bMenOpen, isSuoZhe = true, bflyobjstate, bflyobjstatePeople;
     public bool b_BossHuangChong, BbossInit, bmuBoss5 = true;
     public bool skillhuo, skillmu, skilldian, skillbing, skillbbb, skillzhadan, skilljingling, skilljiang;
@@ -253,6 +256,7 @@ public sealed class BubbleObj : Component, IRotationObserver
         isCheck = true;
         mType = kind.type;
         ShowPicture(kind.img);
+        BubbleSpawner.Instance?.Changed(this, BoardChange.Key);
         next.OnChange(this);
     }
 
@@ -277,6 +281,7 @@ public sealed class BubbleObj : Component, IRotationObserver
         var kind = Kind;
         mType = kind.type;
         ShowPicture(kind.img);
+        BubbleSpawner.Instance?.Changed(this, BoardChange.Key);
     }
 
     /// <summary>Takes the kind and picture of the key now in the record (the boss re-keys plain bubbles this way).</summary>
@@ -294,8 +299,7 @@ public sealed class BubbleObj : Component, IRotationObserver
         mBubbleData.row = row;
         mBubbleData.col = col;
         BubbleSpawner.Instance?.Changed(this, BoardChange.Cell);
-        var spawner = BubbleSpawner.Instance;
-        if (spawner != null) spawner.BubbleArray[row, col] = gameObject;
+        BubbleSpawner.Instance?.Cells.Set(row, col, this);
     }
 
     /// <summary>Empties this bubble's grid cell when it still holds this bubble.</summary>
@@ -303,7 +307,7 @@ public sealed class BubbleObj : Component, IRotationObserver
     {
         var board = BubbleSpawner.Instance;
         if (board == null || !BubbleSpawner.IsValidPos(mBubbleData.row, mBubbleData.col)) return;
-        if (board.BubbleArray[mBubbleData.row, mBubbleData.col] == gameObject) board.BubbleArray[mBubbleData.row, mBubbleData.col] = null;
+        board.Cells.Clear(mBubbleData.row, mBubbleData.col, this);
     }
 
     /// <summary>Stops tweens and puts the bubble on its cell centre at z = -10.</summary>

@@ -58,57 +58,50 @@ public sealed partial class RemoveController
 
     private static int Index(int r, int c) => BubbleSpawner.IsValidPos(r, c) ? r * Cols + c : -1;
 
-    // The grid copy stays from one walk to the next: a cell is read again when the board's table
-    // holds another object there, when its object has no bubble component (one may be added),
-    // or for all cells when any bubble's burst mark changed or anything was destroyed since.
-    private readonly GameObject?[] seenIn = new GameObject?[Rows * Cols];
-    private readonly List<int> bare = new();
-    private GameObject?[,]? seenTable;
+    // The grid copy stays from one walk to the next: the board's event names each cell whose
+    // bubble came, went, changed its burst mark or was destroyed, and only those are read again.
     private BubbleSpawner? seenBoard;
-    private int seenMarks, seenDestroys;
+    private readonly bool[] stale = new bool[Rows * Cols];
+    private readonly List<int> staleCells = new();
 
     // Per row, the cells that hold (bit c = column c) and those holding or bursting.
     private readonly ushort[] holdBits = new ushort[Rows], anyBits = new ushort[Rows], heldBits = new ushort[Rows];
 
-    private void Snapshot(BubbleSpawner board)
+    private void OnBoardChanged(BoardEvent e)
     {
-        var table = board.BubbleArray;
-        var marks = board.BurstMarks;
-        var destroys = Host.Scenes.DestroyCount;
-        var all = !ReferenceEquals(board, seenBoard) || !ReferenceEquals(table, seenTable) || marks != seenMarks || destroys != seenDestroys;
-        seenBoard = board;
-        seenTable = table;
-        seenMarks = marks;
-        seenDestroys = destroys;
-        var cells = System.Runtime.InteropServices.MemoryMarshal.CreateReadOnlySpan(
-            ref System.Runtime.CompilerServices.Unsafe.As<byte, GameObject?>(ref System.Runtime.InteropServices.MemoryMarshal.GetArrayDataReference(table)), table.Length);
-        if (all)
-        {
-            bare.Clear();
-            for (var i = 0; i < Rows * Cols; i++) Read(board, cells, i);
-            return;
-        }
-        for (var k = bare.Count - 1; k >= 0; k--)
-        {
-            var i = bare[k];
-            bare.RemoveAt(k);
-            Read(board, cells, i);
-        }
-        for (var i = 0; i < Rows * Cols; i++)
-            if (!ReferenceEquals(cells[i], seenIn[i])) Read(board, cells, i);
+        if (e.Row < 0 || e.What is not (BoardChange.Placed or BoardChange.Vacated or BoardChange.BurstMark or BoardChange.Gone)) return;
+        var i = e.Row * Cols + e.Col;
+        if (stale[i]) return;
+        stale[i] = true;
+        staleCells.Add(i);
     }
 
-    private void Read(BubbleSpawner board, ReadOnlySpan<GameObject?> cells, int i)
+    private void Snapshot(BubbleSpawner board)
+    {
+        var cells = board.Cells;
+        if (!ReferenceEquals(board, seenBoard))
+        {
+            if (seenBoard != null) seenBoard.BubbleChanged -= OnBoardChanged;
+            board.BubbleChanged += OnBoardChanged;
+            seenBoard = board;
+            foreach (var i in staleCells) stale[i] = false;
+            staleCells.Clear();
+            for (var i = 0; i < Rows * Cols; i++) Read(cells, i);
+            return;
+        }
+        foreach (var i in staleCells)
+        {
+            stale[i] = false;
+            Read(cells, i);
+        }
+        staleCells.Clear();
+    }
+
+    private void Read(BoardCells cells, int i)
     {
         int r = i / Cols, c = i % Cols;
-        var go = cells[i];
-        seenIn[i] = go;
         var state = Empty;
-        if (c < Cols - (r % 2) && go != null)
-        {
-            if (board.BubbleAt(r, c) is { } b) state = b.isRemove ? Bursting : Holds;
-            else if (!go.IsDestroyed) bare.Add(i);
-        }
+        if (c < Cols - (r % 2) && cells.BubbleAt(i) is { } b) state = b.isRemove ? Bursting : Holds;
         cellState[i] = state;
         var bit = (ushort)(1 << c);
         holdBits[r] = state == Holds ? (ushort)(holdBits[r] | bit) : (ushort)(holdBits[r] & ~bit);

@@ -107,7 +107,7 @@ public class TracerSetTests
         // A bubble moved to another cell, and one taken back out of the container as the shot bench does.
         w.At(board, 9, 5)!.SetBubble(9, 2);
         var back = w.At(board, 8, 5)!;
-        board.BubbleArray[8, 5] = null;
+        board.Cells.Clear(8, 5);
         back.transform.SetParent(board.ReadyBubbleParent, true);
         AssertInStep(board);
         back.transform.SetParent(board.BallParent, true);

@@ -23,8 +23,7 @@ public class ChangedMarkTests
         // Held by a cell other than the one its record names.
         var elsewhere = w.At(board, 1, 4)!;
         elsewhere.isCheck = true;
-        board.BubbleArray[3, 4] = elsewhere.gameObject;
-        board.BubbleArray[1, 4] = null;
+        board.Cells.Set(3, 4, elsewhere);
         // Marked twice around a clear by someone else.
         var twice = w.At(board, 2, 5)!;
         twice.isCheck = true;

@@ -13,7 +13,7 @@ namespace BubbleGrove.Tests.Bubbles;
 public class FallCheckCopyTests
 {
     /// <summary>The loose cells by a walk from row 0 over the board's bubbles, read afresh.</summary>
-    private static List<Vector2> Expected(BubbleSpawner board)
+    internal static List<Vector2> Expected(BubbleSpawner board)
     {
         bool Holds(int r, int c) => BubbleSpawner.IsValidPos(r, c) && board.BubbleAt(r, c) is { isRemove: false };
         var held = new bool[BubbleSpawner.rows, BubbleSpawner.cols];
@@ -53,7 +53,7 @@ public class FallCheckCopyTests
     }
 
     [Fact]
-    public void Loose_cells_follow_table_writes_marks_destroys_and_late_components()
+    public void Loose_cells_follow_cell_changes_marks_moves_and_destroys()
     {
         using var w = new BoardWorld(2, Shots.Table);
         // A column hanging from (0,5) down to row 4, with a side branch at row 2.
@@ -61,11 +61,11 @@ public class FallCheckCopyTests
         var board = w.OpenReady(1);
         AssertLoose(board);
 
-        // A cell emptied by a direct write to the table cuts everything below it.
-        var keep = board.BubbleArray[2, 5];
-        board.BubbleArray[2, 5] = null;
+        // An emptied cell cuts everything below it; put back, it holds them again.
+        var keep = w.At(board, 2, 5)!;
+        board.Cells.Clear(2, 5);
         AssertLoose(board, (2, 6), (3, 4), (4, 5), (4, 6));
-        board.BubbleArray[2, 5] = keep;
+        board.Cells.Set(2, 5, keep);
         AssertLoose(board);
 
         // A bursting bubble holds nothing; the mark is taken back.
@@ -75,17 +75,15 @@ public class FallCheckCopyTests
         mid.isRemove = false;
         AssertLoose(board);
 
-        // An object in a cell that gets its bubble component only later.
-        var late = new GameObject("late", board.BallParent);
-        board.BubbleArray[5, 5] = late;
+        // A bubble moved to another cell leaves its old one.
+        var low = w.At(board, 4, 6)!;
+        board.Cells.Set(5, 5, low);
+        Assert.Null(board.BubbleArray[4, 6]);
         AssertLoose(board);
-        late.AddComponent<BubbleObj>().InitData(new BUBBLEDATA(Shots.Plain(board, "A"), 5, 5, 0, 0), false, false);
-        AssertLoose(board);
-        board.BubbleArray[4, 5] = null;
-        board.BubbleArray[4, 6] = null;
+        board.Cells.Clear(4, 5);
         AssertLoose(board, (5, 5));
 
-        // A destroyed object leaves its cell empty although the table still names it.
+        // A destroyed object leaves its cell empty although the cell still names it.
         GameObject.Destroy(board.BubbleArray[3, 4]);
         w.Host.Step();
         Assert.NotNull(board.BubbleArray[3, 4]);
@@ -94,10 +92,9 @@ public class FallCheckCopyTests
         w.Host.Step();
         AssertLoose(board, (1, 4), (2, 5), (2, 6), (5, 5));
 
-        // A new table replaces the old one.
-        board.BubbleArray = new GameObject?[BubbleSpawner.rows, BubbleSpawner.cols];
-        board.BubbleArray[0, 0] = late;
-        board.BubbleArray[1, 0] = keep;
-        AssertLoose(board);
+        // The bubble component alone goes.
+        Component.Destroy(w.At(board, 2, 6));
+        w.Host.Step();
+        AssertLoose(board, (1, 4), (2, 5), (5, 5));
     }
 }

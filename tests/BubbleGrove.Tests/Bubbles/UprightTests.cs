@@ -69,7 +69,7 @@ public class UprightTests
     {
         using var w = World(out var board);
         var loose = w.At(board, 1, 5)!;
-        board.BubbleArray[0, 4] = board.BubbleArray[0, 5] = board.BubbleArray[0, 6] = null;
+        foreach (var c in new[] { 4, 5, 6 }) board.Cells.Clear(0, c);
         loose.FallBubble(false);
         var turned = false;
         var stay = Shots.Place(board, "A", 0, 0);

@@ -47,8 +47,11 @@ public class GoldenReplayTests
             $"play changed on level(s) {string.Join(", ", changed)}:\n" + string.Join("\n", changed.Select(l => lines[l - FirstLevel])));
     }
 
-    /// <summary>Plays one level with the level's own seed and returns its line.</summary>
-    internal static string Play(int level)
+    /// <summary>
+    /// Plays one level with the level's own seed and returns its line; <paramref name="watch"/>
+    /// (when given) sees the board when play starts and after every shot.
+    /// </summary>
+    internal static string Play(int level, Action<BubbleSpawner>? watch = null)
     {
         using var data = new TempFolder();
         using var host = new HeadlessHost(dataDir: data.Path, seed: level);
@@ -78,6 +81,7 @@ public class GoldenReplayTests
         {
             outcome = "stopped";
             var board = BubbleSpawner.Instance!;
+            watch?.Invoke(board);
             for (var shot = 0; shot < MaxShots; shot++)
             {
                 if (!Run(() => Ended() != null || CanFire(board) || Tutor(host, board, act: false), 60)) { outcome = "stuck"; break; }
@@ -96,6 +100,7 @@ public class GoldenReplayTests
                 if (!Run(() => Ended() != null || CanFire(board) || Tutor(host, board, act: false), 60)) { outcome = "stuck"; break; }
                 trail.Append(shot).Append('@').Append(x).Append(',').Append(y).Append(':');
                 Board(board, trail);
+                watch?.Invoke(board);
                 trail.Append('|').Append(LevelManager.Instance.iNowScore).Append('/').Append(LevelManager.Instance.iBubbleCount).Append('\n');
             }
             if (outcome is "won") Run(() => WinPanmove.action is { bShown: true }, 30);
