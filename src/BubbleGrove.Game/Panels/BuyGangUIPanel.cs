@@ -54,6 +54,7 @@ public sealed class BuyGangUIPanel : KitPanel
     public void RefreshGems()
     {
         if (GemsText != null) GemsText.text = PayManager.action.Gems.ToString(CultureInfo.InvariantCulture);
+        if (PayButton != null && iPrice is { } price) PanelKit.ShowAffordable(PayButton, PayManager.action.Gems, price);
     }
 
     /// <summary>Pay: too few gems open the shop; otherwise the gems pay and the bucket's gauge fills.</summary>

@@ -56,6 +56,7 @@ public sealed class BuySkillUIChinaPanel : KitPanel
     public void RefreshGems()
     {
         if (GemsText != null) GemsText.text = PayManager.action.Gems.ToString(CultureInfo.InvariantCulture);
+        if (BuyButton != null && iPrice is { } price) PanelKit.ShowAffordable(BuyButton, PayManager.action.Gems, price);
     }
 
     /// <summary>Buy: too few gems open the shop; otherwise the gems pay for one booster, shown with its pop-up.</summary>

@@ -74,6 +74,10 @@ public sealed class BuySkillUIPanel : KitPanel
         if (HeldText == null) return;
         var pay = PayManager.action;
         HeldText.text = (GameEdition.China ? pay.Gold : pay.Gems).ToString(CultureInfo.InvariantCulture);
+        // Store-priced rows (neither gold nor gems) have nothing held to compare.
+        if (pack is not { buyType: 1 or 2 }) return;
+        for (var i = 0; i < Offers.Count && i < PriceBook.PackSizes.Length; i++)
+            PanelKit.ShowAffordable(Offers[i], PaysGold ? pay.Gold : pay.Gems, pack.PriceOf(PriceBook.PackSizes[i]));
     }
 
     /// <summary>Buys <paramref name="count"/> boosters at the row's price: too little to pay opens the shop.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Pay;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Panels;
@@ -66,6 +67,7 @@ public sealed class DareUI : BaseUI
         Login_Play = EnterBtn.transform.Find("Label")?.GetComponent<Text>();
         FreeObj = EnterBtn.transform.Find("Icon")?.gameObject;
         CloseBtn = bg.transform.Find("CloseButton")?.GetComponent<Button>();
+        if (paid) PanelKit.ShowAffordable(EnterBtn, PayManager.action.Gems, DareDay.PaidRunPrice);
         BaseUIAnimation.CreateButton(EnterBtn.gameObject);
     }
 

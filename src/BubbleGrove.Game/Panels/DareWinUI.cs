@@ -3,6 +3,7 @@ using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Pay;
 using BubbleGrove.Game.Rewards;
 using BubbleGrove.Game.UI;
 
@@ -87,6 +88,7 @@ public sealed class DareWinUI : BaseUI
             : PanelKit.Pill(bg.transform, "EnterBtn", PanelKit.OrangeButton, GameText.Get("QuitUIQuitbtn"), new(0, -250), new(300, 118), ClickStart);
         LoseUILevelRestartText = EnterBtn.transform.Find("Label")?.GetComponent<Text>();
         BuyImg = EnterBtn.transform.Find("Icon")?.gameObject;
+        if (again) PanelKit.ShowAffordable(EnterBtn, PayManager.action.Gems, DareDay.PaidRunPrice);
         BaseUIAnimation.CreateButton(EnterBtn.gameObject);
         if (RewardKinds.Count > 0) BaseUIAnimation.ShowProp(RewardKinds, RewardCounts, gameObject);
     }

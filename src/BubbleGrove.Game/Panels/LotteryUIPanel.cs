@@ -148,6 +148,7 @@ public sealed class LotteryUIPanel : KitPanel
     private void RefreshCounters()
     {
         GemsText.text = PayManager.action.Gems.ToString(CultureInfo.InvariantCulture);
+        PanelKit.ShowAffordable(RefreshButton, PayManager.action.Gems, LotteryWheel.RefreshPrice);
         LeafText.text = "X" + Wheel.iZhuanpanFreeCount.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -58,15 +58,11 @@ public sealed class NowBuyBubbleUIPanel : NowBuyBubbleUIPanelBase
         BaseUIAnimation.SetLanguageFont("BuybubbleText1", detail.BuyBubbleRemark123_Text);
         BaseUIAnimation.SetLanguageFont("BuybubbleText2", detail.GoldNumber1233_Text);
         BaseUIAnimation.SetLanguageFont("BuyBubbleRemark5", detail.BuyBubbleRemark_Text);
-        if (!GameEdition.China)
-        {
-            detail.PayBubblead_Button.gameObject.SetActive(GameUI.adbuy);
-        }
-        else
-        {
-            detail.GoldNumberm_Text.text = iBubblePrice.ToString(CultureInfo.InvariantCulture);
-            detail.GoldNumberm_Text.gameObject.SetActive(true);
-        }
+        if (!GameEdition.China) detail.PayBubblead_Button.gameObject.SetActive(GameUI.adbuy);
+        detail.GoldNumberm_Text.text = iBubblePrice.ToString(CultureInfo.InvariantCulture);
+        detail.GoldNumberm_Text.gameObject.SetActive(true);
+        shownGems = -1;
+        RefreshGems();
     }
 
     public override void OnUpdate() => RefreshGems();
@@ -77,6 +73,7 @@ public sealed class NowBuyBubbleUIPanel : NowBuyBubbleUIPanelBase
         if (gems == shownGems || detail.mygold_Text == null) return;
         shownGems = gems;
         detail.mygold_Text.text = gems.ToString(CultureInfo.InvariantCulture);
+        PanelKit.ShowAffordable(detail.PayBubble_Button, gems, iBubblePrice, "GoldNumberm");
     }
 
     public override void OnPayBubble()

@@ -125,6 +125,21 @@ public static class PanelKit
         return b;
     }
 
+    /// <summary>Face tint and price colour of a price button while the amount held falls short.</summary>
+    public static readonly Color ShortFace = new(0.8f, 0.8f, 0.8f, 0.5f), ShortPrice = Color.FromBytes(255, 96, 80);
+
+    /// <summary>
+    /// Greys a price button and reddens its price (the child named <paramref name="priceLabel"/>)
+    /// while <paramref name="held"/> is below <paramref name="price"/>, so it does not look like a
+    /// purchase that will go through; a press still runs its action (the offers open the shop).
+    /// </summary>
+    public static void ShowAffordable(Button pill, int held, int price, string priceLabel = "Price")
+    {
+        var enough = held >= price;
+        if (pill.gameObject.GetComponent<Image>() is { } face) face.color = enough ? Color.white : ShortFace;
+        if (pill.transform.Find(priceLabel)?.gameObject.GetComponent<Text>() is { } amount) amount.color = enough ? Color.white : ShortPrice;
+    }
+
     /// <summary>A plain object with a centred rectangle.</summary>
     public static GameObject Node(Transform parent, string name, Vector2 at, Vector2 size) =>
         RectTransform.Create(name, parent, new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), at, size).gameObject;
