@@ -2,6 +2,7 @@ using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Level;
 
 namespace BubbleGrove.Game.Board;
@@ -111,7 +112,7 @@ public sealed class DrawLine : Component
     protected override void Update()
     {
         var board = BubbleSpawner.Instance;
-        if (UI.UI.PanelBlocksBoard() || FindPath.bpath || FindPath.bpath2 || !LevelManager.Instance.CheckBubble()) return;
+        if (PanelStack.HoldsBoard || FindPath.bpath || FindPath.bpath2 || !LevelManager.Instance.CheckBubble()) return;
         if (Input.GetMouseButton(0))
         {
             if (Time.time - time <= 0.01f) return;

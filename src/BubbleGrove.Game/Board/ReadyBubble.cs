@@ -4,6 +4,7 @@ using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Level;
 
 namespace BubbleGrove.Game.Board;
@@ -61,7 +62,7 @@ public sealed class ReadyBubble : Component
 
     private BubbleObj? Bubble => gameObject.GetComponent<BubbleObj>();
 
-    private static bool PanelBlocks() => UI.UI.PanelBlocksBoard() || FindPath.bpath || FindPath.bpath2;
+    private static bool PanelBlocks() => PanelStack.HoldsBoard || FindPath.bpath || FindPath.bpath2;
 
     protected override void Update()
     {

@@ -1,7 +1,6 @@
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Level;
 
@@ -39,6 +38,6 @@ public sealed class BoosterRow
     private static void OpenGaugeOffer(int bucket)
     {
         GameUI.iGangType = bucket;
-        UI.UI.Instance.OpenPanel(UIPanelType.BuyGangUI);
+        PanelStack.Current.OpenPanel(UIPanelType.BuyGangUI);
     }
 }

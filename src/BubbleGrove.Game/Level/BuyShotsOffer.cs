@@ -5,7 +5,6 @@ using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Level;
 
@@ -74,6 +73,6 @@ public sealed class BuyShotsOffer(ShotCounter shots)
         DataManager.Instance.bAutoOpen = true;
         Kill();
         GameUI.isZhiJieBoFang = false;
-        UI.UI.Instance.OpenPanel(UIPanelType.NowBuyBubbleUI);
+        PanelStack.Current.OpenPanel(UIPanelType.NowBuyBubbleUI);
     }
 }

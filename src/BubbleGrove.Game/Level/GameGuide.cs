@@ -5,7 +5,6 @@ using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Bubbles;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Level;
 
@@ -46,7 +45,7 @@ public sealed partial class GameGuide : Component
 
     private LevelContext? context;
     private BubbleSpawner? swapSource;
-    private UI.UI? panels;
+    private IPanelStack? panels;
 
     /// <summary>The level whose script runs (the selected level).</summary>
     public static int Level => LevelManager.Instance.iNowSelectLevelIndex;
@@ -58,7 +57,7 @@ public sealed partial class GameGuide : Component
         context.GaugeFull += OnGaugeFull;
         context.GaugeUsed += OnGaugeUsed;
         context.GaugeOfferAsked += OnGaugeOffer;
-        panels = UI.UI.Instance;
+        panels = PanelStack.Current;
         panels.Opening += OnPanelOpening;
     }
 
@@ -108,7 +107,7 @@ public sealed partial class GameGuide : Component
         shouzhi?.SetActive(false);
         ShowArrow(false);
         foreach (var bucket in new[] { MT1, MT2, MT4, MT5 }) FingerHint(bucket, false);
-        var stack = UI.UI.Instance;
+        var stack = PanelStack.Current;
         while (stack.GetTopPanelType() is UIPanelType.GuideMinPanel or UIPanelType.GuideMaxPanel)
             stack.ClosePanel(false, false);
     }
@@ -236,13 +235,13 @@ public sealed partial class GameGuide : Component
     {
         CloseMin();
         isCanShoot = false;
-        UI.UI.Instance.OpenPanel(UIPanelType.GuideMaxPanel);
+        PanelStack.Current.OpenPanel(UIPanelType.GuideMaxPanel);
     }
 
     /// <summary>Opens the small hint (the board stays playable); a hint already open shows the current text.</summary>
     public void OpenMin()
     {
-        var stack = UI.UI.Instance;
+        var stack = PanelStack.Current;
         if (stack.GetTopPanelType() == UIPanelType.GuideMinPanel) stack.ClosePanel(false, false);
         stack.OpenPanel(UIPanelType.GuideMinPanel);
     }
@@ -250,7 +249,7 @@ public sealed partial class GameGuide : Component
     /// <summary>Closes the small hint when it is the top panel.</summary>
     public void CloseMin()
     {
-        var stack = UI.UI.Instance;
+        var stack = PanelStack.Current;
         if (stack.GetTopPanelType() == UIPanelType.GuideMinPanel) stack.ClosePanel(true, false);
     }
 

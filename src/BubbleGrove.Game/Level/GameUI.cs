@@ -6,7 +6,6 @@ using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Level;
 
@@ -177,7 +176,7 @@ public sealed class GameUI : Component
     public IEnumerator OpenReadyGoUI()
     {
         yield return Wait.Seconds(0.5f);
-        UI.UI.Instance.OpenPanel(UIPanelType.ReadyGoUI);
+        PanelStack.Current.OpenPanel(UIPanelType.ReadyGoUI);
     }
 
     // ---- making and wiring -------------------------------------------------------------------
@@ -288,7 +287,7 @@ public sealed class GameUI : Component
         var lm = LevelManager.Instance;
         var dm = DataManager.Instance;
         // The map's level panel that started this level is still on the stack.
-        if (UI.UI.Instance.GetPanelCount() > 0) UI.UI.Instance.ClosePanel(false, false);
+        if (PanelStack.Count > 0) PanelStack.Current.ClosePanel(false, false);
         CheckBossLevel();
         ApplyCameraFit();
 

@@ -32,11 +32,11 @@ internal sealed class LevelEndFlow(PassLevel level)
             BubbleSpawner.Instance?.WinFallBubble();
             return;
         }
-        UI.UI.Instance.OpenPanel(UIPanelType.TipWin);
+        PanelStack.Current.OpenPanel(UIPanelType.TipWin);
         GameUI.action?.WinCombo();
         FlowMusic.BG_Combo();
         // Without the notice panel nothing would start the clearing: start it when the notice would have closed.
-        if (UI.UI.Instance.GetTopPanelType() != UIPanelType.TipWin)
+        if (PanelStack.Top != UIPanelType.TipWin)
         {
             HideIdleMask();
             level.StartCoroutine(ClearWithoutNotice());
@@ -46,7 +46,7 @@ internal sealed class LevelEndFlow(PassLevel level)
     // A panel that could not open leaves the stack's input blocker up over an empty stack.
     private static void HideIdleMask()
     {
-        if (UI.UI.Instance.GetPanelCount() == 0) UI.UI.Instance.maskTransform?.gameObject.SetActive(false);
+        if (PanelStack.Exists) PanelStack.Current.HideIdleMask();
     }
 
     private static IEnumerator ClearWithoutNotice()
@@ -90,7 +90,7 @@ internal sealed class LevelEndFlow(PassLevel level)
             TestScript.Instance.SetInt(key, 1);
             if (seen == 0 && !GameEdition.China && OpenSkillTip())
             {
-                yield return Wait.Until(() => UI.UI.Instance.GetTopPanelType() != UIPanelType.SkillTip);
+                yield return Wait.Until(() => PanelStack.Top != UIPanelType.SkillTip);
             }
         }
         level.huangbosswin();
@@ -99,8 +99,8 @@ internal sealed class LevelEndFlow(PassLevel level)
     /// <summary>The booster hint panel; false when it could not open.</summary>
     private static bool OpenSkillTip()
     {
-        UI.UI.Instance.OpenPanel(UIPanelType.SkillTip);
-        var open = UI.UI.Instance.GetTopPanelType() == UIPanelType.SkillTip;
+        PanelStack.Current.OpenPanel(UIPanelType.SkillTip);
+        var open = PanelStack.Top == UIPanelType.SkillTip;
         if (!open) HideIdleMask();
         PassLevel.SkillTipShown = PassLevel.SkillTipShown || open;
         return open;

@@ -3,7 +3,6 @@ using BubbleGrove.Engine.Input;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Startup;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Level;
 
@@ -21,7 +20,7 @@ internal sealed class LevelKeys(GameUI ui)
     {
         // Level 1's tutorial holds fire until the player touches the board outside its big screen.
         if (LevelManager.Instance.iNowSelectLevelIndex == 1 && Input.GetMouseButtonDown(0)
-            && UI.UI.Instance.GetTopPanelType() != UIPanelType.GuideMaxPanel && GameGuide.Instance is { } guide)
+            && PanelStack.Top != UIPanelType.GuideMaxPanel && GameGuide.Instance is { } guide)
             guide.isCanShoot = true;
         if (Input.GetKeyDown(KeyCode.Escape)) OnBackKey();
         // The win key acts only in play, and through the level flow's own win so that elves
@@ -31,13 +30,13 @@ internal sealed class LevelKeys(GameUI ui)
             winKeyUsed = true;
             PassLevel.bWin = true;
             if (PassLevel.action is { } flow) flow.FlyOver();
-            else UI.UI.Instance.OpenPanel(UIPanelType.TipWin);
+            else PanelStack.Current.OpenPanel(UIPanelType.TipWin);
         }
         if (PassLevel.bWin) ui.DropShotOffers();
         if (Input.GetKeyDown(KeyCode.U) && !tutorialKeyUsed && IsTutorialOnTop())
         {
             tutorialKeyUsed = true;
-            UI.UI.Instance.ClosePanel(true, false);
+            PanelStack.Current.ClosePanel(true, false);
         }
     }
 
@@ -45,11 +44,11 @@ internal sealed class LevelKeys(GameUI ui)
     private void OnBackKey()
     {
         if (LevelSceneExit.IsShowingNotice) return;
-        var stack = UI.UI.Instance;
+        var stack = PanelStack.Current;
         if (stack.GetPanelCount() > 0) stack.ClosePanel(true, false);
         else ui.PauseBtn();
     }
 
     private static bool IsTutorialOnTop() =>
-        UI.UI.Instance.GetTopPanelType() is UIPanelType.GuideMinPanel or UIPanelType.GuideMaxPanel;
+        PanelStack.Top is UIPanelType.GuideMinPanel or UIPanelType.GuideMaxPanel;
 }

@@ -5,7 +5,6 @@ using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Level;
 
@@ -29,7 +28,7 @@ public sealed class PauseButton
     /// </summary>
     public void Press()
     {
-        if (!BubbleSpawner.IsWait || UI.UI.PanelBlocksBoard() || PassLevel.bWin || DataManager.Instance.bUiIsOpen) return;
+        if (!BubbleSpawner.IsWait || PanelStack.HoldsBoard || PassLevel.bWin || DataManager.Instance.bUiIsOpen) return;
         GameAudio.PlaySound("ButtonClick");
         if (Button != null)
         {
@@ -40,7 +39,7 @@ public sealed class PauseButton
         }
         LevelManager.Instance.bRstart = true;
         GameUI.isZhiJieBoFang = false;
-        UI.UI.Instance.OpenPanel(UIPanelType.QuitUI);
+        PanelStack.Current.OpenPanel(UIPanelType.QuitUI);
         Services.Instance.Advertising.ShowBanner();
     }
 }

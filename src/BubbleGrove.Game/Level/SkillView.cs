@@ -6,7 +6,6 @@ using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Pay;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Level;
 
@@ -116,7 +115,7 @@ public sealed class SkillView : Component
         if (iSkillCount < 1 && indexyindaoSkillCount == 0)
         {
             DataManager.Instance.iSkillOpenType = SkillType;
-            UI.UI.Instance.OpenPanel(GameEdition.China ? UIPanelType.BuySkillUIChina : UIPanelType.BuySkillUI);
+            PanelStack.Current.OpenPanel(GameEdition.China ? UIPanelType.BuySkillUIChina : UIPanelType.BuySkillUI);
             return;
         }
         if (!board.isCanUseDownSkill()) return;

@@ -10,7 +10,6 @@ using BubbleGrove.Game.Bubbles;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Pay;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Level;
 
@@ -116,14 +115,7 @@ public sealed class WinPanmove : Component
     {
         foreach (var name in new[] { "ScorePlate", "MubiaoUI" })
             GameObject.Find("Main Camera/" + name)?.SetActive(false);
-        var ui = UI.UI.Instance;
-        if (ui.canvasTransform is not { } canvas) return;
-        foreach (var child in canvas.Children.ToList())
-        {
-            var go = child.gameObject;
-            if (go.name == "Mask" || go.GetComponent<BasePanel>() != null) continue;
-            go.SetActive(false);
-        }
+        if (PanelStack.Exists) PanelStack.Current.HideAllButPanels();
     }
 
     /// <summary>Fills the card: score, gold reward, the "level" label and the level number.</summary>
@@ -282,7 +274,7 @@ public sealed class WinPanmove : Component
         }
         if (ButtonNext is not { activeInHierarchy: true } button || Camera.main is not { } cam) return;
         // Enter is the keyboard's press of the card's one button, once it shows and no panel is over it.
-        if (Input.GetKeyDown(Engine.Input.KeyCode.Enter) && !UI.UI.PanelBlocksBoard())
+        if (Input.GetKeyDown(Engine.Input.KeyCode.Enter) && !PanelStack.HoldsBoard)
         {
             GameAudio.PlaySound("ButtonClick");
             Nextbtn();

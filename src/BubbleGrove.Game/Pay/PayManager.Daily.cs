@@ -1,5 +1,4 @@
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Pay;
 
@@ -15,7 +14,7 @@ public sealed partial class PayManager
     /// </summary>
     public void OpenSignOrPlay()
     {
-        var ui = UI.UI.Instance;
+        var ui = PanelStack.Current;
         if (ui.GetPanelCount() != 0) return;
         if (SignInDue())
         {
@@ -37,7 +36,7 @@ public sealed partial class PayManager
     public bool OfferSignIn()
     {
         var day = Util.GetNowTime_Day();
-        var ui = UI.UI.Instance;
+        var ui = PanelStack.Current;
         if (day == signInOfferedDay || !SignInDue() || ui.GetPanelCount() != 0) return false;
         signInOfferedDay = day;
         ui.OpenPanel(UIPanelType.SignRewardUI);

@@ -13,9 +13,10 @@ public static class RootCanvas
     /// <summary>Draw order of the root canvas: over the board and its effects.</summary>
     public const int Order = 10;
 
-    /// <summary>Builds the canvas and its mask in the current scene.</summary>
+    /// <summary>Builds the canvas and its mask in the current scene; the panel stack that opens panels on it is made with it.</summary>
     public static GameObject Build()
     {
+        _ = UI.Instance;
         var root = new GameObject("Canvas");
         root.AddComponent<RectTransform>().Stretch();
         root.AddComponent<Canvas>().sortingOrder = Order;

@@ -11,7 +11,7 @@ namespace BubbleGrove.Game.UI;
 /// closes the top one and resumes the one below, and opens waiting panels once the stack empties.
 /// One per game; it outlives scenes (their panel objects do not).
 /// </summary>
-public sealed class UI : Singleton<UI>
+public sealed class UI : Singleton<UI>, IPanelStack
 {
     /// <summary>Name of the panel list resource.</summary>
     public const string PanelListResource = "UIPanelType";
@@ -32,6 +32,7 @@ public sealed class UI : Singleton<UI>
 
     public UI()
     {
+        PanelStack.Use(this);
         var text = Resources.LoadText(PanelListResource);
         if (text == null)
         {
@@ -127,11 +128,27 @@ public sealed class UI : Singleton<UI>
     /// True while an open panel holds the board's input: the shooter and its guide line wait
     /// (the small tutorial hint leaves the board playable).
     /// </summary>
-    public static bool PanelBlocksBoard()
+    public static bool PanelBlocksBoard() => Exists && Instance.HoldsBoard;
+
+    /// <inheritdoc cref="IPanelStack.HoldsBoard"/>
+    public bool HoldsBoard => GetTopPanelType() is not (UIPanelType.NONE or UIPanelType.GuideMinPanel);
+
+    /// <inheritdoc cref="IPanelStack.HideIdleMask"/>
+    public void HideIdleMask()
     {
-        if (!Exists) return false;
-        var top = Instance.GetTopPanelType();
-        return top is not (UIPanelType.NONE or UIPanelType.GuideMinPanel);
+        if (GetPanelCount() == 0) maskTransform?.gameObject.SetActive(false);
+    }
+
+    /// <inheritdoc cref="IPanelStack.HideAllButPanels"/>
+    public void HideAllButPanels()
+    {
+        if (canvasTransform is not { } canvas) return;
+        foreach (var child in canvas.Children.ToList())
+        {
+            var go = child.gameObject;
+            if (go.name == "Mask" || go.GetComponent<BasePanel>() != null) continue;
+            go.SetActive(false);
+        }
     }
 
     // Panels of a scene that has gone are forgotten: they can neither be paused nor block input.

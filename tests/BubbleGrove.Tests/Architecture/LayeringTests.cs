@@ -18,9 +18,7 @@ public class LayeringTests
         ["Startup"] = 5,
     };
 
-    private const string PanelsByKind = "the level's screens open their panels (start notice, offers, pause, results) by kind on the panel stack";
     private const string Exit = "leaving a level goes through the one exit the panels' buttons use too";
-    private const string BoardWaits = "the shooter and the aim guide hold still while a panel holds the board";
 
     /// <summary>References against the flow that stay, "From -> To" by type, with the reason.</summary>
     private static readonly Dictionary<string, string> Allowed = new()
@@ -30,24 +28,11 @@ public class LayeringTests
         ["Board.WinFireworks -> Level.WinPanmove"] = "the last firework gets the win card ready",
         ["Board.ReadyBubble -> Level.GameUI"] = "the shooter holds fire while the display's booster show runs",
         ["Board.ReadyBubble -> Level.GameGuide"] = "the tutorial decides whether the shooter may fire and hears of each shot",
-        ["Board.ReadyBubble -> UI.UI"] = BoardWaits,
-        ["Board.DrawLine -> UI.UI"] = BoardWaits,
         ["Level.LevelKeys -> Startup.LevelSceneExit"] = "the Back key waits while the level's leaving notice shows",
-        ["Level.LevelKeys -> UI.UI"] = PanelsByKind,
         ["Level.LevelEndFlow -> Panels.LevelExit"] = Exit,
         ["Level.WinPanmove -> Panels.LevelExit"] = Exit,
-        ["Level.GameUI -> UI.UI"] = PanelsByKind,
-        ["Level.BoosterRow -> UI.UI"] = PanelsByKind,
-        ["Level.BuyShotsOffer -> UI.UI"] = PanelsByKind,
-        ["Level.PauseButton -> UI.UI"] = PanelsByKind,
-        ["Level.GameGuide -> UI.UI"] = PanelsByKind,
-        ["Level.LevelEndFlow -> UI.UI"] = PanelsByKind,
         ["Level.LevelEndFlow -> UI.UIManager"] = "a won challenge run opens its result screen",
         ["Level.LevelEndFlow -> UI.EnumUIType"] = "a won challenge run opens its result screen",
-        ["Level.SkillView -> UI.UI"] = PanelsByKind,
-        ["Level.WinPanmove -> UI.UI"] = PanelsByKind,
-        ["Level.WinPanmove -> UI.BasePanel"] = "the win card dims everything on the canvas that is not a panel",
-        ["Pay.PayManager -> UI.UI"] = "the map's start-panel opener goes through the purchase manager, which opens the sign-in calendar first when today's is due",
     };
 
     private static readonly HashSet<(string from, string to)> Edges =
