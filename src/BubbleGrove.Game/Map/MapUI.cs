@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.Timing;
@@ -8,16 +7,16 @@ using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Map;
 
 /// <summary>
-/// The map's heads-up display: lives with their refill or unlimited timer, gold and gems that
-/// count up when they change, the chapter arrows, title and chest button, the top groups that
-/// open the shops, and the Back key.
+/// The map's heads-up display: it finds its parts in the map layout, publishes them under their
+/// names, and hands the work to the top bar (<see cref="MapTopBar"/>: lives, gold, gems, the taps
+/// that open the shops), the chapter bar (<see cref="ChapterBar"/>) and the side columns
+/// (<see cref="MapSideButtons"/>); it also answers the Back key.
 /// </summary>
-public sealed partial class MapUI : Component
+public sealed class MapUI : Component
 {
     private static readonly SceneSlot<MapUI> actionSlot = new();
     private static readonly HostSlot<int> oldGold = new(-1), oldGb = new(-1);
@@ -53,7 +52,29 @@ public sealed partial class MapUI : Component
     /// <summary>Texts of the lives routines, for looking at.</summary>
     public bool InfiniteShowing => LoveInfiniteTimeObj.ActiveSelf;
 
-    private Coroutine? goldRoutine, gbRoutine;
+    /// <summary>Seconds of the daily timed reward.</summary>
+    public const int DayReward = 86400;
+
+    public Button ShopBtn = null!, SigninBtn = null!, BagBtn = null!, zhuanpan = null!, NewTaskBtn = null!;
+    public GameObject ZhuanpanHongdian = null!, NewTaskHongdian = null!;
+    public GameObject mapQianDaoHongdian = null!;
+    public Text daoJiShiTime = null!;
+    public RectTransform RightSide = null!;
+    public RectTransform? LeftSide;
+    public Button? MapListBtn;
+
+    /// <summary>Today's sign-in is still to take.</summary>
+    public bool isCanQiandao;
+
+    /// <summary>The first-purchase offer applies (never in this edition).</summary>
+    public bool isCanShouchong;
+
+    private MapTopBar? top;
+    private MapTopBar Top => top ??= new MapTopBar(this);
+    private ChapterBar? chapters;
+    private ChapterBar Chapters => chapters ??= new ChapterBar(this);
+    private MapSideButtons? sides;
+    private MapSideButtons Sides => sides ??= new MapSideButtons(this);
 
     protected override void Awake() => action = this;
 
@@ -89,10 +110,9 @@ public sealed partial class MapUI : Component
         lm.bRstart6 = restart;
         UserManager.Instance.PreviewChapter = null;
         Audio.MusicController.action?.BG_menu();
-        if (UserManager.Instance.getLoveInfinite() > 0) StartCoroutine(InfiniteRoutine());
-        else StartCoroutine(LivesRoutine());
+        Top.StartLives();
         ResRewardMap(iMapIndex);
-        StartButtons();
+        Sides.Start();
         CheckShowBtnMap();
     }
 
@@ -125,7 +145,7 @@ public sealed partial class MapUI : Component
         DownRightBtn.onClick.AddListener(GoRightMap);
         MapRewardBtn.onClick.AddListener(ClickMapReward);
         LodingUI.SetActive(false);
-        BindButtons();
+        Sides.Bind();
     }
 
     /// <summary>The pointer (bottom-left origin, y up) as a design point (top-left origin, y down).</summary>
@@ -135,54 +155,13 @@ public sealed partial class MapUI : Component
     public bool IsOverHud(Vector2 design) =>
         TopLeftObj.ContainsScreenPoint(design) || TopCenterObj.ContainsScreenPoint(design) ||
         TopRightObj.ContainsScreenPoint(design) || DownUI.ContainsScreenPoint(design) || RightSide.ContainsScreenPoint(design)
-        || OverLeftSides(design);
-
-    private IEnumerator LivesRoutine()
-    {
-        while (true)
-        {
-            CalcTime();
-            LoadTime();
-            LoadLove();
-            LoveTimeObj.SetActive(true);
-            LoveInfiniteTimeObj.SetActive(false);
-            if (UserManager.Instance.getLoveInfinite() > 0)
-            {
-                StartCoroutine(InfiniteRoutine());
-                yield break;
-            }
-            yield return Wait.Seconds(1f);
-        }
-    }
-
-    private IEnumerator InfiniteRoutine()
-    {
-        while (true)
-        {
-            var left = UserManager.Instance.getLoveInfinite();
-            if (left <= 0)
-            {
-                StartCoroutine(LivesRoutine());
-                yield break;
-            }
-            LoadLoveInfiniteTime(left);
-            LoveInfiniteTimeObj.SetActive(true);
-            LoveTimeObj.SetActive(false);
-            yield return Wait.Seconds(1f);
-        }
-    }
+        || (LeftSide != null && LeftSide.ContainsScreenPoint(design));
 
     /// <summary>Brings the lives up to date with the refill clock.</summary>
     public void CalcTime() => iRtime = UserManager.Instance.CalcTime();
 
     /// <summary>The refill timer "mm:ss", or the "full" label when no refill runs.</summary>
-    public void LoadTime()
-    {
-        var full = iRtime <= 0;
-        TimeFull.gameObject.SetActive(full);
-        TimeCalcText.gameObject.SetActive(!full);
-        if (!full) TimeCalcText.text = UserManager.FormatMinutes(iRtime);
-    }
+    public void LoadTime() => Top.ShowRefill();
 
     /// <summary>The lives count (held while the start panel spends a life).</summary>
     public void LoadLove()
@@ -205,41 +184,10 @@ public sealed partial class MapUI : Component
     public RectTransform LifeIcon => (RectTransform)TopLeftObj.transform.Find("Heart")!.gameObject.GetComponent<RectTransform>()!;
 
     /// <summary>Gems ("DB_GOLD"): at once, or counting towards the stored value.</summary>
-    public void LoadGold(bool bUpdate, bool bType) =>
-        Count(StoredKeys.Gems, GoldText, bUpdate, bType, ref goldRoutine, () => OldGold, v => OldGold = v);
+    public void LoadGold(bool bUpdate, bool bType) => Top.Gems(bUpdate, bType);
 
     /// <summary>Gold ("DB_GB"): at once, or counting towards the stored value.</summary>
-    public void LoadGB(bool bUpdate, bool bType) =>
-        Count(StoredKeys.Gold, GBText, bUpdate, bType, ref gbRoutine, () => OldGB, v => OldGB = v);
-
-    private void Count(string key, Text text, bool animate, bool up, ref Coroutine? routine, Func<int> shown, Action<int> setShown)
-    {
-        StopCoroutine(routine);
-        routine = null;
-        var n = DataManager.Instance.GetUserDataI(key);
-        if (!animate || shown() < 0)
-        {
-            setShown(n);
-            text.text = n.ToString(CultureInfo.InvariantCulture);
-            return;
-        }
-        routine = StartCoroutine(CountSteps(key, text, up, shown, setShown));
-    }
-
-    private static IEnumerator CountSteps(string key, Text text, bool up, Func<int> shown, Action<int> setShown)
-    {
-        yield return Wait.Seconds(0.1f);
-        var n = DataManager.Instance.GetUserDataI(key);
-        var step = Math.Max(1, up ? (n - shown()) / 8 : (shown() - n) / 8);
-        while (up ? shown() < n : n < shown())
-        {
-            setShown(up ? shown() + step : shown() - step);
-            text.text = shown().ToString(CultureInfo.InvariantCulture);
-            yield return Wait.Seconds(0.1f);
-        }
-        setShown(n);
-        text.text = n.ToString(CultureInfo.InvariantCulture);
-    }
+    public void LoadGB(bool bUpdate, bool bType) => Top.Gold(bUpdate, bType);
 
     /// <summary>Shows the short loading overlay for half a second.</summary>
     public void ShowLodingUI()
@@ -252,5 +200,108 @@ public sealed partial class MapUI : Component
     {
         yield return Wait.Seconds(0.5f);
         LodingUI.SetActive(false);
+    }
+
+    /// <summary>A chapter's chest ("MapReward") can be taken: not taken yet and enough stars.</summary>
+    public static bool GetRewardFlag(int iMapID, int iIndex, int iMapStart) => ChapterBar.ChestDue(iMapID, iIndex, iMapStart);
+
+    /// <summary>Chest picture of a share of the chapter's stars.</summary>
+    public static string ChestPicture(int stars, int max) => ChapterBar.ChestPicture(stars, max);
+
+    /// <summary>The chapter's title and chest button: stars collected of the 60, picture by share.</summary>
+    public void ResRewardMap(int index) => Chapters.Show(index);
+
+    /// <summary>The red dot of the chest button: any chapter has a chest to take.</summary>
+    public void MapBtnHongdianRes() => Chapters.RedDot();
+
+    /// <summary>Arrows usable only where there is a chapter to go to.</summary>
+    public void CheckShowBtnMap() => Chapters.Arrows();
+
+    /// <summary>The previous chapter.</summary>
+    public void GoLeftMap() => Chapters.Step(-1);
+
+    /// <summary>The next chapter.</summary>
+    public void GoRightMap() => Chapters.Step(1);
+
+    /// <summary>Shows a chapter: the world picture, its buttons, title and chest.</summary>
+    public void GoMap(int index) => Chapters.Go(index);
+
+    private void ClickMapReward() => Chapters.OpenChests();
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            if (UI.UI.Instance.GetPanelCount() > 0) UI.UI.Instance.ClosePanel(true, false);
+            else UI.UI.Instance.OpenPanel(UIPanelType.ExitUI);
+            return;
+        }
+        Top.PollTaps();
+    }
+
+    /// <summary>The red dots of the side buttons: today's sign-in to take, a free spin of the wheel, a task reward of the week.</summary>
+    public void SetQiandaoRedDot() => Sides.RedDots();
+
+    /// <summary>The countdown of the daily timed reward, from its start; hidden once a day has passed or the reward is taken.</summary>
+    public void AutoTIme() => Sides.StartCountdown();
+
+    /// <summary>"hh:mm:ss" of the day part of a countdown; 0 shows as one second.</summary>
+    public static string CountdownText(int left) => UserManager.FormatHours(Math.Max(1, left) % DayReward);
+
+    /// <summary>Opens the backpack with the boosters held.</summary>
+    public void ClickBagUI()
+    {
+        if (UI.UI.Instance.GetPanelCount() > 0) return;
+        UI.UI.Instance.OpenPanel(UIPanelType.PackSkillIconUI);
+    }
+
+    /// <summary>Opens the settings panel.</summary>
+    public void ClickSettingsUI()
+    {
+        if (UI.UI.Instance.GetPanelCount() > 0) return;
+        UI.UI.Instance.OpenPanel(UIPanelType.set1Panel);
+    }
+
+    /// <summary>Opens the chapter list.</summary>
+    public void ClickMap()
+    {
+        if (UI.UI.Instance.GetPanelCount() > 0) return;
+        GameAudio.PlaySound("ButtonClick");
+        UI.UI.Instance.OpenPanel(UIPanelType.maplistPanel);
+    }
+
+    /// <summary>The shop (its doubled page when the double offer runs).</summary>
+    public void ClickShopUI()
+    {
+        if (!MapSideButtons.CanPress()) return;
+        GameAudio.PlaySound("ButtonClick");
+        var dm = DataManager.Instance;
+        if (dm.GetUserDataI(StoredKeys.DoublePay) != 0) dm.ChinaShopOpen = true;
+        UI.UI.Instance.OpenPanel(UIPanelType.ChinaShop);
+    }
+
+    /// <summary>The sign-in calendar; not while the avatar walks, a tutorial leads or the device is offline.</summary>
+    public void ClickSign31()
+    {
+        if (!MapSideButtons.CanPress() || !Util.CheckOnline()) return;
+        GameAudio.PlaySound("ButtonClick");
+        Debug.Log("clickbtn:SignRewardUI");
+        UI.UI.Instance.OpenPanel(UIPanelType.SignRewardUI);
+    }
+
+    /// <summary>The lucky wheel.</summary>
+    public void ClickLottery()
+    {
+        if (!MapSideButtons.CanPress()) return;
+        GameAudio.PlaySound("ButtonClick");
+        UI.UI.Instance.OpenPanel(UIPanelType.LotteryUI);
+    }
+
+    /// <summary>The new-player week.</summary>
+    public void ClickNewTask()
+    {
+        if (!MapSideButtons.CanPress()) return;
+        GameAudio.PlaySound("ButtonClick");
+        UI.UI.Instance.OpenPanel(UIPanelType.NewTask1UI);
     }
 }
