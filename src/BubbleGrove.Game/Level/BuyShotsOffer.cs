@@ -17,16 +17,28 @@ public sealed class BuyShotsOffer(ShotCounter shots)
     /// <summary>The button's template and its live copy.</summary>
     public GameObject? Template, Live;
 
-    /// <summary>Binds the template "BuyBubbleBtn".</summary>
-    public void Bind(HudBinder b) => Template = b.Obj("BuyBubbleBtn");
+    /// <summary>The button's layout under the content folder: the template and every copy are made from it alike.</summary>
+    public const string ButtonLayout = "Prefabs/UI/Hud/BuyShotsButton";
+
+    /// <summary>Makes the hidden template among the display's objects, just above the shot counter "BubbleCountObj".</summary>
+    public void Bind(HudBinder b, Transform root)
+    {
+        var counter = b.Obj("BubbleCountObj");
+        Template = UiLayout.Instantiate(ButtonLayout, root);
+        if (Template == null) return;
+        Template.name = "BuyBubbleBtn";
+        if (counter != null) Template.transform.SetSiblingIndex(counter.transform.GetSiblingIndex() + 1);
+        Template.SetActive(false);
+    }
 
     /// <summary>Shows the buy-shots button (a copy of its template) with its breathing and press feedback.</summary>
     public void Show()
     {
         if (Template == null || (Live != null && !Live.IsDestroyed)) return;
-        var copy = HudObjects.BuyButton(Template.transform.Parent!, "BuyBubbleBtnObj");
+        if (UiLayout.Instantiate(ButtonLayout, Template.transform.Parent) is not { } copy) return;
+        copy.name = "BuyBubbleBtnObj";
         copy.transform.SetSiblingIndex(Template.transform.GetSiblingIndex() + 1);
-        var button = copy.GetComponent<Button>()!;
+        var button = copy.GetOrAddComponent<Button>();
         button.pressedScale = 0.85f;
         var script = copy.AddComponent<OpenScript>();
         button.onClick.AddListener(script.ClickBuyBubble10);

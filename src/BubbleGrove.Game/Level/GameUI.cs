@@ -182,18 +182,24 @@ public sealed class GameUI : Component
     // ---- making and wiring -------------------------------------------------------------------
 
     /// <summary>
-    /// Makes the display as the first child of <paramref name="canvas"/> (or a scene root when
-    /// there is none) with a <see cref="GameUI"/> on its root, and binds its parts.
+    /// Makes the display from its layout as the first child of <paramref name="canvas"/> (or a
+    /// scene root when there is none) with a <see cref="GameUI"/> on its root, and binds its parts.
+    /// A layout that is missing or lacks objects the parts bind to is reported in one line; the
+    /// level still plays, without what the layout could not give.
     /// </summary>
     public static GameUI Create(Transform? canvas)
     {
-        var root = new GameObject("GameUI", canvas);
-        root.AddComponent<RectTransform>().Stretch();
+        var root = UiLayout.Instantiate(Layout, canvas);
+        var laidOut = root != null;
+        root ??= new GameObject("GameUI", canvas);
+        root.GetOrAddComponent<RectTransform>().Stretch();
         root.transform.SetAsFirstSibling();
         var ui = root.AddComponent<GameUI>();
         ui.FlyBg = Level.FlyBg.Create();
-        HudObjects.Build(root.transform);
-        ui.Bind(new HudBinder(root.transform, Layout));
+        var binder = new HudBinder(root.transform, Layout);
+        ui.Bind(binder);
+        // A layout that could not be read has been reported already, with its reason.
+        if (laidOut && binder.Fault is { } fault) Debug.LogError(fault);
         return ui;
     }
 
@@ -207,10 +213,9 @@ public sealed class GameUI : Component
         Caption.Bind(b);
         Pause.Bind(b);
         Shots.Bind(b);
-        Offer.Bind(b);
+        Offer.Bind(b, transform);
         Boosters.Bind(b);
         BoosterStart.Bind(b);
-        if (b.Fault is { } fault) Debug.LogError(fault);
     }
 
     private LevelContext context = null!;

@@ -72,10 +72,13 @@ public sealed class StarBar
         return new Vector3(m.X + d.Y / k, m.Y - d.X / k, s.Z);
     }
 
-    /// <summary>Moves the bar to the score and flies the stars it reached.</summary>
+    /// <summary>
+    /// Moves the bar to the score and flies the stars it reached. A hidden frame (a challenge level)
+    /// counts no stars; a display laid out without the bar still counts them, as the level's result.
+    /// </summary>
     public void Update(int score)
     {
-        if (Frame == null || !Frame.ActiveSelf) return;
+        if (Frame is { ActiveSelf: false }) return;
         var (fill, n) = Progress(score, Star1At, Star2At, Star3At);
         if (Fill != null) Fill.fillAmount = fill;
         var lm = LevelManager.Instance;

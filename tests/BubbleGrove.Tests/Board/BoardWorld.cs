@@ -43,7 +43,8 @@ public sealed class BoardWorld : IDisposable
     /// <summary>Writes a level file under the name the loader looks for.</summary>
     public void Write(string relative, string text) => content.Write(relative, text);
 
-    // The level start notice opens over every level, so the shipped panel list, layouts and texts come along.
+    // The level start notice opens over every level and the heads-up display is laid out from a
+    // file, so the shipped panel list, layouts and texts come along.
     private void CopyPanels()
     {
         var root = ContentStore.FindDefaultRoot();
@@ -53,6 +54,8 @@ public sealed class BoardWorld : IDisposable
         content.Write("Prefabs/UI/ScreenUI.json", File.ReadAllText(Path.Combine(root, "Prefabs", "UI", "ScreenUI.json")));
         foreach (var f in Directory.EnumerateFiles(Path.Combine(root, "Prefabs", "UI", "Panels"), "*.json"))
             content.Write("Prefabs/UI/Panels/" + Path.GetFileName(f), File.ReadAllText(f));
+        foreach (var f in Directory.EnumerateFiles(Path.Combine(root, "Prefabs", "UI", "Hud"), "*.json"))
+            content.Write("Prefabs/UI/Hud/" + Path.GetFileName(f), File.ReadAllText(f));
     }
 
     /// <summary>Full path of a file in the test's content folder.</summary>

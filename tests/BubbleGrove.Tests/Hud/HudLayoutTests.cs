@@ -1,0 +1,69 @@
+using System.Text.Json.Nodes;
+using BubbleGrove.Engine.Content;
+using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Level;
+using BubbleGrove.Tests.Board;
+
+namespace BubbleGrove.Tests.Hud;
+
+/// <summary>The display is laid out from a file: a faulty file is reported in one line and the level still plays.</summary>
+public class HudLayoutTests
+{
+    public enum Fault { None, NodesMissing, FileMissing }
+
+    private const string LayoutFile = GameUI.Layout + ".json";
+
+    [Theory]
+    [InlineData(Fault.None, new string[0])]
+    [InlineData(Fault.NodesMissing, new[] { LayoutFile, "\"Top/ScoreSlot/Score0\"", "\"Top/ScoreSlot/Score5\"", "\"ComboViewObj\"", "\"ComboViewObj/ComboText\"" })]
+    [InlineData(Fault.FileMissing, new[] { LayoutFile, "not found" })]
+    public void A_faulty_display_layout_is_one_error_line_and_the_level_plays_on(Fault fault, string[] said)
+    {
+        using var w = new BoardWorld(4);
+        var shipped = File.ReadAllText(Path.Combine(ContentStore.FindDefaultRoot(), LayoutFile));
+        if (fault == Fault.NodesMissing) w.Write(LayoutFile, WithoutChildren(shipped, "ScoreSlot", "ComboViewObj"));
+        if (fault == Fault.FileMissing) File.Delete(w.PathOf(LayoutFile));
+        w.WriteLevel(9, BoardWorld.Level(BoardWorld.Rows(3), shots: 12));
+
+        var board = w.OpenReady(9);
+        var ui = GameUI.action!;
+        var errors = w.Host.Log.Lines.Where(l => l.StartsWith("[error]", StringComparison.Ordinal) && l.Contains("Prefabs/UI/Hud", StringComparison.Ordinal)).ToList();
+        if (said.Length == 0) Assert.Empty(errors);
+        else
+        {
+            var line = Assert.Single(errors);
+            Assert.All(said, s => Assert.Contains(s, line));
+        }
+
+        // What the layout still gives works, and the score, combo and offers go on without the rest.
+        ui.AddScore(1500);
+        ui.BubbleCombo(6);
+        ui.ShowTipBubbleObj();
+        ui.CreateNowBuyBubble();
+        w.Host.Step(60);
+        Assert.Equal(1500, LevelManager.Instance.iNowScore);
+        Assert.Equal(1, LevelManager.Instance.iNowStar);
+        Assert.Equal(fault == Fault.None ? "001500" : null, Digits(ui));
+        Assert.Equal(fault != Fault.FileMissing, ui.TipBubbleObj is { ActiveSelf: true });
+        Assert.Equal(fault == Fault.FileMissing ? 0 : 3, ui.LSelectSkillObj.Count);
+        Assert.True(board.initReady);
+    }
+
+    // The six score digits, highest first, or null when the display has none.
+    private static string? Digits(GameUI ui) =>
+        ui.LSkillCountText.All(t => t != null) ? string.Concat(ui.LSkillCountText.Reverse().Select(t => t!.text)) : null;
+
+    private static string WithoutChildren(string layout, params string[] names)
+    {
+        var root = JsonNode.Parse(layout)!;
+        void Strip(JsonNode node)
+        {
+            if (node["children"] is not JsonArray children) return;
+            foreach (var c in children.ToList())
+                if (names.Contains((string?)c!["name"])) children.Remove(c);
+                else Strip(c);
+        }
+        Strip(root);
+        return root.ToJsonString();
+    }
+}
