@@ -37,19 +37,17 @@ internal static class BubbleEffects
     private static IEnumerator PlayRoutine(BubbleObj b, string obj, float fxtime, bool removeBubble, float delayTime)
     {
         if (delayTime != 0) yield return Wait.Seconds(delayTime);
-        var bubble = b.gameObject;
-        var alive = !bubble.IsDestroyed;
+        var alive = !b.gameObject.IsDestroyed;
         var start = alive ? b.transform.position : Vector3.Zero;
         var fx = EffectLibrary.Play(obj, start, null, fxtime);
         yield return Wait.Seconds(0.02f);
         var board = BubbleSpawner.Instance;
         if (fx != null && !fx.IsDestroyed)
         {
-            var data = b.mBubbleData;
             // A fallen bubble has left its cell: its effects play where it is, not where it hung.
             var cell = b.isFall ? start
-                : board != null && BubbleSpawner.IsValidPos(data.row, data.col)
-                ? board.GetSquare(data.row, data.col).transform.position
+                : board != null && BubbleSpawner.IsValidPos(b.mBubbleData.row, b.mBubbleData.col)
+                ? board.GetSquare(b.mBubbleData.row, b.mBubbleData.col).transform.position
                 : Vector3.Zero;
             fx.transform.position = obj switch
             {
@@ -61,7 +59,7 @@ internal static class BubbleEffects
             if (board?.FXParent != null) fx.transform.SetParent(board.FXParent);
         }
         yield return Wait.Seconds(0.02f);
-        if (bubble.IsDestroyed) yield break;
+        if (b.gameObject.IsDestroyed) yield break;
         switch (obj)
         {
             case "fx_3skill_remove":
@@ -72,7 +70,7 @@ internal static class BubbleEffects
             case "fx_prop4":
                 break;
             default:
-                if (removeBubble) GameObject.Destroy(bubble);
+                if (removeBubble) GameObject.Destroy(b.gameObject);
                 break;
         }
     }

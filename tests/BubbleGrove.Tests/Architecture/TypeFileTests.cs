@@ -11,6 +11,9 @@ public partial class TypeFileTests
     [GeneratedRegex(@"^(public|internal|file)? ?(?:(?:sealed|static|abstract|partial|readonly|record|unsafe|ref) )*(?:class|struct|record|enum|interface|delegate [^(]*?) (\w+)(?=[\s<({:;]|$)", RegexOptions.Multiline)]
     private static partial Regex TopLevelType();
 
+    [GeneratedRegex(@"^namespace [\w.]+\s*\{", RegexOptions.Multiline)]
+    private static partial Regex BlockNamespace();
+
     private static readonly string Src = FindSrc();
 
     private static string FindSrc()
@@ -31,7 +34,10 @@ public partial class TypeFileTests
             var relative = Path.DirectorySeparatorChar + Path.GetRelativePath(root, file);
             if (skip.Any(s => relative.Contains(s, StringComparison.Ordinal))) continue;
             var named = Path.GetFileName(file).Split('.')[0];
-            foreach (Match m in TopLevelType().Matches(File.ReadAllText(file)))
+            var text = File.ReadAllText(file);
+            // Types inside a block namespace are indented, out of this check's sight.
+            if (BlockNamespace().IsMatch(text)) yield return (Path.GetRelativePath(Src, file), named, "a block namespace", true);
+            foreach (Match m in TopLevelType().Matches(text))
                 yield return (Path.GetRelativePath(Src, file), named, m.Groups[2].Value, m.Groups[1].Value == "public");
         }
     }
