@@ -1,7 +1,4 @@
-using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Core;
-using BubbleGrove.Engine.Rendering;
-using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Bubbles;
 using BubbleGrove.Game.Data;
@@ -13,9 +10,10 @@ namespace BubbleGrove.Game.Level;
 /// tutorial panels, shows the pointing hand, the arrow and the buckets' finger hints, fills gauges
 /// for the player and holds fire until the player has done what the step asks. It starts when the
 /// level start notice closes and moves on through the hooks of the shooter, the swap, the buckets
-/// and the in-play booster buttons. Every attempt of a level starts at step 1.
+/// and the in-play booster buttons. Every attempt of a level starts at step 1. The scripts are
+/// <see cref="GuideScripts"/>; the pointers are made by <see cref="GuidePointers"/>.
 /// </summary>
-public sealed partial class GameGuide : Component
+public sealed class GameGuide : Component
 {
     private static readonly SceneSlot<GameGuide> instance = new();
 
@@ -43,6 +41,9 @@ public sealed partial class GameGuide : Component
     /// <summary>The level has reached its end (won, lost or offered more shots): the lesson is over for this attempt.</summary>
     public bool Ended { get; private set; }
 
+    private GuideScripts? scripts;
+    private GuideScripts Scripts => scripts ??= new GuideScripts(this);
+
     private LevelContext? context;
     private BubbleSpawner? swapSource;
     private IPanelStack? panels;
@@ -63,8 +64,7 @@ public sealed partial class GameGuide : Component
 
     protected override void Start()
     {
-        BuildPointers();
-        FindBuckets();
+        GuidePointers.Build(this);
         swapSource = BubbleSpawner.Instance;
         if (swapSource != null) swapSource.BubbleSwapped += changeBubble;
     }
@@ -130,7 +130,7 @@ public sealed partial class GameGuide : Component
             BossHint();
             return;
         }
-        RunScript(level, iGuideStep);
+        Scripts.Run(level, iGuideStep);
     }
 
     // The boss levels' hint shows once ever, on the first boss level played.
@@ -264,18 +264,7 @@ public sealed partial class GameGuide : Component
     }
 
     /// <summary>Shows or hides a bucket's finger hint.</summary>
-    public static void FingerHint(MuTong? bucket, bool show)
-    {
-        if (bucket == null) return;
-        if (bucket.shouzhi == null)
-        {
-            if (!show) return;
-            // Turned over, the finger points down at the bucket's gauge.
-            bucket.shouzhi = MakeHand(bucket.transform, new Vector3(-0.22f, 1.6f, -30), 180);
-            bucket.shouzhi.transform.localEulerAngles = new Vector3(0, 0, 180);
-        }
-        bucket.shouzhi.SetActive(show);
-    }
+    public static void FingerHint(MuTong? bucket, bool show) => GuidePointers.FingerHint(bucket, show);
 
     /// <summary>Fills a bucket's gauge for the player, with its finger hint; the bucket takes taps from now on.</summary>
     public static void FillGauge(MuTong? bucket)
@@ -285,66 +274,5 @@ public sealed partial class GameGuide : Component
         bucket.maskObj?.SetActive(true);
         bucket.AddSkill();
         FingerHint(bucket, true);
-    }
-
-    private void FindBuckets()
-    {
-        foreach (var root in Host.Scenes.ActiveScene.Roots)
-            foreach (var mt in root.GetComponentsInChildren<MuTong>(true))
-            {
-                switch (mt.mtIndex)
-                {
-                    case 1: MT1 = mt; break;
-                    case 2: MT2 = mt; break;
-                    case 4: MT4 = mt; break;
-                    case 5: MT5 = mt; break;
-                }
-            }
-    }
-
-    // The hand rides on the swap control; the arrow rides with the camera, so its places are screen places.
-    private void BuildPointers()
-    {
-        var cam = Camera.main;
-        var swap = cam?.transform.Find("Shooter/" + ReadyBubble.SwapControlName);
-        if (swap != null)
-        {
-            shouzhi = MakeHand(swap, new Vector3(0.45f, 0.75f, -30), 200);
-            shouzhi.SetActive(false);
-        }
-        if (cam == null) return;
-        jiantou = new GameObject("jiantou", cam.transform);
-        jiantou.transform.localPosition = new Vector3(0, 0, 40);
-        var pic = new GameObject("arrow", jiantou.transform);
-        var r = pic.AddComponent<SpriteRenderer>();
-        r.sprite = Resources.LoadSprite(ArrowPicture);
-        r.size = ArrowSize;
-        r.sortingLayer = SortingLayers.Effects;
-        r.sortingOrder = 190;
-        Bob(pic.transform, 0.18f);
-        jiantou.SetActive(false);
-    }
-
-    private static GameObject MakeHand(Transform parent, Vector3 at, int order)
-    {
-        var hand = new GameObject("shouzhi", parent);
-        hand.transform.localPosition = at;
-        var pic = new GameObject("hand", hand.transform);
-        var r = pic.AddComponent<SpriteRenderer>();
-        r.sprite = Resources.LoadSprite(HandPicture);
-        r.size = HandSize;
-        r.sortingLayer = SortingLayers.Effects;
-        r.sortingOrder = order;
-        Bob(pic.transform, 0.14f);
-        return hand;
-    }
-
-    // A pointer nods towards what it shows, for as long as it lives.
-    private static void Bob(Transform t, float by)
-    {
-        Tweens.Sequence()
-            .Append(t.LocalMoveYTo(-by, 0.4f).SetEase(Ease.InOutSine))
-            .Append(t.LocalMoveYTo(0, 0.4f).SetEase(Ease.InOutSine))
-            .SetLoops(-1);
     }
 }

@@ -122,7 +122,7 @@ public class ShippedLevelsTests
         var faults = new List<string>();
         foreach (var (n, e) in PanelElements)
         {
-            if (Array.IndexOf(BubbleGrove.Game.Level.GameGuide.ElementLevels, n) < 0) faults.Add($"level {n} opens no big panel");
+            if (Array.IndexOf(BubbleGrove.Game.Level.GuideScripts.ElementLevels, n) < 0) faults.Add($"level {n} opens no big panel");
             if (!ElementsOn(n).Contains(e)) faults.Add($"level {n} explains the {e.Name} but its board has none");
             // Elves are every level's goal, so they are on the board before their panel; the rest start on it.
             if (e != ElementSchedule.Elf && e.Introduced != n) faults.Add($"level {n} explains the {e.Name}, which starts at level {e.Introduced}");

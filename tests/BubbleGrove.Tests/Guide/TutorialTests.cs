@@ -223,12 +223,12 @@ public class TutorialTests
     {
         using var w = new PanelWorld();
         var missing = new List<string>();
-        foreach (var level in GameGuide.BigPanelLevels)
+        foreach (var level in GuideScripts.BigPanelLevels)
         {
             if (!GameText.Has("GuideMaxRemark" + level)) missing.Add("GuideMaxRemark" + level);
             if (Resources.LoadSprite(GuideMaxUIPanel.PicturePrefix + level) == null) missing.Add(GuideMaxUIPanel.PicturePrefix + level);
         }
-        foreach (var level in GameGuide.SmallPanelLevels)
+        foreach (var level in GuideScripts.SmallPanelLevels)
             if (!GameText.Has(GuideMinUIPanel.KeyFor(level, 1))) missing.Add(GuideMinUIPanel.KeyFor(level, 1));
         foreach (var key in new[] { "GuideMin2Remark5", GuideMinUIPanel.BossKey, "GuideMaxTitle", "GuideMaxNext" })
             if (!GameText.Has(key)) missing.Add(key);

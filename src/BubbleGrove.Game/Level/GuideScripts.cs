@@ -1,11 +1,14 @@
-using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Level;
 
-public sealed partial class GameGuide
+/// <summary>
+/// The taught levels and each one's step script: which panels, pointers and filled gauges a step
+/// shows and when fire is held. The tutorial runs the current level's script at its current step.
+/// </summary>
+public sealed class GuideScripts(GameGuide guide)
 {
     /// <summary>Levels whose big panel presents a new element and nothing else.</summary>
     public static readonly int[] ElementLevels = [2, 16, 18, 28, 36, 51, 76, 81, 101, 126, 151, 201, 301, 451, 501, 551];
@@ -31,45 +34,45 @@ public sealed partial class GameGuide
     /// <summary>How far below an in-play booster button the turned arrow points up at it.</summary>
     public const float BelowButton = 0.78f;
 
-    // One level's script at one step; steps a script does not know do nothing.
-    private void RunScript(int level, int step)
+    /// <summary>One level's script at one step; steps a script does not know do nothing.</summary>
+    public void Run(int level, int step)
     {
         switch (level)
         {
             case 1 when step == 1:
-                ShowArrow(false);
-                isCanShoot = true;
-                OpenMax();
+                guide.ShowArrow(false);
+                guide.isCanShoot = true;
+                guide.OpenMax();
                 break;
             case 3 when step == 1:
-                shouzhi?.SetActive(true);
-                isCanShoot = false;
-                OpenMin();
+                guide.shouzhi?.SetActive(true);
+                guide.isCanShoot = false;
+                guide.OpenMin();
                 break;
             case 4 when step == 1:
-                OpenMin();
-                ShowArrow(true, Arrow4);
+                guide.OpenMin();
+                guide.ShowArrow(true, Arrow4);
                 break;
             case 5:
                 Level5(step);
                 break;
             case 6 or 12 when step == 1:
-                OpenMin();
+                guide.OpenMin();
                 break;
             case 7 when step == 1:
-                OpenMin();
-                ShowArrow(true, Arrow7);
+                guide.OpenMin();
+                guide.ShowArrow(true, Arrow7);
                 break;
             case 11 or 41:
                 if (step == 1)
                 {
-                    OpenMin();
-                    ShowArrow(true, level == 11 ? Arrow5 : Arrow24);
+                    guide.OpenMin();
+                    guide.ShowArrow(true, level == 11 ? Arrow5 : Arrow24);
                 }
                 else if (step == 2)
                 {
-                    if (level == 41) ShowArrow(false);
-                    OpenMax();
+                    if (level == 41) guide.ShowArrow(false);
+                    guide.OpenMax();
                 }
                 break;
             case 14 or 27:
@@ -82,14 +85,14 @@ public sealed partial class GameGuide
                 Level24(step);
                 break;
             case 25:
-                if (step == 1) ShowArrow(true, Arrow25);
-                else if (step == 2) ShowArrow(false);
+                if (step == 1) guide.ShowArrow(true, Arrow25);
+                else if (step == 2) guide.ShowArrow(false);
                 break;
             case 44:
                 Level44(step);
                 break;
             default:
-                if (step == 1 && Array.IndexOf(ElementLevels, level) >= 0) OpenMax();
+                if (step == 1 && Array.IndexOf(ElementLevels, level) >= 0) guide.OpenMax();
                 break;
         }
     }
@@ -99,15 +102,15 @@ public sealed partial class GameGuide
         switch (step)
         {
             case 1:
-                OpenMin();
-                ShowArrow(true, Arrow5);
+                guide.OpenMin();
+                guide.ShowArrow(true, Arrow5);
                 break;
             case 2:
-                OpenMin();
-                isCanShoot = false;
+                guide.OpenMin();
+                guide.isCanShoot = false;
                 break;
             case 3:
-                OpenMax();
+                guide.OpenMax();
                 break;
         }
     }
@@ -115,19 +118,19 @@ public sealed partial class GameGuide
     // Levels 14 and 27 fill gauges for the player and hold fire until every one of them is used.
     private void GaugeLesson(int level, int step)
     {
-        var filled = level == 14 ? new[] { MT2, MT4 } : new[] { MT1, MT2, MT4 };
+        var filled = level == 14 ? new[] { guide.MT2, guide.MT4 } : new[] { guide.MT1, guide.MT2, guide.MT4 };
         if (step == 1)
         {
-            isCanShoot = false;
-            OpenMin();
-            foreach (var mt in filled) FillGauge(mt);
+            guide.isCanShoot = false;
+            guide.OpenMin();
+            foreach (var mt in filled) GameGuide.FillGauge(mt);
             return;
         }
         if (step != filled.Length + 1) return;
-        foreach (var mt in filled) FingerHint(mt, false);
-        isCanShoot = true;
-        if (level == 14) CloseMin();
-        else OpenMax();
+        foreach (var mt in filled) GameGuide.FingerHint(mt, false);
+        guide.isCanShoot = true;
+        if (level == 14) guide.CloseMin();
+        else guide.OpenMax();
     }
 
     private void BoosterButtonLesson(int level, int step)
@@ -135,13 +138,13 @@ public sealed partial class GameGuide
         if (step == 1)
         {
             DataManager.Instance.bopenMaxGuide = true;
-            iGuideStep = 2;
-            OpenMax();
+            guide.iGuideStep = 2;
+            guide.OpenMax();
             return;
         }
         if (step != 2) return;
         var button = Array.IndexOf(BoosterButtonLevels, level) + 1;
-        ShowArrow(true, BelowBoosterButton(button), 180);
+        guide.ShowArrow(true, BelowBoosterButton(button), 180);
     }
 
     /// <summary>
@@ -164,21 +167,21 @@ public sealed partial class GameGuide
         switch (step)
         {
             case 1:
-                ShowArrow(true, Arrow24);
-                OpenMin();
+                guide.ShowArrow(true, Arrow24);
+                guide.OpenMin();
                 break;
             case 2:
-                ShowArrow(false);
-                OpenMax();
+                guide.ShowArrow(false);
+                guide.OpenMax();
                 break;
             case 3:
-                FingerHint(MT1, true);
+                GameGuide.FingerHint(guide.MT1, true);
                 break;
             case 4:
-                ShowArrow(true, Arrow24b);
+                guide.ShowArrow(true, Arrow24b);
                 break;
             case 5:
-                ShowArrow(false);
+                guide.ShowArrow(false);
                 break;
         }
     }
@@ -189,13 +192,13 @@ public sealed partial class GameGuide
     {
         if (step == 1)
         {
-            OpenMin();
-            FingerHint(MT1, true);
+            guide.OpenMin();
+            GameGuide.FingerHint(guide.MT1, true);
         }
         else if (step == 5)
         {
-            FingerHint(MT1, false);
-            OpenMax();
+            GameGuide.FingerHint(guide.MT1, false);
+            guide.OpenMax();
         }
     }
 }
