@@ -21,8 +21,6 @@ public sealed class BoardColours(BubbleSpawner board)
         (35, 39, ["JA", "JB", "JC", "JD", "JE"]),
     ];
 
-    private readonly HashSet<int> wantedTypes = new(), seenTypes = new();
-
     /// <summary>Colour rotation of this play, 0 to 4 (1 before the board is filled).</summary>
     public int Rotation = 1;
 
@@ -91,24 +89,9 @@ public sealed class BoardColours(BubbleSpawner board)
         Present.Clear();
         var lm = LevelManager.Instance;
         var kinds = BubbleKinds.Instance;
-        // Only the spawn list's kinds matter: the walk stops as soon as each of them has been met.
-        wantedTypes.Clear();
-        seenTypes.Clear();
+        var census = board.Census;
         foreach (var e in lm.gemSpawnChance)
-            if (kinds.Find(e.key) is { } k) wantedTypes.Add(k.type);
-        if (wantedTypes.Count > 0)
-        {
-            foreach (var b in board.BoardBubbles())
-            {
-                if (b.isFall || !wantedTypes.Contains(b.mType) || !seenTypes.Add(b.mType)) continue;
-                if (seenTypes.Count == wantedTypes.Count) break;
-            }
-        }
-        foreach (var e in lm.gemSpawnChance)
-        {
-            var kind = kinds.Find(e.key);
-            if (kind != null && seenTypes.Contains(kind.type)) Present.Add(new BubbleShow(e.key, true, e.value));
-        }
+            if (kinds.Find(e.key) is { } kind && census.CountOf(kind.type) > 0) Present.Add(new BubbleShow(e.key, true, e.value));
     }
 
     /// <summary>Rebuilds the colours of the lowest twelve rows, one entry per matching bubble.</summary>

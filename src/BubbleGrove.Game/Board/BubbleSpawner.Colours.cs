@@ -10,6 +10,10 @@ public sealed partial class BubbleSpawner
     public BoardColours Colours => colours ??= new BoardColours(this);
     private BoardColours? colours;
 
+    /// <summary>The kind classes, after-shot bubbles and elves on this board, kept from the board event.</summary>
+    public BoardCensus Census => census ??= new BoardCensus(Cells);
+    private BoardCensus? census;
+
     /// <summary>Colour rotation of this play, 0 to 4.</summary>
     public int randomindex { get => Colours.Rotation; set => Colours.Rotation = value; }
 
@@ -33,10 +37,18 @@ public sealed partial class BubbleSpawner
         Colours.DrawRotation(lm);
         foreach (var d in lm.LTbubble) SpawnerInitData(d, false);
         foreach (var d in lm.LTsub)
-            if (IsValidPos(d.row, d.col) && BubbleArray[d.row, d.col]?.GetComponent<BubbleObj>() is { } b) b.InitTop(d);
+            if (IsValidPos(d.row, d.col) && BubbleArray[d.row, d.col]?.GetComponent<BubbleObj>() is { } b)
+            {
+                b.InitTop(d);
+                Census.Touch(d.row, d.col);
+            }
         foreach (var d in lm.Lqvsub) SpawnerInitDataFly(d, false);
         foreach (var d in lm.LTDown)
-            if (IsValidPos(d.row, d.col) && BubbleArray[d.row, d.col]?.GetComponent<BubbleObj>() is { } b) b.InitDown(d);
+            if (IsValidPos(d.row, d.col) && BubbleArray[d.row, d.col]?.GetComponent<BubbleObj>() is { } b)
+            {
+                b.InitDown(d);
+                Census.Touch(d.row, d.col);
+            }
     }
 
     /// <summary>Makes one board bubble from a level record, resolving "@" and the colour rotation.</summary>
@@ -95,8 +107,7 @@ public sealed partial class BubbleSpawner
         // walk runs.
         var overlays = BubbleKindRegistry.Instance.AfterShotOverlays;
         changeBuffer.Clear();
-        foreach (var b in BoardBubbles())
-            if (b.Behaviours.ActsAfterShot || Carries(b, overlays)) changeBuffer.Add(b);
+        Census.AfterShotBubbles(changeBuffer);
         foreach (var b in changeBuffer)
         {
             if (b.mBubbleData.key.Length == 0) continue;
@@ -108,13 +119,6 @@ public sealed partial class BubbleSpawner
         KeepShooterColour(ready_1);
         KeepShooterColour(ready_2);
         KeepShooterColour(ready_3);
-    }
-
-    private static bool Carries(BubbleObj b, OverlayBehaviour[] overlays)
-    {
-        foreach (var o in overlays)
-            if (o.IsOn(b)) return true;
-        return false;
     }
 
     // A shooter bubble whose colour left the board takes one that is still there.

@@ -122,18 +122,7 @@ public sealed class MapMoveSpawner : Component
         if (isFallBubble) move = cam.MoveTo(target, 0.5f).SetEase(Ease.Linear).OnComplete(MoveEnd2);
         else move = cam.MoveTo(target, d <= 0.69f ? d * 0.5f : d / 3f).SetEase(Ease.Linear).OnComplete(MoveEnd);
 
-        isHaveElf = false;
-        if (board != null)
-        {
-            foreach (var b in board.BoardBubbles())
-            {
-                if (b.Behaviours.FreesElf && b.transform.position.Y < lineY + 5.5f)
-                {
-                    isHaveElf = true;
-                    break;
-                }
-            }
-        }
+        isHaveElf = board != null && board.Census.ElfUnder(lineY + 5.5f);
     }
 
     /// <summary>Finishes the current move at 10 units a second (not when the touch is on the pause button).</summary>
