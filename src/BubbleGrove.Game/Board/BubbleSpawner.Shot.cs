@@ -3,7 +3,6 @@ using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Game.Bubbles;
-using BubbleGrove.Game.Level;
 
 namespace BubbleGrove.Game.Board;
 
@@ -97,7 +96,7 @@ public sealed partial class BubbleSpawner
             yield return Wait.Seconds(0.1f);
             var count = 0;
             if (RemoveParent.childCount > 0) count++;
-            if (PassLevel.action?.AddAndCutObj is { childCount: > 0 }) count++;
+            if (LevelContext.Current.ShotChangeLayer is { childCount: > 0 }) count++;
             yield return Wait.Seconds(0.08f);
             if (count != 0) continue;
             isCheckMove = false;

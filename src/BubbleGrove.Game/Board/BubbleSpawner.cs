@@ -2,7 +2,6 @@ using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Game.Bubbles;
-using BubbleGrove.Game.Level;
 
 namespace BubbleGrove.Game.Board;
 

@@ -3,7 +3,6 @@ using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Bubbles;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.Level;
 
 namespace BubbleGrove.Game.Board;
 

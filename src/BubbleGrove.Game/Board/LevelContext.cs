@@ -52,6 +52,33 @@ public sealed class LevelContext
     /// <summary>The start notice has closed and play has begun.</summary>
     public bool Started { get; set; }
 
+    /// <summary>The level cannot be played and the notice that leads back to the map shows.</summary>
+    public bool LeavingNoticeShown { get; set; }
+
+    /// <summary>Where the level flow's copies of shots won or lost fly; the after-shot wait holds while any are on their way.</summary>
+    public Transform? ShotChangeLayer { get; set; }
+
+    private readonly List<Func<bool>> aimHolds = new(), fireHolds = new();
+
+    /// <summary>Holds the shooter's aim and fire while <paramref name="holds"/> says so (the display's booster show, an open screen).</summary>
+    public void HoldAimWhile(Func<bool> holds) => aimHolds.Add(holds);
+
+    /// <summary>Holds the shooter's fire (swapping stays free) while <paramref name="holds"/> says so (a tutorial step).</summary>
+    public void HoldFireWhile(Func<bool> holds) => fireHolds.Add(holds);
+
+    /// <summary>True while a part of the level holds the shooter's aim.</summary>
+    public bool AimHeld => AnyHolds(aimHolds);
+
+    /// <summary>True while a part of the level holds the shooter's fire.</summary>
+    public bool FireHeld => AnyHolds(fireHolds);
+
+    private static bool AnyHolds(List<Func<bool>> holds)
+    {
+        for (var i = 0; i < holds.Count; i++)
+            if (holds[i]()) return true;
+        return false;
+    }
+
     /// <summary>A shot left the shooter.</summary>
     public event Action? ShotFired;
 
@@ -121,6 +148,18 @@ public sealed class LevelContext
     /// <summary>The moving elf reached the top row: (the goal object riding on it).</summary>
     public event Action<GameObject?>? ElfReachedTop;
 
+    /// <summary>The won level's last firework is up: the win card gets ready.</summary>
+    public event Action? WinCardDue;
+
+    /// <summary>The won level's fireworks are over (at once on a challenge level): the level flow's end check starts.</summary>
+    public event Action? FireworksDone;
+
+    /// <summary>The level is to be left for the map (Next on the win card, a finished challenge chain, a won boss fight).</summary>
+    public event Action? MapRequested;
+
+    /// <summary>The fourth level of a challenge chain was won: the challenge's result screen opens.</summary>
+    public event Action? ChallengeChainWon;
+
     public void OnShotFired() => ShotFired?.Invoke();
     public void OnElfReachedTop(GameObject? goal) => ElfReachedTop?.Invoke(goal);
     public void OnBubbleBurst(GameObject bubble) => BubbleBurst?.Invoke(bubble);
@@ -142,5 +181,9 @@ public sealed class LevelContext
     public void OnAimStarted() => AimStarted?.Invoke();
     public void OnAimCancelled() => AimCancelled?.Invoke();
     public void OnShotsRanOut() => ShotsRanOut?.Invoke();
+    public void OnWinCardDue() => WinCardDue?.Invoke();
+    public void OnFireworksDone() => FireworksDone?.Invoke();
+    public void RequestMap() => MapRequested?.Invoke();
+    public void OnChallengeChainWon() => ChallengeChainWon?.Invoke();
     public void OnTenShotsLeft() => TenShotsLeft?.Invoke();
 }

@@ -5,7 +5,6 @@ using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Bubbles;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.Level;
 
 namespace BubbleGrove.Game.Board;
 
@@ -70,8 +69,9 @@ public sealed class ReadyBubble : Component
         var released = Input.GetMouseButtonUp(0);
         if (released && !move) direction = AimDirection();
         var board = BubbleSpawner.Instance;
-        if (GameUI.action is { } hud && (hud.CheckOpenUI() || hud.bUseSkill)) return;
-        if (!LevelContext.Current.Started || board == null || board.gameMove) return;
+        var context = LevelContext.Current;
+        if (context.AimHeld) return;
+        if (!context.Started || board == null || board.gameMove) return;
         if (RemoveController.Instance is { bBoss3Change: true }) return;
         if (Input.GetMouseButton(0) && !move) direction = AimDirection();
         var scroll = MapMoveSpawner.Instance;
@@ -95,7 +95,7 @@ public sealed class ReadyBubble : Component
             board.ChangeBubble();
             return;
         }
-        if (GameGuide.Instance is { isCanShoot: false }) return;
+        if (LevelContext.Current.FireHeld) return;
         if (moveObj != null) moveObj.transform.position = transform.position;
         direction = AimDirection();
         if (!CanFireAlong(direction)) return;
@@ -128,7 +128,6 @@ public sealed class ReadyBubble : Component
 
         if (b == null || !LoadedByIce(b) || board.skillBingCount == 3) LevelManager.Instance.CutBubble();
         LevelContext.Current.OnShotFired();
-        GameGuide.Instance?.shootBubble();
         GameAudio.PlaySound("b_shoot");
     }
 

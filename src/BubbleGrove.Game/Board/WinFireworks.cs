@@ -4,7 +4,6 @@ using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Bubbles;
-using BubbleGrove.Game.Level;
 
 namespace BubbleGrove.Game.Board;
 
@@ -74,10 +73,10 @@ internal sealed class WinFireworks(BubbleSpawner board)
         iOverShootBubbleCount = lm.iBubbleCount;
         launchIndex = -5;
         launchUp = true;
-        var level = PassLevel.action;
+        var context = LevelContext.Current;
         if (LevelManager.IsChallengeLevel(lm.iNowSelectLevelIndex))
         {
-            level?.StartCheckWin();
+            context.OnFireworksDone();
             yield break;
         }
         var (loaded, next, third) = (board.ready_1, board.ready_2, board.ready_3);
@@ -100,8 +99,8 @@ internal sealed class WinFireworks(BubbleSpawner board)
             }
             if (lm.iBubbleCount <= 0)
             {
-                (level?.winPanmove ?? WinPanmove.action)?.moveready();
-                level?.StartCheckWin();
+                context.OnWinCardDue();
+                context.OnFireworksDone();
                 yield break;
             }
             if (!fireworkInFlight) LaunchNext();

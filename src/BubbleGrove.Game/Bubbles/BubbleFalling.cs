@@ -6,7 +6,6 @@ using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
-using BubbleGrove.Game.Level;
 
 namespace BubbleGrove.Game.Bubbles;
 

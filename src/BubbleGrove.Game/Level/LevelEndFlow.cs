@@ -5,8 +5,6 @@ using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.Startup;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Level;
 
@@ -124,21 +122,20 @@ internal sealed class LevelEndFlow(PassLevel level)
             // A won chain is told to DareChainWon and ends on the challenge's result screen.
             Debug.Log("Challenge chain won: score " + PassLevel.Num(dm.iDareScore) + ", shots left " + PassLevel.Num(dm.iDareBushu) + ".");
             PassLevel.DareChainWon?.Invoke();
-            // Opened past the one-screen gate: the run's result must show whatever else was left open.
-            UI.UIManager.Instance.OpenUI(false, [UI.EnumUIType.DareWinUI], []);
+            LevelContext.Current.OnChallengeChainWon();
             yield break;
         }
         if (lm.dareLevels.Count == 0)
         {
             // A challenge level started on its own (from the command line) has no chain to go on with.
             Debug.Log("Challenge level won on its own: score " + PassLevel.Num(dm.iDareScore) + "; back to the map.");
-            Panels.LevelExit.ToMap();
+            LevelContext.Current.RequestMap();
             yield break;
         }
         if (lm.dareIndex >= lm.dareLevels.Count)
         {
             Debug.LogError("The challenge chain has no level " + PassLevel.Num(lm.dareIndex + 1) + "; leaving the chain.");
-            Panels.LevelExit.ToMap();
+            LevelContext.Current.RequestMap();
             yield break;
         }
         lm.iNowSelectLevelIndex = lm.dareLevels[lm.dareIndex] + LevelKinds.ChallengeBase;
@@ -149,7 +146,7 @@ internal sealed class LevelEndFlow(PassLevel level)
             lm.LoadLevelData(-1);
             while (!lm.bLoadOver) yield return Wait.Seconds(0.1f);
         }
-        level.Host.Scenes.LoadScene(GameBoot.GameScene);
+        level.Host.Scenes.LoadScene(SceneNames.Game);
     }
 
     /// <summary>The win outside the garden boss fight shows the win screen; in the boss fight it grants the boss reward once.</summary>
@@ -178,8 +175,8 @@ internal sealed class LevelEndFlow(PassLevel level)
         var lm = LevelManager.Instance;
         lm.iNowSelectLevelIndex = Math.Max(1, Stored.PassedLevel.Get());
         var dm = DataManager.Instance;
-        dm.ChangeSceneType = Panels.LevelExit.MapSceneType;
+        dm.ChangeSceneType = (int)EnumSceneType.MapScene;
         dm.bUiIsOpen = false;
-        Panels.LevelExit.ToMap();
+        LevelContext.Current.RequestMap();
     }
 }

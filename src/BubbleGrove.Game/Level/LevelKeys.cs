@@ -2,7 +2,6 @@ using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Input;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
-using BubbleGrove.Game.Startup;
 
 namespace BubbleGrove.Game.Level;
 
@@ -43,7 +42,7 @@ internal sealed class LevelKeys(GameUI ui)
     // The Back key closes the top panel (a tutorial screen included); with nothing open it pauses.
     private void OnBackKey()
     {
-        if (LevelSceneExit.IsShowingNotice) return;
+        if (LevelContext.Current.LeavingNoticeShown) return;
         var stack = PanelStack.Current;
         if (stack.GetPanelCount() > 0) stack.ClosePanel(true, false);
         else ui.PauseBtn();

@@ -8,7 +8,6 @@ using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Platform;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Level;
 

@@ -260,7 +260,7 @@ public sealed class WinPanmove : Component
         var ads = Services.Instance.Advertising;
         ads.HideBanner();
         if (InterstitialLevel(LevelManager.Instance.iNowSelectLevelIndex) && ads.IsInterstitialReady) ads.ShowInterstitial();
-        Panels.LevelExit.ToMap();
+        LevelContext.Current.RequestMap();
     }
 
     protected override void Update()

@@ -1,3 +1,4 @@
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Panels;

@@ -1,6 +1,5 @@
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.UI;
-using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Platform;
 

@@ -50,6 +50,7 @@ public static partial class LevelScene
         target.transform.localPosition = counter.transform.localPosition;
         level.FlyToObj = target.transform;
         level.AddAndCutObj = PixelLayer("AddAndCutObj", board.transform, -30).transform;
+        LevelContext.Current.ShotChangeLayer = level.AddAndCutObj;
         level.tianchongflyparent = PixelLayer("tianchongflyparent", camera.transform, 55).transform;
         var buckets = camera.transform.Find("Buckets");
         // Gauge numbers 1 to 4 feed buckets 1, 2, 4 and 5.

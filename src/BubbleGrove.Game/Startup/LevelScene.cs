@@ -90,6 +90,7 @@ public static partial class LevelScene
         AddRemovalParts(camGo, board, spawner);
         AddFlowParts(camGo, board, spawner);
         AddSpecialParts(spawner);
+        ConnectLevelRequests(LevelContext.Current);
         return spawner;
     }
 

@@ -19,13 +19,8 @@ public sealed class LevelSceneExit : Component
 {
     private GameObject? notice;
 
-    private static readonly SceneSlot<LevelSceneExit> showing = new();
-
     /// <summary>The message shown for a level that cannot be played, or null.</summary>
     public string? Message { get; private set; }
-
-    /// <summary>True while the level scene shows the unplayable-level notice.</summary>
-    public static bool IsShowingNotice => showing.Value is { IsDestroyed: false };
 
     protected override void Awake()
     {
@@ -39,13 +34,13 @@ public sealed class LevelSceneExit : Component
     }
 
     /// <summary>Leaves the level for the map.</summary>
-    public void BackToMap() => UI.SceneManager.ChangeScene(UI.EnumSceneType.MapScene);
+    public void BackToMap() => UI.SceneManager.ChangeScene(EnumSceneType.MapScene);
 
     private void ShowFailure(string message)
     {
         Message = message;
         if (notice != null) return;
-        showing.Value = this;
+        LevelContext.Current.LeavingNoticeShown = true;
         notice = new GameObject("LevelErrorUI");
         notice.AddComponent<RectTransform>().Stretch();
         notice.AddComponent<Canvas>().sortingOrder = 100;

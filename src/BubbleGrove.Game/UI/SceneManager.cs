@@ -11,7 +11,7 @@ namespace BubbleGrove.Game.UI;
 public static class SceneManager
 {
     /// <summary>Scene names of the game (the start screen lives in "InitScene").</summary>
-    public const string InitSceneName = "InitScene", LoadingSceneName = "LoadingScene", MapSceneName = "MapScene", GameSceneName = "GameScene";
+    public const string InitSceneName = SceneNames.Init, LoadingSceneName = SceneNames.Loading, MapSceneName = SceneNames.Map, GameSceneName = SceneNames.Game;
 
     private static readonly HostSlot<Dictionary<int, string>> names = new(null!);
 

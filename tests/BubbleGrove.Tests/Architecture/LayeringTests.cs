@@ -1,12 +1,16 @@
+using System.Text.RegularExpressions;
+
 namespace BubbleGrove.Tests.Architecture;
 
 /// <summary>
 /// Folders of the game depend one way: Data (with Audio and Platform) &lt;- Pay &lt;- Board and
 /// Bubbles &lt;- Level &lt;- Panels, UI, Map and Rewards &lt;- Startup. A lower folder tells a higher one
-/// through the level's context. The few references against the flow that stay are listed
-/// here with the reason; any other fails the test, and so does a listed one that is gone.
+/// through the level's context or an interface declared low (the panel stack). A reference
+/// against the flow that has to stay is listed here with the reason; any other fails the test,
+/// and so does a listed one that is gone. The source is read too: constants are copied into the
+/// code that uses them, so only a using directive or a qualified name shows such a reference.
 /// </summary>
-public class LayeringTests
+public partial class LayeringTests
 {
     private static readonly Dictionary<string, int> Rank = new()
     {
@@ -18,21 +22,9 @@ public class LayeringTests
         ["Startup"] = 5,
     };
 
-    private const string Exit = "leaving a level goes through the one exit the panels' buttons use too";
-
-    /// <summary>References against the flow that stay, "From -> To" by type, with the reason.</summary>
+    /// <summary>References against the flow that stay, "From -> To" by type, with the reason (none today).</summary>
     private static readonly Dictionary<string, string> Allowed = new()
     {
-        ["Board.BubbleSpawner -> Level.PassLevel"] = "the after-shot wait holds while the level flow still shows shots won or lost",
-        ["Board.WinFireworks -> Level.PassLevel"] = "the fireworks of a won level hand over to the level flow's end check",
-        ["Board.WinFireworks -> Level.WinPanmove"] = "the last firework gets the win card ready",
-        ["Board.ReadyBubble -> Level.GameUI"] = "the shooter holds fire while the display's booster show runs",
-        ["Board.ReadyBubble -> Level.GameGuide"] = "the tutorial decides whether the shooter may fire and hears of each shot",
-        ["Level.LevelKeys -> Startup.LevelSceneExit"] = "the Back key waits while the level's leaving notice shows",
-        ["Level.LevelEndFlow -> Panels.LevelExit"] = Exit,
-        ["Level.WinPanmove -> Panels.LevelExit"] = Exit,
-        ["Level.LevelEndFlow -> UI.UIManager"] = "a won challenge run opens its result screen",
-        ["Level.LevelEndFlow -> UI.EnumUIType"] = "a won challenge run opens its result screen",
     };
 
     private static readonly HashSet<(string from, string to)> Edges =
@@ -58,5 +50,38 @@ public class LayeringTests
         var gone = Allowed.Keys.Where(e => !back.Contains(e)).OrderBy(e => e).ToList();
         Assert.True(unlisted.Count == 0, "references against the folder order (announce on LevelContext instead):\n" + string.Join("\n", unlisted));
         Assert.True(gone.Count == 0, "listed references that no longer exist (take them off the list):\n" + string.Join("\n", gone));
+    }
+
+    // "using BubbleGrove.Game.X;" or "BubbleGrove.Game.X." anywhere, or "X.Name" for the folders
+    // whose names no member of the game shares.
+    [GeneratedRegex(@"^\s*using\s+(?:static\s+)?BubbleGrove\.Game\.(\w+)\s*;|\bBubbleGrove\.Game\.(\w+)\.|(?<![\w.])(Startup|Panels|Rewards|UI)\.[A-Z]")]
+    private static partial Regex FolderNamed();
+
+    [Fact]
+    public void No_source_file_names_a_higher_folder()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "BubbleGrove.slnx"))) dir = dir.Parent;
+        Assert.NotNull(dir);
+        var game = Path.Combine(dir!.FullName, "src", "BubbleGrove.Game");
+        var found = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(game, file);
+            var folder = relative.Split(Path.DirectorySeparatorChar)[0];
+            if (!Rank.TryGetValue(folder, out var own)) continue;
+            var lines = File.ReadAllLines(file);
+            for (var i = 0; i < lines.Length; i++)
+            {
+                var code = lines[i].TrimStart();
+                if (code.StartsWith("//", StringComparison.Ordinal) || code.StartsWith("namespace", StringComparison.Ordinal)) continue;
+                foreach (Match m in FolderNamed().Matches(code))
+                {
+                    var named = m.Groups[1].Success ? m.Groups[1].Value : m.Groups[2].Success ? m.Groups[2].Value : m.Groups[3].Value;
+                    if (Rank.TryGetValue(named, out var other) && other > own) found.Add($"{relative}:{i + 1}: {m.Value.Trim()}");
+                }
+            }
+        }
+        Assert.True(found.Count == 0, "source naming a higher folder (announce on LevelContext instead):\n" + string.Join("\n", found));
     }
 }

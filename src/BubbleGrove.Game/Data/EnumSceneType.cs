@@ -1,4 +1,4 @@
-namespace BubbleGrove.Game.UI;
+namespace BubbleGrove.Game.Data;
 
 /// <summary>The game's scenes by number.</summary>
 public enum EnumSceneType
