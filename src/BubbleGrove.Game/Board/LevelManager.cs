@@ -10,7 +10,7 @@ namespace BubbleGrove.Game.Board;
 /// The level record and its loader: turns the selected level number into a level file, reads it
 /// and fills the fields the board, shooter, buckets, level flow and HUD read during the level.
 /// </summary>
-public sealed partial class LevelManager : Singleton<LevelManager>
+public sealed class LevelManager : Singleton<LevelManager>
 {
     /// <summary>The highest map level.</summary>
     public const int iMaxLevelID = 600;
@@ -44,21 +44,6 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     private JsonNode? jsonTree;
     private byte[]? jsonText;
 
-    /// <summary>Deletes every carriage return + line feed pair in place; a lone line feed stays.</summary>
-    internal static byte[] DropCrLf(byte[] text)
-    {
-        var n = 0;
-        for (var i = 0; i < text.Length; i++)
-        {
-            if (text[i] == (byte)'\r' && i + 1 < text.Length && text[i + 1] == (byte)'\n')
-            {
-                i++;
-                continue;
-            }
-            text[n++] = text[i];
-        }
-        return n == text.Length ? text : text[..n];
-    }
     public int iBubbleCount, star1, star2, star3, R1, R2, R3, R4, G1, G2, G3, G4, G5, iLevelType, iLevelCount;
     public List<LevelObject> gemSpawnChance = new();
     public List<BUBBLEDATA> LTbubble = new(), LTsub = new(), Lqvsub = new(), LTDown = new(), LTbubbleBoss = new();
@@ -183,7 +168,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
                 if (iLevelID == -1) iNowSelectLevelIndex = LastRequestedLevel;
                 return;
             }
-            utf8 = DropCrLf(file);
+            utf8 = LevelRecordReader.DropCrLf(file);
         }
         else
         {
@@ -197,7 +182,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
             if (utf8.AsSpan().StartsWith("\uFEFF"u8)) utf8 = utf8[3..];
             if (LevelJson.FirstBadUtf8(utf8) is { } bad) throw new LevelFormatException($"it is not UTF-8 text (a bad byte at offset {bad})");
             using var doc = JsonDocument.Parse(utf8);
-            ReadRecord(doc.RootElement, n, dm);
+            LevelRecordReader.Read(this, doc.RootElement, n, dm);
             if (bwww) dJsonData = www_dJsonData;
             else
             {
@@ -228,95 +213,6 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         dm.bFirstLose = true;
         isNew = true;
         FailedGoGame();
-    }
-
-    private void ReadRecord(JsonElement root, int n, DataManager dm)
-    {
-        if (root.ValueKind != JsonValueKind.Object) throw new LevelFormatException("the file is not a JSON object");
-        // Read everything into locals first so a bad file leaves the previous record untouched.
-        var ballNumber = LevelJson.Int(LevelJson.Member(root, "BallNumber"), "BallNumber");
-        var star = LevelJson.Obj(LevelJson.Member(root, "Star"), "Star");
-        var ready = LevelJson.Obj(LevelJson.Member(root, "ReadyBubble"), "ReadyBubble");
-        var gang = LevelJson.Obj(LevelJson.Member(root, "Gang"), "Gang");
-        var type = LevelJson.Obj(LevelJson.Member(root, "LevelType"), "LevelType");
-        var chance = LevelJson.Arr(LevelJson.Member(root, "ObjChance"), "ObjChance");
-        var bubble = LevelJson.Arr(LevelJson.Member(root, "bubble"), "bubble");
-        var sub = LevelJson.Arr(LevelJson.Member(root, "sub"), "sub");
-        var qvsub = LevelJson.Arr(LevelJson.Member(root, "qvsub"), "qvsub");
-        var down = LevelJson.Arr(LevelJson.Member(root, "down"), "down");
-
-        int S(JsonElement o, string parent, string m) => LevelJson.Int(LevelJson.Member(o, m, parent), parent + "." + m);
-        var s1 = S(star, "Star", "star1");
-        var s2 = S(star, "Star", "star2");
-        var s3 = S(star, "Star", "star3");
-        var r1 = S(ready, "ReadyBubble", "R1");
-        var r2 = S(ready, "ReadyBubble", "R2");
-        var r3 = S(ready, "ReadyBubble", "R3");
-        var r4 = S(ready, "ReadyBubble", "R4");
-        var g = new int[5];
-        for (var gi = 0; gi < 5; gi++) g[gi] = S(gang, "Gang", "Gang" + (gi + 1).ToString(CultureInfo.InvariantCulture));
-        var lt = S(type, "LevelType", "Type");
-        var lc = S(type, "LevelType", "Number");
-
-        if (chance.GetArrayLength() > MaxCells) throw new LevelFormatException($"\"ObjChance\" holds {chance.GetArrayLength()} entries, more than the {MaxCells} a level may hold");
-        var spawn = new List<LevelObject>();
-        var k = 0;
-        foreach (var entry in chance.EnumerateArray())
-        {
-            var e = LevelJson.Obj(entry, $"ObjChance[{k}]");
-            spawn.Add(new LevelObject(LevelJson.Text(LevelJson.Member(e, "Key", $"ObjChance[{k}]"), $"ObjChance[{k}].Key"), LevelJson.Decimal(LevelJson.Member(e, "P", $"ObjChance[{k}]"), $"ObjChance[{k}].P")));
-            k++;
-        }
-        var cells = new[] { LevelJson.Cells(bubble, "bubble"), LevelJson.Cells(sub, "sub"), LevelJson.Cells(qvsub, "qvsub"), LevelJson.Cells(down, "down") };
-
-        iBubbleCount = ballNumber;
-        if (dareIndex == 0) dm.iDareBushu = iBubbleCount;
-        if (IsChallengeLevel(n) && dareIndex != 0) iBubbleCount = dm.iDareBushu;
-        iFailureAll++;
-        var stored = DataManager.Instance.GetUserDataI(StoredKeys.Level(n));
-        if (stored >= 1) iBubbleCount = stored;
-        if (iBubbleCount < 3) iBubbleCount = 3;
-
-        (star1, star2, star3) = (s1, s2, s3);
-        (R1, R2, R3, R4) = (r1, r2, r3, r4);
-        (G1, G2, G3, G4, G5) = (g[0], g[1], g[2], g[3], g[4]);
-        if (IsChallengeLevel(n)) RedrawChallengeBuckets();
-        (iLevelType, iLevelCount) = (lt, lc);
-        gemSpawnChance = spawn;
-
-        LTbubble = new List<BUBBLEDATA>();
-        LTsub = new List<BUBBLEDATA>();
-        Lqvsub = new List<BUBBLEDATA>();
-        LTDown = new List<BUBBLEDATA>();
-        foreach (var c in cells[0])
-        {
-            LTbubble.Add(c);
-            if (bBossHuang) LTbubbleBoss.Add(c);
-        }
-        LTsub.AddRange(cells[1]);
-        foreach (var c in cells[2])
-        {
-            Lqvsub.Add(c);
-            bflylevel = true;
-        }
-        LTDown.AddRange(cells[3]);
-    }
-
-    /// <summary>Challenge levels deal their power buckets anew; G3 keeps the file's value.</summary>
-    private void RedrawChallengeBuckets()
-    {
-        if (Random.Range(0, 1000) < 150) G1 = 1;
-        if (Random.Range(0, 1000) < 350) G2 = 1;
-        if (Random.Range(0, 1000) < 350) G4 = 1;
-        if (Random.Range(0, 1000) < 350) G5 = 1;
-        if (G1 + G2 + G4 + G5 == 0)
-        {
-            var d = Random.Range(0, 1000);
-            if (d < 50) G1 = 1;
-            else if (d < 350) G2 = 1;
-            else if (d < 650) G4 = 1;
-            else G5 = 1;
-        }
     }
 
     private void Fail(string path, string fault)
@@ -395,4 +291,103 @@ public sealed partial class LevelManager : Singleton<LevelManager>
 
     /// <summary>Raised when the record is filled, before <see cref="bLoadOver"/> is set (goal icons, goal counter, star bar).</summary>
     public event Action? LevelLoaded;
+
+    // ---- what the end of a level leaves for the map ----
+
+    /// <summary>What the map does on return from a level (read by the map).</summary>
+    public bool bRstart2, bRstart3, bRstart4, bRstart5, bRstart6;
+
+    /// <summary>Losses in a row of the same level, and that level.</summary>
+    public int iFailure, iLastFailureLevelID;
+
+    // ---- lives and the help after repeated failures ----
+
+    /// <summary>Boosters handed out by the failure help for this start (0 to 3).</summary>
+    public bool Skill_Select_0_Gamelose, Skill_Select_1_Gamelose, Skill_Select_2_Gamelose, Skill_Select_3_Gamelose;
+
+    /// <summary>The map plays the opening of the next level (set by a first pass).</summary>
+    public bool bOpenNewLevel { get => UserManager.Instance.bOpenNewLevel; set => UserManager.Instance.bOpenNewLevel = value; }
+
+    /// <summary>The map shows a newly reached chapter (set by a chapter's last level).</summary>
+    public bool bGoNextMap { get => UserManager.Instance.bGoNextMap; set => UserManager.Instance.bGoNextMap = value; }
+
+    /// <summary>Takes one life for starting a level.</summary>
+    public void CutLove() => UserManager.Instance.CutLove();
+
+    /// <summary>Adds lives.</summary>
+    public void AddLove(int iCount) => UserManager.Instance.AddLove(iCount);
+
+    /// <summary>The analytics event of a bucket's power used: level, player level and bucket.</summary>
+    public void LogGangUSE(int bucket) =>
+        Platform.Services.Instance.UnityWriteLog("LOG_GangUSE", Platform.Services.LevelContent(iNowSelectLevelIndex, UserLevelManager.Instance.GetUserLevel())
+            + "|" + bucket.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// Extra shots and free boosters for a level lost before: the more failures and the earlier
+    /// the level, the more help.
+    /// </summary>
+    public void FailedGoGame()
+    {
+        Skill_Select_0_Gamelose = Skill_Select_1_Gamelose = Skill_Select_2_Gamelose = Skill_Select_3_Gamelose = false;
+        var level = iNowSelectLevelIndex;
+        var f = DataManager.Instance.GetUserDataI(StoredKeys.LevelLose(level));
+        if (f <= 0) return;
+        if (level <= 50)
+        {
+            iBubbleCount += f == 1 ? 5 : 8;
+            Booster(1);
+            if (f >= 2) Booster(2);
+        }
+        else if (level <= 150)
+        {
+            iBubbleCount += f >= 3 ? 5 : 3;
+            if (f >= 2) Booster(1);
+            if (f >= 3)
+            {
+                Booster(0);
+                RandomLevelFlag();
+            }
+        }
+        else if (level <= 200)
+        {
+            iBubbleCount += 3;
+            if (f >= 2) Booster(1);
+            if (f >= 3) Booster(2);
+        }
+        else
+        {
+            iBubbleCount += 3;
+        }
+    }
+
+    private void Booster(int n)
+    {
+        DataManager.Instance.SaveUserDate(StoredKeys.SkillSelectNew(n), 1);
+        switch (n)
+        {
+            case 0: Skill_Select_0_Gamelose = true; break;
+            case 1: Skill_Select_1_Gamelose = true; break;
+            case 2: Skill_Select_2_Gamelose = true; break;
+        }
+    }
+
+    /// <summary>Turns on one of the level flags G1, G2, G4, G5 that is off, chosen at random.</summary>
+    private void RandomLevelFlag()
+    {
+        var off = new List<int>(4);
+        if (G1 == 0) off.Add(1);
+        if (G2 == 0) off.Add(2);
+        if (G4 == 0) off.Add(3);
+        if (G5 == 0) off.Add(4);
+        if (off.Count == 0) return;
+        var index = Engine.Core.Random.Range(0, 100 * off.Count) / 100;
+        if (index >= 4 || index >= off.Count) return;
+        switch (off[index])
+        {
+            case 1: G1 = 1; break;
+            case 2: G2 = 1; break;
+            case 3: G4 = 1; break;
+            case 4: G5 = 1; break;
+        }
+    }
 }

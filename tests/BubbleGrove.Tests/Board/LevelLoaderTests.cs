@@ -155,7 +155,7 @@ public class LevelTextTests
     [InlineData("\r\r\n\n", "\r\n")]
     [InlineData("", "")]
     public void Only_carriage_return_line_feed_pairs_are_deleted(string text, string expected) =>
-        Assert.Equal(expected, System.Text.Encoding.UTF8.GetString(LevelManager.DropCrLf(System.Text.Encoding.UTF8.GetBytes(text))));
+        Assert.Equal(expected, System.Text.Encoding.UTF8.GetString(LevelRecordReader.DropCrLf(System.Text.Encoding.UTF8.GetBytes(text))));
 
     [Fact]
     public void A_file_saved_with_a_byte_order_mark_loads()
