@@ -105,7 +105,7 @@ internal sealed class LaunchOptions
                 case "--language" or "--lang": o.Language = LanguageCode(arg, Value()); break;
                 case "--size": o.WindowSize = Size(arg, Value()); break;
                 case "--frames": o.Frames = Whole(arg, Value(), 1); break;
-                case "--screenshot": o.Screenshot = NonEmpty(arg, Value()); break;
+                case "--screenshot": o.Screenshot = PictureFile(arg, Value()); break;
                 case "--script": o.Script = NonEmpty(arg, Value()); break;
                 case "--replay": o.Replay = NonEmpty(arg, Value()); break;
                 case "--verify-replay": o.VerifyReplay = NonEmpty(arg, Value()); break;
@@ -186,6 +186,12 @@ internal sealed class LaunchOptions
     private static string LanguageCode(string option, string text) =>
         BubbleGrove.Game.Data.LanguageNames.FromCode(text)
         ?? throw new UsageException($"option {option} needs one of the language codes {string.Join(", ", BubbleGrove.Game.Data.LanguageNames.Codes)}, not '{text}'");
+
+    // Refused before the run rather than after it: a folder can never take the picture.
+    private static string PictureFile(string option, string text) =>
+        Directory.Exists(NonEmpty(option, text))
+            ? throw new UsageException($"option {option} needs a file name, not the folder '{text}'")
+            : text;
 
     private static string NonEmpty(string option, string text) =>
         string.IsNullOrWhiteSpace(text) ? throw new UsageException($"option {option} needs a value") : text;

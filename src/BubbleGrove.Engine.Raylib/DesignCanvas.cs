@@ -16,7 +16,7 @@ internal sealed class DesignCanvas : IDisposable
 {
     private RenderTexture2D target;
     private int width, height;
-    private bool toPicture, drawing;
+    private bool toPicture, drawing, pictureDrawn;
     private Letterbox box;
 
     // A window shrunk below this fraction of the design is drawn at it and shown smaller.
@@ -31,6 +31,7 @@ internal sealed class DesignCanvas : IDisposable
         if (toPicture)
         {
             Resize();
+            pictureDrawn = true;
             Scale = 1f;
             box = new Letterbox(0, 0, width, height);
             Raylib.BeginTextureMode(target);
@@ -100,6 +101,7 @@ internal sealed class DesignCanvas : IDisposable
     public bool SaveScreenshot(string path, Action redraw)
     {
         toPicture = true;
+        pictureDrawn = false;
         try
         {
             redraw();
@@ -108,12 +110,21 @@ internal sealed class DesignCanvas : IDisposable
         {
             toPicture = false;
         }
+        if (!pictureDrawn)
+        {
+            // Before the first frame the window shows nothing yet: the picture is black, as the window is.
+            Resize();
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib.EndTextureMode();
+        }
         return Save(path);
     }
 
     private bool Save(string path)
     {
         var full = Path.GetFullPath(path);
+        if (Directory.Exists(full)) return false;
         try
         {
             var dir = Path.GetDirectoryName(full);

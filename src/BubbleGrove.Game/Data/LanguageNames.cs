@@ -21,14 +21,20 @@ public static class LanguageNames
     /// <summary>The table of each language's name in itself ("LanguageNames"), which the font subsets also cover.</summary>
     public const string EndonymTable = "LanguageNames";
 
+    /// <summary>Reads the table of names (if shipped) unless read already; a broken one raises its table fault.</summary>
+    public static void LoadTable()
+    {
+        var dm = DataManager.Instance;
+        if (dm.dDataLanguageNames.Count == 0 && GameHost.Current.Content.Exists("Data/" + EndonymTable))
+            dm.dDataLanguageNames = dm.LoadData("Data/", EndonymTable, false, "");
+    }
+
     /// <summary>A language's name in itself, as a chooser lists it (the column name when the table lacks it).</summary>
     public static string Endonym(int number)
     {
         var column = ColumnOf(number);
-        var dm = DataManager.Instance;
-        if (dm.dDataLanguageNames.Count == 0 && GameHost.Current.Content.Exists("Data/" + EndonymTable))
-            dm.dDataLanguageNames = dm.LoadData("Data/", EndonymTable, false, "");
-        var table = dm.dDataLanguageNames;
+        LoadTable();
+        var table = DataManager.Instance.dDataLanguageNames;
         return table.TryGetValue(column, out var row) && row.TryGetValue("Name", out var name) && name.Length > 0 ? name : column;
     }
 

@@ -76,6 +76,9 @@ public sealed class MapUI : Component
     private MapSideButtons? sides;
     private MapSideButtons Sides => sides ??= new MapSideButtons(this);
 
+    private MapKeys? keys;
+    private MapKeys Keys => keys ??= new MapKeys(this);
+
     protected override void Awake() => action = this;
 
     protected override void OnDestroy()
@@ -230,6 +233,7 @@ public sealed class MapUI : Component
 
     protected override void Update()
     {
+        Keys.Poll();
         if (Input.GetKeyDown(KeyCode.Escape))
         {
             if (UI.UI.Instance.GetPanelCount() > 0) UI.UI.Instance.ClosePanel(true, false);

@@ -85,6 +85,8 @@ public sealed partial class InitGame : Component
     {
         var dm = DataManager.Instance;
         dm.LocalStaticLoadDataForLogin();
+        // Read with the others, so a broken one stops the start instead of the start screen's first frame.
+        LanguageNames.LoadTable();
         dm.LocalStaticLoadDataAudio();
         dm.LocalStaticLoadData(LevelManager.bWwwDataFlag);
         PriceBook.Instance.Check();

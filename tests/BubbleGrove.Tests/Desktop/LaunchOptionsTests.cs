@@ -86,6 +86,7 @@ public class LaunchOptionsTests
     [InlineData("language codes zh-CN, en, fr, de, ja, ko, es, pt, ru, th, zh-TW, not 'it'", "--language", "it")]
     [InlineData("not found", "--script", "/no/such/script.txt")]
     [InlineData("not found", "--level-dir", "/no/such/levels")]
+    [InlineData("file name, not the folder", "--screenshot", "/")]
     [InlineData("panel kind", "--panel", "Shop")]
     [InlineData("panel kind", "--panel", "12")]
     [InlineData("panel kind", "--panel", "TipWin,Lose")]

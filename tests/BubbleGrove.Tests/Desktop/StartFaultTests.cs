@@ -7,19 +7,23 @@ namespace BubbleGrove.Tests.Desktop;
 
 public class StartFaultTests
 {
-    [Fact]
-    public void A_broken_shipped_table_stops_the_start_with_one_line_and_exit_three()
+    [Theory]
+    [InlineData("Bubble", "kinds\nkey,type,\nA,1,\nA,2,\n", "Table 'Data/Bubble', line 4: row key 'A' repeats the row of line 3")]
+    // The language chooser's table was read on the start screen's first frame: a stack trace in the log and a broken screen.
+    [InlineData("LanguageNames", "", "Table 'Data/LanguageNames', line 2: the line of column names is missing")]
+    public void A_broken_shipped_table_stops_the_start_with_one_line_and_exit_three(string table, string text, string says)
     {
         using var content = new TempFolder();
         var root = ContentStore.FindDefaultRoot();
         content.Write("UIPanelType.json", File.ReadAllText(Path.Combine(root, "UIPanelType.json")));
-        content.Write("Data/Audio.txt", File.ReadAllText(Path.Combine(root, "Data", "Audio.txt")));
-        content.Write("Data/Bubble.txt", "kinds\nkey,type,\nA,1,\nA,2,\n");
+        foreach (var shipped in new[] { "Audio", "Bubble" })
+            content.Write($"Data/{shipped}.txt", File.ReadAllText(Path.Combine(root, "Data", shipped + ".txt")));
+        content.Write($"Data/{table}.txt", text);
         using var host = new HeadlessHost(contentRoot: content.Path);
         var error = new StringWriter();
         var code = GameStart.Boot(host, LaunchOptions.Parse(["--level", "1"]), error);
         Assert.Equal(3, code);
-        Assert.Equal("Bubble Grove cannot start: Table 'Data/Bubble', line 4: row key 'A' repeats the row of line 3" + Environment.NewLine, error.ToString());
+        Assert.Equal("Bubble Grove cannot start: " + says + Environment.NewLine, error.ToString());
     }
 
     [Fact]
