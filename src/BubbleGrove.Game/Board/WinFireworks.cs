@@ -13,6 +13,12 @@ namespace BubbleGrove.Game.Board;
 /// </summary>
 internal sealed class WinFireworks(BubbleSpawner board)
 {
+    /// <summary>Seconds a queue bubble takes to reach the loaded place before its launch.</summary>
+    public const float QueueLaunchMove = 0.2f;
+
+    /// <summary>Seconds a new fireworks bubble takes from the waiting place to the loaded place.</summary>
+    public const float FireworkMove = 0.05f;
+
     /// <summary>Shots left when the fireworks started (the launch spread depends on it).</summary>
     public int iOverShootBubbleCount;
 
@@ -83,8 +89,8 @@ internal sealed class WinFireworks(BubbleSpawner board)
         board.ready_1 = board.ready_2 = board.ready_3 = null;
         foreach (var q in new[] { loaded, next, third })
             if (q?.GetComponent<ReadyBubble>() is { } rb) rb.enabled = false;
-        if (third != null) MoveToLoaded(third, BubbleSpawner.QueueLaunchMove, () => Launch(third));
-        if (next != null) MoveToLoaded(next, BubbleSpawner.QueueLaunchMove, () => Launch(next));
+        if (third != null) MoveToLoaded(third, QueueLaunchMove, () => Launch(third));
+        if (next != null) MoveToLoaded(next, QueueLaunchMove, () => Launch(next));
         if (loaded != null) Launch(loaded);
         GameAudio.PlaySound("FireworksShoot");
 
@@ -123,7 +129,7 @@ internal sealed class WinFireworks(BubbleSpawner board)
             .Insert(0.01f, t.ScaleTo(Vector3.One, 0.03f).SetEase(Ease.OutSine))
             .SetTarget(go);
         fireworkInFlight = true;
-        MoveToLoaded(go, BubbleSpawner.FireworkMove, () =>
+        MoveToLoaded(go, FireworkMove, () =>
         {
             if (launchIndex > 4) launchUp = false;
             else if (launchIndex < -4) launchUp = true;
@@ -137,7 +143,7 @@ internal sealed class WinFireworks(BubbleSpawner board)
         var s = go.transform.localPosition;
         var e = board.PointOf(board.ready1);
         e.Z = s.Z;
-        go.transform.PathTo(new[] { BubbleSpawner.BendPoint(s, e), e }, duration, 10, local: true).SetEase(Ease.Linear).SetTarget(go).OnComplete(arrived);
+        go.transform.PathTo(new[] { BoardGeometry.BendPoint(s, e), e }, duration, 10, local: true).SetEase(Ease.Linear).SetTarget(go).OnComplete(arrived);
     }
 
     private void Launch(GameObject go)

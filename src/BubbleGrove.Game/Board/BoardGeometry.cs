@@ -1,25 +1,25 @@
 namespace BubbleGrove.Game.Board;
 
 /// <summary>
-/// Geometry of the honeycomb: 150 rows of 11 cells (10 on odd rows, shifted half a cell right),
+/// Geometry of the board's honeycomb: 150 rows of 11 cells (10 on odd rows, shifted half a cell right),
 /// cell positions in the marker container, neighbours and the side-wall mirror of a flight path.
 /// </summary>
-public sealed partial class BubbleSpawner
+public static class BoardGeometry
 {
     /// <summary>Rows of the board.</summary>
-    public const int rows = 150;
+    public const int Rows = 150;
 
     /// <summary>Cells of an even row.</summary>
-    public const int cols = 11;
+    public const int Cols = 11;
 
     /// <summary>Bubble radius used by the wall mirror.</summary>
-    public const float offsetStep = 0.32f;
+    public const float Radius = 0.32f;
 
     /// <summary>A flying bubble's centre stays within x = ±WallBound.</summary>
-    public const float WallBound = 3.6f - offsetStep;
+    public const float WallBound = 3.6f - Radius;
 
     /// <summary>True for a cell of the board.</summary>
-    public static bool IsValidPos(int nRow, int nCol) => nRow >= 0 && nRow < rows && nCol >= 0 && nCol < cols - (nRow % 2);
+    public static bool IsValidPos(int nRow, int nCol) => nRow >= 0 && nRow < Rows && nCol >= 0 && nCol < Cols - (nRow % 2);
 
     /// <summary>Centre of a cell in marker-container coordinates (world units).</summary>
     public static Vector2 GetPosByRowAndCol(int row, int col)
@@ -81,5 +81,28 @@ public sealed partial class BubbleSpawner
         if (x <= 7 * b) return 6 * b - x;
         if (x <= 9 * b) return x - 8 * b;
         return null;
+    }
+
+    /// <summary>
+    /// The second ring around a cell: every cell around a first-ring cell that is neither the
+    /// cell nor in the first ring, each once, in the order found.
+    /// </summary>
+    public static List<Vector2> GetAnimAllList(int row, int col)
+    {
+        var ring1 = GetAround(row, col);
+        var ring2 = new List<Vector2>();
+        var self = new Vector2(row, col);
+        foreach (var a in ring1)
+            foreach (var b in GetAround((int)a.X, (int)a.Y))
+                if (b != self && !ring1.Contains(b) && !ring2.Contains(b)) ring2.Add(b);
+        return ring2;
+    }
+
+    /// <summary>The bend point of a short curved move from <paramref name="s"/> to <paramref name="e"/>.</summary>
+    public static Vector3 BendPoint(Vector3 s, Vector3 e)
+    {
+        var m = (s + e) / 2;
+        var d = m - s;
+        return new Vector3(m.X + d.Y / 5, m.Y - d.X / 5, s.Z);
     }
 }
