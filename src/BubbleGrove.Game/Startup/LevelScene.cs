@@ -11,7 +11,7 @@ namespace BubbleGrove.Game.Startup;
 /// Builds the level scene: camera, backdrop, the board's containers, the shooter assembly with
 /// its queue points and swap control, the board object and the scroll controller.
 /// </summary>
-public static partial class LevelScene
+public static class LevelScene
 {
     /// <summary>Where the shooter assembly waits below the screen before it slides in.</summary>
     public const float ShooterStartY = -3.5f;
@@ -86,17 +86,11 @@ public static partial class LevelScene
         spawner.ready1 = points[0];
         spawner.ready2 = points[1];
         spawner.ready3 = points[2];
-        AddShooterParts(camGo, board, spawner);
-        AddRemovalParts(camGo, board, spawner);
-        AddFlowParts(camGo, board, spawner);
-        AddSpecialParts(spawner);
-        ConnectLevelRequests(LevelContext.Current);
+        ShooterParts.Add(camGo, board, spawner);
+        RemovalParts.Add(camGo, board, spawner);
+        FlowParts.Add(camGo, board, spawner);
+        SpecialParts.Add(spawner);
+        LevelRequests.Connect(LevelContext.Current);
         return spawner;
     }
-
-    /// <summary>The aim line's dots and tip and any other objects of the shooter (its own file).</summary>
-    static partial void AddShooterParts(GameObject camera, GameObject board, BubbleSpawner spawner);
-
-    /// <summary>The removal step, falling bubbles, buckets and score display (their own files).</summary>
-    static partial void AddRemovalParts(GameObject camera, GameObject board, BubbleSpawner spawner);
 }

@@ -4,7 +4,7 @@ using BubbleGrove.Game.Board;
 
 namespace BubbleGrove.Game.Startup;
 
-public static partial class LevelScene
+internal static class SpecialParts
 {
     /// <summary>
     /// The special elements' parts of the scene: their effects, the moving elf's walk map, path
@@ -12,7 +12,7 @@ public static partial class LevelScene
     /// flight and the booster energy's trip. On a moving-board level the elf starts stepping
     /// once the shooter is ready; its reaching the top row wins the level.
     /// </summary>
-    private static void AddSpecialParts(BubbleSpawner spawner)
+    public static void Add(BubbleSpawner spawner)
     {
         SpecialEffects.Register();
         var go = new GameObject("Specials");

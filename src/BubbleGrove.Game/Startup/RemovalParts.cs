@@ -7,7 +7,8 @@ using BubbleGrove.Game.Board;
 
 namespace BubbleGrove.Game.Startup;
 
-public static partial class LevelScene
+/// <summary>The removal step, the falling bubbles, the buckets with their walls and floor, and the score display of the level scene.</summary>
+internal static class RemovalParts
 {
     // Bucket colours by power: lightning, fire, plain, wood, ice.
     private static readonly (byte r, byte g, byte b)[] BucketTint =
@@ -15,7 +16,8 @@ public static partial class LevelScene
         (150, 110, 230), (235, 110, 60), (90, 170, 90), (170, 120, 60), (80, 180, 230),
     };
 
-    static partial void AddRemovalParts(GameObject camera, GameObject board, BubbleSpawner spawner)
+    /// <summary>The removal step, falling bubbles, buckets and score display.</summary>
+    public static void Add(GameObject camera, GameObject board, BubbleSpawner spawner)
     {
         RemovalEffects.Register();
         var fx = new GameObject("-FX", board.transform);

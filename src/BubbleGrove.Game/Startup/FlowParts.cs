@@ -9,7 +9,8 @@ using BubbleGrove.Game.Board;
 
 namespace BubbleGrove.Game.Startup;
 
-public static partial class LevelScene
+/// <summary>The level flow's parts of the level scene: its pixel layers, the goal counter and the win screen.</summary>
+internal static class FlowParts
 {
     /// <summary>Scale of the pixel layers: their local units are design pixels.</summary>
     public const float PixelLayerScale = 0.01f;
@@ -19,7 +20,7 @@ public static partial class LevelScene
     /// layer with its goal target, the layers of the shot-changing copies and fill tokens, and
     /// the win screen waiting off screen.
     /// </summary>
-    private static void AddFlowParts(GameObject camera, GameObject board, BubbleSpawner spawner)
+    public static void Add(GameObject camera, GameObject board, BubbleSpawner spawner)
     {
         FlowEffects.Register();
         var level = PassLevel.action ?? new GameObject("PassLevel").AddComponent<PassLevel>();

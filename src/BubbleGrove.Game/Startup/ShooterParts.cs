@@ -11,12 +11,14 @@ using BubbleGrove.Game.Board;
 
 namespace BubbleGrove.Game.Startup;
 
-public static partial class LevelScene
+/// <summary>The shooter's parts of the level scene: the aim line's dots and tip, and the start notice's wait.</summary>
+internal static class ShooterParts
 {
     /// <summary>Tracing steps of the short guide line; the sideways limit past the first bounce ends it sooner.</summary>
     public const int ShortLineSteps = 10 * DrawLine.DefaultDots;
 
-    static partial void AddShooterParts(GameObject camera, GameObject board, BubbleSpawner spawner)
+    /// <summary>The aim line's dots and tip and the other objects of the shooter.</summary>
+    public static void Add(GameObject camera, GameObject board, BubbleSpawner spawner)
     {
         // Marks where a shot left the shooter; nothing draws it.
         _ = new GameObject("movepos", board.transform);

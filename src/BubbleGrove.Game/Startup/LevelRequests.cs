@@ -5,7 +5,7 @@ using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Startup;
 
-public static partial class LevelScene
+internal static class LevelRequests
 {
     /// <summary>
     /// What the board and the level flow ask of the parts above them, through the level's context:
@@ -13,7 +13,7 @@ public static partial class LevelScene
     /// tutorial hears of each shot; the fireworks hand over to the win card and the end check;
     /// leaving for the map and the challenge's result screen.
     /// </summary>
-    private static void ConnectLevelRequests(LevelContext context)
+    public static void Connect(LevelContext context)
     {
         context.HoldAimWhile(() => GameUI.action is { } hud && (hud.CheckOpenUI() || hud.bUseSkill));
         context.HoldFireWhile(() => GameGuide.Instance is { isCanShoot: false });
