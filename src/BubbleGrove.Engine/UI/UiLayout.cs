@@ -72,6 +72,14 @@ public static class UiLayout
         return UiLayoutBuilder.Build(host, root, parent, path);
     }
 
+    /// <summary>
+    /// Makes the objects of a node of a checked layout (its root, or one of its children used as a
+    /// template) under <paramref name="parent"/>; <paramref name="path"/> names the layout in warnings.
+    /// A layout read once can be made many times this way.
+    /// </summary>
+    public static GameObject Build(UiLayoutNode node, Transform? parent, string path) =>
+        UiLayoutBuilder.Build(GameHost.Current, node, parent, path);
+
     /// <summary>Reads and checks the layout at a content path; throws <see cref="UiLayoutException"/> saying what is wrong.</summary>
     public static UiLayoutNode Load(string path)
     {

@@ -6,16 +6,13 @@ using BubbleGrove.Game.Data;
 namespace BubbleGrove.Game.Level;
 
 /// <summary>The three in-play booster buttons in a row, and the offer of a full bucket gauge when a bucket is tapped too early.</summary>
-public sealed class BoosterRow
+public sealed class BoosterRow(HudTemplates templates)
 {
     /// <summary>The three in-play buttons.</summary>
     public readonly List<SkillView> Buttons = new();
 
     /// <summary>Where the buttons live.</summary>
     public Transform? Parent;
-
-    /// <summary>The layout of one button under the content folder.</summary>
-    public const string ButtonLayout = "Prefabs/UI/Hud/SkillButton";
 
     /// <summary>Binds the row "SkillFather"; its width holds the three buttons side by side.</summary>
     public void Bind(HudBinder b) => Parent = b.Obj("SkillFather")?.transform;
@@ -41,13 +38,13 @@ public sealed class BoosterRow
 
     // One button from its layout: a round plate with the booster's icon, a count badge (or a "+"
     // badge) and a time badge; button 2 sits in the middle of the row.
-    private static SkillView? MakeButton(Transform parent, int t, float spacing, bool report)
+    private SkillView? MakeButton(Transform parent, int t, float spacing, bool report)
     {
-        if (UiLayout.Instantiate(ButtonLayout, parent) is not { } go) return null;
+        if (templates.Make(HudTemplates.SkillButton, parent) is not { } go) return null;
         go.name = "SkillObj" + t;
         if (go.GetComponent<RectTransform>() is { } rt) rt.anchoredPosition = new Vector2((t - 2) * spacing, rt.anchoredPosition.Y);
         var view = go.AddComponent<SkillView>();
-        var b = new HudBinder(go.transform, ButtonLayout);
+        var b = new HudBinder(go.transform, HudTemplates.Layout + "#" + HudTemplates.SkillButton);
         view.Face = go.GetComponent<Image>();
         view.IconSp = b.Get<Image>("Icon");
         view.ViewCountObj = b.Obj("ViewCountObj");

@@ -17,7 +17,7 @@ namespace BubbleGrove.Game.Level;
 /// The start-of-level booster show: it spends the boosters picked on the level panel and applies
 /// them in the order 1, 2, 3, 0, each after the previous one finished.
 /// </summary>
-public sealed class BoosterShow(Component owner, ShotCounter shots)
+public sealed class BoosterShow(Component owner, ShotCounter shots, HudTemplates templates)
 {
     /// <summary>Levels on which a picked start-of-level booster (0 to 3) is free: its tutorial level.</summary>
     public static readonly int[] FreeBoosterLevels = [81, 16, 28, 61];
@@ -33,9 +33,6 @@ public sealed class BoosterShow(Component owner, ShotCounter shots)
 
     /// <summary>Seconds the aim-guide and bucket boosters' effect shows.</summary>
     public const float GlowTime = 3f;
-
-    /// <summary>Where the show starts: above the middle of the board, in the show layer's bottom-centred units.</summary>
-    public static readonly Vector3 ShowPoint = new(0, 700, 0);
 
     /// <summary>Boosters 0 to 3 to apply in this level (bucket gauge, long aim, three waiting, ten shots).</summary>
     public bool GangSkill, MaxLine, Bubble3, AddBubble;
@@ -183,10 +180,9 @@ public sealed class BoosterShow(Component owner, ShotCounter shots)
     private void ShowIcon(int n)
     {
         if (Layer == null) return;
-        var go = RectTransform.Create("SkillImgObj", Layer, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(ShowPoint.X, ShowPoint.Y), RewardKinds.IconSize).gameObject;
-        var img = go.AddComponent<Image>();
+        if (templates.Make(HudTemplates.BoosterIcon, Layer) is not { } go) return;
+        var img = go.GetOrAddComponent<Image>();
         img.sprite = Resources.LoadSprite(BoosterPicture(n));
-        img.raycastTarget = false;
         go.transform.localScale = new Vector3(0, 0, 1);
         var t = go.transform;
         Tweens.Sequence()
@@ -204,10 +200,11 @@ public sealed class BoosterShow(Component owner, ShotCounter shots)
 
     private GameObject MakeEffect(string name, int n, bool glow)
     {
-        var go = RectTransform.Create(name, Layer, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(ShowPoint.X, ShowPoint.Y), glow ? new Vector2(360, 360) : new Vector2(96, 80)).gameObject;
-        var img = go.AddComponent<Image>();
-        img.sprite = Resources.LoadSprite(glow ? "Img/panels/reward_glow" : BoosterPicture(n));
-        img.raycastTarget = false;
+        // Without its template the effect is an empty object, so the show keeps its timing.
+        var go = templates.Make(glow ? HudTemplates.BoosterGlow : HudTemplates.BoosterFly, Layer) ?? new GameObject(name, Layer);
+        go.name = name;
+        var img = go.GetOrAddComponent<Image>();
+        if (!glow) img.sprite = Resources.LoadSprite(BoosterPicture(n));
         go.transform.SetAsFirstSibling();
         if (glow)
         {

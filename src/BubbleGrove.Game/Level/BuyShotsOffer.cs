@@ -12,19 +12,16 @@ namespace BubbleGrove.Game.Level;
 /// The offers of more shots: the buy-shots button (a rewarded video for 5 shots) that breathes
 /// beside the shot counter, and the continue offer when the shots have run out.
 /// </summary>
-public sealed class BuyShotsOffer(ShotCounter shots)
+public sealed class BuyShotsOffer(ShotCounter shots, HudTemplates templates)
 {
     /// <summary>The button's template and its live copy.</summary>
     public GameObject? Template, Live;
-
-    /// <summary>The button's layout under the content folder: the template and every copy are made from it alike.</summary>
-    public const string ButtonLayout = "Prefabs/UI/Hud/BuyShotsButton";
 
     /// <summary>Makes the hidden template among the display's objects, just above the shot counter "BubbleCountObj".</summary>
     public void Bind(HudBinder b, Transform root)
     {
         var counter = b.Obj("BubbleCountObj");
-        Template = UiLayout.Instantiate(ButtonLayout, root);
+        Template = templates.Make(HudTemplates.BuyButton, root);
         if (Template == null) return;
         Template.name = "BuyBubbleBtn";
         if (counter != null) Template.transform.SetSiblingIndex(counter.transform.GetSiblingIndex() + 1);
@@ -35,7 +32,7 @@ public sealed class BuyShotsOffer(ShotCounter shots)
     public void Show()
     {
         if (Template == null || (Live != null && !Live.IsDestroyed)) return;
-        if (UiLayout.Instantiate(ButtonLayout, Template.transform.Parent) is not { } copy) return;
+        if (templates.Make(HudTemplates.BuyButton, Template.transform.Parent) is not { } copy) return;
         copy.name = "BuyBubbleBtnObj";
         copy.transform.SetSiblingIndex(Template.transform.GetSiblingIndex() + 1);
         var button = copy.GetOrAddComponent<Button>();

@@ -57,19 +57,22 @@ public sealed class GameUI : Component
     public LevelCaption Caption { get; } = new();
     public ShotCounter Shots { get; } = new();
     public BuyShotsOffer Offer { get; }
-    public BoosterRow Boosters { get; } = new();
+    public BoosterRow Boosters { get; }
     public BoosterShow BoosterStart { get; }
     public PauseButton Pause { get; } = new();
 
+    public HudTemplates Templates { get; } = new();
+
     public GameUI()
     {
-        Stars = new StarBar();
+        Stars = new StarBar(Templates);
         Score = new ScoreDisplay(Stars);
         Popups = new ScorePopups(this, Score);
         Praise = new PraiseTexts(this, Score);
         Combo = new ComboDisplay(Music, Praise);
-        Offer = new BuyShotsOffer(Shots);
-        BoosterStart = new BoosterShow(this, Shots);
+        Offer = new BuyShotsOffer(Shots, Templates);
+        Boosters = new BoosterRow(Templates);
+        BoosterStart = new BoosterShow(this, Shots, Templates);
     }
 
     // ---- the members the game and its screens name ------------------------------------------
@@ -205,6 +208,7 @@ public sealed class GameUI : Component
 
     private void Bind(HudBinder b)
     {
+        Templates.Bind(b);
         Stars.Bind(b);
         Score.Bind(b);
         Praise.Bind(b);

@@ -4,12 +4,14 @@ namespace BubbleGrove.Game.Level;
 
 /// <summary>
 /// Finds the display's objects in its layout by path below the display's root. Every path that is
-/// missing (or lacks the component asked for) is kept, so a faulty layout is reported once, naming
-/// all of them, and the parts it left unbound simply show nothing.
+/// missing (or lacks the component asked for), and every other fault noted while binding, is kept,
+/// so a faulty layout is reported once, naming all of them, and the parts it left unbound simply
+/// show nothing.
 /// </summary>
 public sealed class HudBinder(Transform? root, string layout)
 {
     private readonly List<string> missing = new();
+    private readonly List<string> faults = new();
 
     /// <summary>The object at a path, or null (and noted) when the layout has none.</summary>
     public GameObject? Obj(string path)
@@ -29,6 +31,18 @@ public sealed class HudBinder(Transform? root, string layout)
         return c;
     }
 
+    /// <summary>Notes a fault found elsewhere while binding (a template file, say), in its own words.</summary>
+    public void Note(string fault) => faults.Add(fault);
+
     /// <summary>The one line that says what the layout lacks, or null when it has everything.</summary>
-    public string? Fault => missing.Count == 0 ? null : $"{layout}.json: the heads-up display has no {string.Join(", ", missing)}.";
+    public string? Fault
+    {
+        get
+        {
+            var parts = new List<string>();
+            if (missing.Count > 0) parts.Add($"{layout}.json: the heads-up display has no {string.Join(", ", missing)}.");
+            parts.AddRange(faults);
+            return parts.Count == 0 ? null : string.Join(" ", parts);
+        }
+    }
 }

@@ -8,7 +8,7 @@ using BubbleGrove.Game.Board;
 namespace BubbleGrove.Game.Level;
 
 /// <summary>The display's progress bar and its three stars: the fill follows the score, each star flies to its mark once.</summary>
-public sealed class StarBar
+public sealed class StarBar(HudTemplates templates)
 {
     /// <summary>Star thresholds of the level.</summary>
     public float Star1At, Star2At, Star3At;
@@ -98,14 +98,11 @@ public sealed class StarBar
         if (iStar <= NowStar) return;
         NowStar = iStar;
         if (starObj == null || starObj.IsDestroyed) return;
-        var parent = starObj.transform.Parent;
-        var fly = new GameObject("fx_ui_goalStar", parent);
-        var rt = fly.AddComponent<RectTransform>();
-        rt.sizeDelta = new Vector2(96, 96);
-        var pic = fly.AddComponent<Image>();
-        pic.sprite = Resources.LoadSprite("Img/hud/star_fly");
-        pic.raycastTarget = false;
-        if (pic.sprite == null) pic.color = Color.FromBytes(255, 210, 60);
+        if (templates.Make(HudTemplates.StarFlight, starObj.transform.Parent) is not { } fly)
+        {
+            starObj.SetActive(true);
+            return;
+        }
         var tr = fly.transform;
         tr.localPosition = new Vector3(0, -500, 0);
         tr.localScale = FlyScale(150);
@@ -120,7 +117,7 @@ public sealed class StarBar
     // The flying star is drawn 150 "units" large at rest; our picture is already that size.
     private static Vector3 FlyScale(float s) => new(s / 150f, s / 150f, 1);
 
-    private static void Fly2(GameObject fly, GameObject starObj, Vector3 start)
+    private void Fly2(GameObject fly, GameObject starObj, Vector3 start)
     {
         if (fly.IsDestroyed || starObj.IsDestroyed) return;
         var end = MarkPosition(starObj);
@@ -134,21 +131,19 @@ public sealed class StarBar
         return mark.transform.localPosition;
     }
 
-    private static void OpenStar(GameObject fly, GameObject starObj)
+    private void OpenStar(GameObject fly, GameObject starObj)
     {
         GameAudio.PlaySound("ui_star");
         GameObject.Destroy(fly);
         if (starObj.IsDestroyed) return;
-        var flash = new GameObject("fx_goalstar_light", starObj.transform.Parent);
-        flash.AddComponent<RectTransform>().sizeDelta = new Vector2(128, 128);
-        var pic = flash.AddComponent<Image>();
-        pic.sprite = Resources.LoadSprite("Img/hud/star_flash");
-        pic.raycastTarget = false;
-        flash.transform.localPosition = MarkPosition(starObj);
-        flash.transform.localScale = new Vector3(0.4f, 0.4f, 1);
-        flash.transform.ScaleTo(1.3f, 0.35f).SetEase(Ease.OutSine);
-        pic.FadeTo(0, 0.45f).SetDelay(0.15f);
-        GameObject.Destroy(flash, 0.7f);
+        if (templates.Make(HudTemplates.StarFlash, starObj.transform.Parent) is { } flash)
+        {
+            flash.transform.localPosition = MarkPosition(starObj);
+            flash.transform.localScale = new Vector3(0.4f, 0.4f, 1);
+            flash.transform.ScaleTo(1.3f, 0.35f).SetEase(Ease.OutSine);
+            flash.GetComponent<Image>()?.FadeTo(0, 0.45f).SetDelay(0.15f);
+            GameObject.Destroy(flash, 0.7f);
+        }
         starObj.SetActive(true);
         starObj.transform.SetAsLastSibling();
         starObj.transform.localScale = new Vector3(1.6f, 1.6f, 1);
