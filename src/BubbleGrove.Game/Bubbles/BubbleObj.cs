@@ -87,22 +87,8 @@ public sealed class BubbleObj : Component, IRotationObserver
     public GameObject? fx_skilljingxiang, fx_skill_3skill, fx_skill_4skill, fx_mfjz, fx_mfjl, fx_zd, G_fx_mofa_light;
     public GameObject? DownBubble_energy_glowObj, fx_elfinObj, fx_bigElfObj, fx_flyobj_;
 
-    /// <summary>
-    /// The hidden mirror-change effect beside the bubble. Made on first use: most bubbles never
-    /// meet a mirror, and a full board would otherwise carry over a thousand idle effects.
-    /// </summary>
-    public GameObject obj_fx_jingxiang_remove
-    {
-        get
-        {
-            if (mirrorFx == null || mirrorFx.IsDestroyed)
-            {
-                mirrorFx = BubbleFx.Create("fx_jingxiang_remove", transform.Parent, transform.localPosition + new Vector3(0, 0, -10));
-                mirrorFx.SetActive(false);
-            }
-            return mirrorFx;
-        }
-    }
+    /// <summary>The hidden mirror-change effect beside the bubble, made on first use (<see cref="MirrorKind.HiddenChangeEffect"/>).</summary>
+    public GameObject obj_fx_jingxiang_remove => MirrorKind.HiddenChangeEffect(this, ref mirrorFx);
 
     private GameObject? mirrorFx;
 
@@ -204,9 +190,7 @@ public sealed class BubbleObj : Component, IRotationObserver
         mType = kind?.type ?? 0;
         if (data.i != 0) render?.SetActive(false);
         else if (kind != null) ShowPicture(kind.img);
-        bflyobjstatePeople = true;
-        bflyobjstate = false;
-        fx_flyobj_ ??= AddFigure("fx_flyobj", Vector3.Zero, "elfin_Static");
+        MovingElfFigure.Make(this);
     }
 
     /// <summary>A figure (elf, boss) shown inside the bubble, over the bubbles.</summary>

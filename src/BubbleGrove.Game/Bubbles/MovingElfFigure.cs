@@ -8,6 +8,14 @@ internal static class MovingElfFigure
 {
     private static SkeletonAnimation? Of(BubbleObj b) => b.fx_flyobj_?.GetComponent<SkeletonAnimation>();
 
+    /// <summary>The bubble becomes the moving elf: its figure stands still, and the catch line leaves it alone.</summary>
+    public static void Make(BubbleObj b)
+    {
+        b.bflyobjstatePeople = true;
+        b.bflyobjstate = false;
+        b.fx_flyobj_ ??= b.AddFigure("fx_flyobj", Vector3.Zero, "elfin_Static");
+    }
+
     /// <summary>The elf gets ready ("elfin_ready" once), then sets off.</summary>
     public static void Ready(BubbleObj b)
     {
