@@ -26,7 +26,7 @@ public static class MapScene
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
         cam.backgroundColor = Surround;
 
-        var canvas = RootCanvas.Build();
+        var canvas = Panels.PanelCanvas.Build();
         var world = new GameObject("World", canvas.transform);
         world.AddComponent<RectTransform>().Stretch();
         var manager = world.AddComponent<MapManagerUI>();

@@ -78,7 +78,7 @@ public static class GameBoot
         var root = UiLayout.Instantiate(LoginLayout);
         (root ?? new GameObject("LoginScene")).AddComponent<LoginScene>();
         // The panels of the start screen (the exit confirmation) open in a canvas over it.
-        RootCanvas.Build();
+        Panels.PanelCanvas.Build();
     }
 
     private static void BuildLoading()

@@ -75,7 +75,7 @@ public static class LevelScene
         var light = new GameObject("Par_emitter_light", shooter.transform);
         light.SetActive(false);
 
-        UI.RootCanvas.Build();
+        Panels.PanelCanvas.Build();
 
         var scroll = new GameObject("MapMoveSpawner").AddComponent<MapMoveSpawner>();
         scroll.cameraTransform = camGo.transform;

@@ -53,7 +53,7 @@ public static class ScreenContent
     public static UIPanelType PanelOf(EnumUIType kind)
     {
         if (!panels.TryGetValue(kind, out var p)) return UIPanelType.NONE;
-        return UI.Instance.panelPathDict.TryGetValue(p, out var path) && path != PanelClasses.PlaceholderLayout ? p : UIPanelType.NONE;
+        return UI.Instance.panelPathDict.TryGetValue(p, out var path) && path != UI.PlaceholderLayout ? p : UIPanelType.NONE;
     }
 
     /// <summary>Whether a card shows the gems and gold held (the shop kinds).</summary>

@@ -16,6 +16,12 @@ public sealed class UI : Singleton<UI>, IPanelStack
     /// <summary>Name of the panel list resource.</summary>
     public const string PanelListResource = "UIPanelType";
 
+    /// <summary>The layout every kind without a panel of its own uses.</summary>
+    public const string PlaceholderLayout = "Prefabs/UI/Panels/PlaceholderPanel";
+
+    /// <summary>The panel class of each kind, attached to its layout when the panel is made.</summary>
+    public readonly KindClasses<UIPanelType, BasePanel> Classes = new();
+
     public readonly Dictionary<UIPanelType, string> panelPathDict = new();
     public readonly Dictionary<UIPanelType, BasePanel> panelDict = new();
     public readonly Stack<BasePanel> panelStack = new();
@@ -182,7 +188,7 @@ public sealed class UI : Singleton<UI>, IPanelStack
             Debug.LogError("UI error :panel layout \"" + path + "\" could not be loaded.");
             return null;
         }
-        var panel = go.GetComponent<BasePanel>() ?? PanelClasses.Attach(panelType, go);
+        var panel = go.GetComponent<BasePanel>() ?? Classes.Attach(panelType, go);
         if (panel == null)
         {
             GameObject.Destroy(go);

@@ -5,7 +5,7 @@ public sealed class UIInfoData(EnumUIType uiType, string path, object[]? uiParam
 {
     public EnumUIType UIType { get; } = uiType;
 
-    /// <summary>The screen class added when the layout carries none (the registry of <see cref="ScreenClasses"/> decides).</summary>
+    /// <summary>The screen class added when the layout carries none (the screen manager's <see cref="UIManager.Classes"/> decide).</summary>
     public Type? ScriptType { get; init; }
 
     public string Path { get; } = path;

@@ -17,6 +17,17 @@ public sealed class UIManager : Singleton<UIManager>
     /// <summary>The layout every kind without its own layout is built from.</summary>
     public const string SharedLayout = "Prefabs/UI/ScreenUI";
 
+    /// <summary>The screen class of each kind with one of its own, attached to its layout when the screen is built.</summary>
+    public readonly KindClasses<EnumUIType, BaseUI> Classes = new();
+
+    // A kind without a class of its own gets the shared screen, so every kind opens.
+    private static BaseUI SharedScreen(EnumUIType kind, GameObject go)
+    {
+        var screen = go.AddComponent<ScreenUI>();
+        screen.kind = kind;
+        return screen;
+    }
+
     /// <summary>The open screens.</summary>
     public Dictionary<EnumUIType, GameObject> dicOpenUIs { get; private set; } = new();
 
@@ -161,7 +172,7 @@ public sealed class UIManager : Singleton<UIManager>
             var go = UiLayout.Instantiate(own ? info.Path : SharedLayout, parent);
             if (go == null) continue;
             go.name = info.UIType.ToString();
-            var screen = go.GetComponent<BaseUI>() ?? ScreenClasses.Attach(info.UIType, go);
+            var screen = go.GetComponent<BaseUI>() ?? Classes.Attach(info.UIType, go) ?? SharedScreen(info.UIType, go);
             screen.StateChanged += OnStateChanged;
             screen.SetUIWhenOpening(info.UIParams);
             dicOpenUIs[info.UIType] = go;

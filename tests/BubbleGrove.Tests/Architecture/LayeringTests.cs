@@ -4,7 +4,7 @@ namespace BubbleGrove.Tests.Architecture;
 
 /// <summary>
 /// Folders of the game depend one way: Data (with Audio and Platform) &lt;- Pay &lt;- Board and
-/// Bubbles &lt;- Level &lt;- Panels, UI, Map and Rewards &lt;- Startup. A lower folder tells a higher one
+/// Bubbles &lt;- Level &lt;- UI &lt;- Panels, Map and Rewards &lt;- Startup. A lower folder tells a higher one
 /// through the level's context or an interface declared low (the panel stack). A reference
 /// against the flow that has to stay is listed here with the reason; any other fails the test,
 /// and so does a listed one that is gone. The source is read too: constants are copied into the
@@ -18,8 +18,8 @@ public partial class LayeringTests
         ["Pay"] = 1,
         ["Board"] = 2, ["Bubbles"] = 2,
         ["Level"] = 3,
-        ["Panels"] = 4, ["UI"] = 4, ["Rewards"] = 4, ["Map"] = 4,
-        ["Startup"] = 5,
+        ["UI"] = 4, ["Panels"] = 5, ["Rewards"] = 5, ["Map"] = 5,
+        ["Startup"] = 6,
     };
 
     /// <summary>References against the flow that stay, "From -> To" by type, with the reason (none today).</summary>

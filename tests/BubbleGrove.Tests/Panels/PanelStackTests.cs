@@ -170,7 +170,7 @@ public class PanelStackTests
     public void A_binding_or_set_up_fault_is_logged_and_the_panel_stays_open()
     {
         using var w = new PanelWorld();
-        var go = UiLayout.Instantiate(PanelClasses.PlaceholderLayout, w.Stack.canvasTransform)!;
+        var go = UiLayout.Instantiate(Game.UI.UI.PlaceholderLayout, w.Stack.canvasTransform)!;
         var p = go.AddComponent<BrokenPanel>();
         p.OnEnterBase(UIPanelType.NoticePanel);
         w.Host.RunFor(0.5);

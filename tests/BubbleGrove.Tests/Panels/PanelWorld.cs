@@ -3,6 +3,7 @@ using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
+using BubbleGrove.Game.Panels;
 using BubbleGrove.Game.Startup;
 using BubbleGrove.Game.UI;
 using BubbleGrove.Tests.Data;
@@ -26,7 +27,7 @@ public sealed class PanelWorld : IDisposable
         InitGame.LoadTables();
         BubbleGrove.Game.Audio.MusicController.Create();
         BubbleGrove.Game.Audio.SoundController.Create();
-        Host.Scenes.Register("Panels", _ => RootCanvas.Build());
+        Host.Scenes.Register("Panels", _ => PanelCanvas.Build());
         Host.Scenes.LoadSceneNow("Panels");
     }
 

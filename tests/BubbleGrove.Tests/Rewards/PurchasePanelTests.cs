@@ -121,7 +121,7 @@ public class PurchasePanelTests
         Assert.Null(PriceBook.Instance.GemPrice("GameSkill4"));
         Assert.Equal(8, PriceBook.Instance.GemPrice("GameSkill5"));
 
-        host.Scenes.Register("Panels", _ => BubbleGrove.Game.UI.RootCanvas.Build());
+        host.Scenes.Register("Panels", _ => BubbleGrove.Game.Panels.PanelCanvas.Build());
         host.Scenes.LoadSceneNow("Panels");
         DataManager.Instance.SaveUserDate("DB_GOLD", 99);
         DataManager.Instance.iSkillOpenType = 4;
