@@ -45,7 +45,7 @@ public static class SceneManager
         var lm = LevelManager.Instance;
         var dm = DataManager.Instance;
         // A garden boss level returns to the player's place on the map.
-        if (type == EnumSceneType.MapScene && lm.iNowSelectLevelIndex >= 80000)
+        if (type == EnumSceneType.MapScene && LevelKinds.IsBoss(lm.iNowSelectLevelIndex))
             lm.iNowSelectLevelIndex = Math.Max(1, UserManager.Instance.StoredPassLevel());
         Changes++;
         dm.ChangeSceneType = (int)type;
