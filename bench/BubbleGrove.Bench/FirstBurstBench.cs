@@ -9,9 +9,10 @@ namespace BubbleGrove.Bench;
 /// The first shot on a freshly built densest board (<see cref="DenseBoardShot"/>, burst of three):
 /// before each measurement the level scene is built anew and aimed at, so nothing the board's
 /// helpers keep about the cells is warm. "FreshProcess" is that shot in a new process (one per
-/// launch, run with the game's JIT settings): the JIT compiles the shot's code as it runs, as on a
-/// player's first shot after starting the game. "FreshBoard" is the same shot in a process that has
-/// already played many, so only the board is new.
+/// launch): the JIT compiles the shot's code as it runs, as on a player's first shot after starting
+/// the game. "FreshBoard" is the same shot in a process that has already played a thousand, so
+/// only the board is new. Both run with the game's JIT settings and without a forced collection
+/// before each measurement (the game forces none).
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(Jobs))]
@@ -21,11 +22,9 @@ public class FirstBurstBench
     {
         public Jobs()
         {
-            AddJob(Job.Default.WithStrategy(RunStrategy.ColdStart).WithLaunchCount(8).WithWarmupCount(0).WithIterationCount(1)
-                .WithInvocationCount(1).WithUnrollFactor(1)
-                .WithEnvironmentVariables(new EnvironmentVariable("DOTNET_TC_QuickJitForLoops", "0"), new EnvironmentVariable("DOTNET_TieredPGO", "1"))
-                .WithId("FreshProcess"));
-            AddJob(Job.Default.WithWarmupCount(40).WithIterationCount(40).WithInvocationCount(1).WithUnrollFactor(1).WithId("FreshBoard"));
+            AddJob(GameJit.Like(Job.Default.WithStrategy(RunStrategy.ColdStart).WithLaunchCount(8).WithWarmupCount(0).WithIterationCount(1)
+                .WithInvocationCount(1).WithUnrollFactor(1).WithGcForce(false)).WithId("FreshProcess"));
+            AddJob(GameJit.Like(Job.Default.WithWarmupCount(1000).WithIterationCount(40).WithInvocationCount(1).WithUnrollFactor(1).WithGcForce(false)).WithId("FreshBoard"));
         }
     }
 

@@ -1,0 +1,67 @@
+using BubbleGrove.Engine.Core;
+using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Tests.Bubbles;
+
+namespace BubbleGrove.Tests.Board;
+
+/// <summary>
+/// The board census answers from the board event; after every kind of change it must answer as a
+/// walk over the board as it is now does.
+/// </summary>
+public class BoardCensusTests
+{
+    private static void AssertAsWalk(BubbleSpawner board)
+    {
+        var census = board.Census;
+        var walked = board.BoardBubbles().ToList();
+        for (var type = 0; type < 32; type++)
+            Assert.True(walked.Count(b => !b.isFall && b.mType == type) == census.CountOf(type), $"count of kind class {type}");
+        var overlays = BubbleKindRegistry.Instance.AfterShotOverlays;
+        var acting = new List<BubbleObj>();
+        census.AfterShotBubbles(acting);
+        Assert.Equal(walked.Where(b => b.Behaviours.ActsAfterShot || overlays.Any(o => o.IsOn(b))), acting);
+        foreach (var elf in walked.Where(b => b.Behaviours.FreesElf).Append(walked[0]))
+            foreach (var y in new[] { elf.transform.position.Y - 0.01f, elf.transform.position.Y + 0.01f })
+                Assert.True(walked.Any(b => b.Behaviours.FreesElf && b.transform.position.Y < y) == census.ElfUnder(y), $"elf under {y}");
+    }
+
+    [Fact]
+    public void Census_follows_keys_marks_cells_destroys_and_overlays()
+    {
+        using var w = new BoardWorld(3);
+        // Plain colours, a colour changer (A1) at (1,2), an elf (XE) at (3,4) and a door on (2,5).
+        w.WriteLevel(1, BoardWorld.Level("A:0:0,B:0:1,C:0:2,A:0:3,B:0:4,C:0:5,A1:1:2,B:1:3,A:2:4,C:2:5,XE:3:4,B:3:5,C:4:4",
+            extra: Specials.Layers(sub: "{\"key\":\"Men\",\"x\":2,\"y\":5,\"s\":0,\"i\":0}")));
+        var board = w.OpenReady(1);
+        Assert.NotNull(w.At(board, 2, 5)!.SubMenObj);
+        AssertAsWalk(board);
+
+        // Re-keyed: a plain bubble becomes a changer, the changer takes another colour, the elf a plain colour.
+        w.At(board, 0, 4)!.ChangeTo("C1", false);
+        AssertAsWalk(board);
+        w.At(board, 1, 2)!.ChangeToRandom();
+        AssertAsWalk(board);
+        w.At(board, 3, 4)!.ChangeTo("A", false);
+        AssertAsWalk(board);
+
+        // Marked falling, taken out of a cell, moved to another.
+        w.At(board, 4, 4)!.isFall = true;
+        AssertAsWalk(board);
+        board.Cells.Clear(0, 4);
+        AssertAsWalk(board);
+        board.Cells.Set(5, 5, w.At(board, 3, 5)!);
+        AssertAsWalk(board);
+
+        // Destroyed while its cell still names it; the door cleared from its bubble.
+        GameObject.Destroy(board.BubbleArray[0, 2]);
+        w.Host.Step();
+        Assert.NotNull(board.BubbleArray[0, 2]);
+        AssertAsWalk(board);
+        var door = w.At(board, 2, 5)!;
+        door.bMenOpen = true;
+        door.removemen();
+        Assert.Null(door.SubMenObj);
+        AssertAsWalk(board);
+    }
+}
