@@ -75,6 +75,10 @@ public sealed partial class LevelBtnScript
         iconmax.gameObject.AddComponent<Button>().onClick.AddListener(ClickLevelReward);
         var label = RectTransform.Create("Text", gift.transform, new Vector2(GiftSize.X * scale * 1.4f, 30 * scale * 2), new Vector2(0, -GiftSize.Y * scale * 0.55f)).gameObject.AddComponent<Text>();
         label.fontSize = (int)Math.Max(12, 26 * scale * 1.4f);
+        // Longer words ("Geschenk", "ของขวัญ") shrink to the gift's width instead of running past it.
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = Math.Min(10, label.fontSize);
+        label.resizeTextMaxSize = label.fontSize;
         label.bold = true;
         label.color = Color.white;
         label.outlineColor = Color.FromBytes(90, 46, 14);

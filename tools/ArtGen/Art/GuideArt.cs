@@ -19,7 +19,7 @@ public static class GuideArt
     private static readonly (int Level, Func<Canvas>[] Pieces, bool Aim)[] Lessons =
     [
         (1, [() => Bubble.Plain(1), () => Bubble.Plain(1), () => Bubble.Plain(1)], true),
-        (2, [() => ColourBubbles.WithElf(2, big: false)], false),
+        (2, [ElfInBubble], false),
         (5, [() => Specials.Power(Palette.Fire, Symbols.Flame, 42)], false),
         (11, [() => Specials.Power(Palette.Fire, Symbols.Flame, 42)], false),
         (16, [Booster(4)], false),
@@ -58,6 +58,15 @@ public static class GuideArt
             var h = level is 2 or 61 ? 311 : H;
             yield return new SpriteArt("Img/guide/guide_bubble_level" + level, Canvas.Render(W, h, c => Card(c, h, pieces, aim), ss: 2));
         }
+    }
+
+    // An elf's bubble as the board shows it: the board draws the figure over the bubble's window,
+    // so the picture draws it too (the bubble alone shows no elf at all).
+    private static Canvas ElfInBubble()
+    {
+        var c = ColourBubbles.WithElf(2, big: false);
+        Figures.Elf(c, Bubble.C, Bubble.C - 1, Bubble.Radius * 0.42f);
+        return c;
     }
 
     // A plain bubble with an overlay on it (cloud, chain, lock, door).
