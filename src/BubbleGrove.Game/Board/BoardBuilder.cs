@@ -24,7 +24,7 @@ internal sealed class BoardBuilder(BubbleSpawner board)
         }
         // Starting a level costs a life; a level that cannot be played costs none.
         lm.CutLove();
-        Data.UserManager.Instance.EnterLog(lm.iNowSelectLevelIndex);
+        Platform.Services.Instance.LogLevelEnter(lm.iNowSelectLevelIndex);
 
         board.BallParent = FindContainer("-Ball");
         board.TopBallFlyParent = FindContainer("-BallFly");

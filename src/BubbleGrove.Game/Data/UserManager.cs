@@ -184,10 +184,6 @@ public sealed partial class UserManager : Singleton<UserManager>
         Dm.SaveUserDate(key, sType == "PassLevelCount" ? Math.Max(stored, iCount) : stored + iCount);
     }
 
-    /// <summary>The analytics event of entering a level: level and player level.</summary>
-    public void EnterLog(int level) =>
-        Platform.Services.Instance.UnityWriteLog("LOG_LevelEnter", Platform.Services.LevelContent(level, UserLevelManager.Instance.GetUserLevel()));
-
     /// <summary>Adds to a lasting task counter.</summary>
     public void SetPassTask1(string sType, int iCount)
     {

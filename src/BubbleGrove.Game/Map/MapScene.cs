@@ -18,15 +18,14 @@ public static class MapScene
     /// <summary>Colour around the chapter picture, where a drag reaches past it.</summary>
     public static readonly Color Surround = Color.FromBytes(22, 48, 34);
 
-    /// <summary>Builds the scene's objects; they start on the first frame.</summary>
-    public static void Build()
+    /// <summary>Builds the scene's objects under the scene's root canvas (made ready for panels by the caller); they start on the first frame.</summary>
+    public static void Build(GameObject canvas)
     {
         Audio.MusicController.Create();
         Audio.SoundController.Create();
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
         cam.backgroundColor = Surround;
 
-        var canvas = Panels.PanelCanvas.Build();
         var world = new GameObject("World", canvas.transform);
         world.AddComponent<RectTransform>().Stretch();
         var manager = world.AddComponent<MapManagerUI>();

@@ -52,6 +52,10 @@ public sealed class Services : Singleton<Services>
         a.LogEvent(sType, content, 1);
     }
 
+    /// <summary>The analytics event of entering a level: level and player level.</summary>
+    public void LogLevelEnter(int level) =>
+        UnityWriteLog("LOG_LevelEnter", LevelContent(level, Data.UserLevelManager.Instance.GetUserLevel()));
+
     /// <summary>"level|player level" (the player level is 0 below level 31).</summary>
     public static string LevelContent(int level, int playerLevel) =>
         level.ToString(CultureInfo.InvariantCulture) + "|" + (level < 31 ? 0 : playerLevel).ToString(CultureInfo.InvariantCulture);

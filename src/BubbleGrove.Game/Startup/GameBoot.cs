@@ -30,7 +30,7 @@ public static class GameBoot
         host.Scenes.Register(InitScene, _ => BuildStartScreen());
         host.Scenes.Register(GameScene, _ => BuildLevel());
         host.Scenes.Register(LoadingScene, _ => BuildLoading());
-        host.Scenes.Register(MapScene, _ => Map.MapScene.Build());
+        host.Scenes.Register(MapScene, _ => Map.MapScene.Build(Panels.PanelCanvas.Build()));
         InitGame.TimeHost = options.TimeHost ?? "";
         UI.SceneManager.InitSceneInfo();
         // The level scene needs the bubble table in its first frame, so the tables come first.

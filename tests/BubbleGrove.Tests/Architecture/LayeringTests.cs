@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace BubbleGrove.Tests.Architecture;
 
 /// <summary>
-/// Folders of the game depend one way: Data (with Audio and Platform) &lt;- Pay &lt;- Board and
+/// Folders of the game depend one way: Data and Audio &lt;- Platform &lt;- Pay &lt;- Board and
 /// Bubbles &lt;- Level &lt;- UI &lt;- Panels, Map and Rewards &lt;- Startup. A lower folder tells a higher one
 /// through the level's context or an interface declared low (the panel stack). A reference
 /// against the flow that has to stay is listed here with the reason; any other fails the test,
@@ -14,12 +14,14 @@ public partial class LayeringTests
 {
     private static readonly Dictionary<string, int> Rank = new()
     {
-        ["Data"] = 0, ["Audio"] = 0, ["Platform"] = 0,
-        ["Pay"] = 1,
-        ["Board"] = 2, ["Bubbles"] = 2,
-        ["Level"] = 3,
-        ["UI"] = 4, ["Panels"] = 5, ["Rewards"] = 5, ["Map"] = 5,
-        ["Startup"] = 6,
+        ["Data"] = 0, ["Audio"] = 0,
+        ["Platform"] = 1,
+        ["Pay"] = 2,
+        ["Board"] = 3, ["Bubbles"] = 3,
+        ["Level"] = 4,
+        ["UI"] = 5,
+        ["Panels"] = 6, ["Rewards"] = 6, ["Map"] = 6,
+        ["Startup"] = 7,
     };
 
     /// <summary>References against the flow that stay, "From -> To" by type, with the reason (none today).</summary>

@@ -14,7 +14,7 @@ public class AnalyticsTests
     {
         using var w = new PanelWorld();
         LevelManager.Instance.iNowSelectLevelIndex = 35;
-        UserManager.Instance.EnterLog(12);
+        Services.Instance.LogLevelEnter(12);
         InitGame.WinLog(35);
         LevelManager.Instance.LogGangUSE(4);
         Services.Instance.UnityWriteLog("LOG_LevelLose", Services.LevelContent(30, 7));
