@@ -1,4 +1,5 @@
 using System.Text;
+using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Startup;
@@ -27,6 +28,11 @@ internal static class BenchLevels
             .Append(string.Join(cellSeparator, cells.Select(c => $"{{\"key\":\"{c.key}\",\"x\":{c.row},\"y\":{c.col},\"s\":0,\"i\":0}}")))
             .Append("],\"sub\":[],\"qvsub\":[],\"down\":[]}");
         File.WriteAllText(Path.Combine(root, "Data", "level", "Level_1.json"), json.ToString());
+        // The heads-up display is laid out from the shipped files, as in the game.
+        var hud = Path.Combine("Prefabs", "UI", "Hud");
+        Directory.CreateDirectory(Path.Combine(root, hud));
+        foreach (var f in Directory.EnumerateFiles(Path.Combine(ContentStore.FindDefaultRoot(), hud), "*.json"))
+            File.Copy(f, Path.Combine(root, hud, Path.GetFileName(f)));
         return root;
     }
 

@@ -192,7 +192,15 @@ public sealed class GameUI : Component
     /// </summary>
     public static GameUI Create(Transform? canvas)
     {
-        var root = UiLayout.Instantiate(Layout, canvas);
+        GameObject? root = null;
+        try
+        {
+            root = UiLayout.Build(HudLayoutCache.Read(Layout), canvas, Layout);
+        }
+        catch (UiLayoutException e)
+        {
+            Debug.LogError(e.Message);
+        }
         var laidOut = root != null;
         root ??= new GameObject("GameUI", canvas);
         root.GetOrAddComponent<RectTransform>().Stretch();

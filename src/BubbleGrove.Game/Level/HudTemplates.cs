@@ -6,7 +6,7 @@ namespace BubbleGrove.Game.Level;
 /// <summary>
 /// The objects the display makes while it plays (booster buttons, the buy-shots button, star
 /// flights, the booster show's pictures), laid out as the children of one template file. The file
-/// is read once per level; each template is made as often as it is needed.
+/// is read once; each template is made as often as it is needed.
 /// </summary>
 public sealed class HudTemplates
 {
@@ -28,7 +28,7 @@ public sealed class HudTemplates
         UiLayoutNode root;
         try
         {
-            root = UiLayout.Load(Layout);
+            root = HudLayoutCache.Read(Layout);
         }
         catch (UiLayoutException e)
         {
