@@ -9,7 +9,7 @@ namespace BubbleGrove.Game.Board;
 public static class ElementRecordCheck
 {
     /// <summary>The top-layer keys a level may use: cloud, chain, lock, dots, open and closed door.</summary>
-    public static readonly string[] TopKeys = { "S", "L", "Suo", "YunDian", "Men", "Men1" };
+    public static readonly string[] TopKeys = { BubbleKeys.Cloud, BubbleKeys.Chain, BubbleKeys.Lock, BubbleKeys.Dots, BubbleKeys.DoorOpen, BubbleKeys.DoorClosed };
 
     /// <summary>The bottom-layer keys: booster energy for gauge 1 to 4.</summary>
     public static readonly string[] DownKeys = { "MF1", "MF2", "MF3", "MF4" };
@@ -22,14 +22,14 @@ public static class ElementRecordCheck
 
         var chains = new HashSet<(int, int)>();
         foreach (var d in lm.LTsub)
-            if (d.key == "L") chains.Add((d.row, d.col));
+            if (d.key == BubbleKeys.Chain) chains.Add((d.row, d.col));
         for (var k = 0; k < lm.LTsub.Count; k++)
         {
             var d = lm.LTsub[k];
             if (Array.IndexOf(TopKeys, d.key) < 0)
                 return $"\"sub[{k}].key\" \"{d.key}\" is not a top layer (one of {string.Join(", ", TopKeys)})";
             if (!cells.ContainsKey((d.row, d.col))) return $"\"sub[{k}]\" ({d.key}) lies on a cell without a bubble (row {d.row}, column {d.col})";
-            if (d.key == "Suo" && !BubbleSpawner.GetAround(d.row, d.col).Any(c => chains.Contains(((int)c.X, (int)c.Y))))
+            if (d.key == BubbleKeys.Lock && !BubbleSpawner.GetAround(d.row, d.col).Any(c => chains.Contains(((int)c.X, (int)c.Y))))
                 return $"\"sub[{k}]\" is a lock with no chain beside it (row {d.row}, column {d.col})";
         }
         for (var k = 0; k < lm.LTDown.Count; k++)
@@ -56,7 +56,7 @@ public static class ElementRecordCheck
             var around = BubbleSpawner.GetAround(d.row, d.col);
             if (d.i == 0)
             {
-                if (d.key == "HBoss") bosses++;
+                if (d.key == BubbleKeys.Boss) bosses++;
                 if (around.Count < 6) return $"\"bubble[{k}]\" ({d.key}) is a big bubble whose parts reach off the board (row {d.row}, column {d.col})";
                 foreach (var c in around)
                     if (!cells.TryGetValue(((int)c.X, (int)c.Y), out var part) || part.key != d.key || part.i == 0)

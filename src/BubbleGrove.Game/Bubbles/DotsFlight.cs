@@ -52,17 +52,20 @@ public sealed class DotsFlight : Component
         for (var k = 0; k < container.childCount; k++)
         {
             if (container.GetChild(k).gameObject.GetComponent<BubbleObj>() is not { isRemove: false } b || b == except) continue;
-            if (b.mBubbleData.row <= maxRow - 11 || b.SubMenObj != null || b.fx_lian_obj != null || b.mBubbleData.key == "H") continue;
-            if (b.Kind.attributes is 2 or 3 or 4 or 5 or 6 or 8 or 9) continue;
+            if (b.mBubbleData.row <= maxRow - 11 || b.SubMenObj != null || b.fx_lian_obj != null || b.mBubbleData.key == BubbleKeys.Stone) continue;
+            if (b.Kind.Attr is BubbleAttr.Mirror or BubbleAttr.Fragile or BubbleAttr.Spiky or BubbleAttr.HangingPoint
+                or BubbleAttr.Trap or BubbleAttr.MinusShots or BubbleAttr.Dye) continue;
             considered.Add(b);
         }
         List<BubbleObj> candidates;
         if (r > 50)
-            candidates = energy == 0 ? considered.FindAll(b => b.Kind.attributes is 0 or 1) : new List<BubbleObj>();
+            candidates = energy == 0 ? considered.FindAll(b => b.Kind.Attr is BubbleAttr.Ordinary or BubbleAttr.ColourChanger) : new List<BubbleObj>();
         else if (energy != 0)
             candidates = considered;
         else
-            candidates = considered.FindAll(b => b.mBubbleData.key == "BBB" || b.Kind.attributes is >= 10 and <= 13 or 31 or 100 or 7
+            candidates = considered.FindAll(b => b.mBubbleData.key == BubbleKeys.Laser
+                || b.Kind.Attr is BubbleAttr.Fire or BubbleAttr.Lightning or BubbleAttr.Ice or BubbleAttr.Wood
+                    or BubbleAttr.Fill or BubbleAttr.SmallElf or BubbleAttr.PlusShots
                 || b.DownBubble_energy_glowObj != null || b.fx_suo_obj != null);
         return candidates.Count == 0 ? considered : candidates;
     }

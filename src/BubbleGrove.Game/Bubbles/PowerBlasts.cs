@@ -202,7 +202,7 @@ public sealed class PowerBlasts
         if (board.BubbleAt(r, c) is not { isRemove: false } v) return;
         v.isRemoveByMuQiu = true;
         var bskill = false;
-        if (v.mBubbleData.key == BossKey && wood.bmuBoss5)
+        if (v.mBubbleData.key == BubbleKeys.Boss && wood.bmuBoss5)
         {
             wood.bmuBoss5 = false;
             bskill = true;
@@ -232,7 +232,7 @@ public sealed class PowerBlasts
             foreach (var (rr, cc) in PowerArea.Ring1(b.mBubbleData.row, b.mBubbleData.col))
             {
                 if (board.BubbleAt(rr, cc) is not { isRemove: false } v) continue;
-                if (v.mBubbleData.key != BossKey)
+                if (v.mBubbleData.key != BubbleKeys.Boss)
                 {
                     v.AddScore(points);
                     v.isAddScore = false;
@@ -304,8 +304,6 @@ public sealed class PowerBlasts
             fx?.SetActive(false);
     }
 
-    private const string BossKey = "HBoss";
-
     private sealed class BossMark
     {
         public bool hit;
@@ -317,7 +315,7 @@ public sealed class PowerBlasts
         if (board.BubbleAt(r, c) is not { isRemove: false } v) return;
         cause(v);
         var bskill = false;
-        if (v.mBubbleData.key == BossKey && !boss.hit)
+        if (v.mBubbleData.key == BubbleKeys.Boss && !boss.hit)
         {
             boss.hit = true;
             bskill = true;

@@ -22,7 +22,7 @@ internal sealed class ElfFlight(PassLevel level)
         GameAudio.PlaySound("ui_save");
         GameAudio.PlaySound("vo_elf_save" + PassLevel.Num(Random.Range(1, 4)));
         level.bThisOnePlayAni = true;
-        var figure = SkeletonAnimation.Create(attributes == 101 ? "fx_bigElf" : "fx_elfin", level.FlyFatherObj, "elf_shake", loop: false);
+        var figure = SkeletonAnimation.Create(attributes == (int)BubbleAttr.BigElf ? "fx_bigElf" : "fx_elfin", level.FlyFatherObj, "elf_shake", loop: false);
         figure.sortingLayer = SortingLayers.Effects;
         figure.sortingOrder = 80;
         var t = figure.transform;
