@@ -119,9 +119,8 @@ internal sealed class LevelEndFlow(PassLevel level)
         dm.iDareScore = lm.iNowScore;
         if (lm.dareIndex >= 4)
         {
-            // A won chain is told to DareChainWon and ends on the challenge's result screen.
+            // A won chain ends on the challenge's result screen.
             Debug.Log("Challenge chain won: score " + PassLevel.Num(dm.iDareScore) + ", shots left " + PassLevel.Num(dm.iDareBushu) + ".");
-            PassLevel.DareChainWon?.Invoke();
             LevelContext.Current.OnChallengeChainWon();
             yield break;
         }

@@ -83,10 +83,6 @@ public sealed class PassLevel : Component
     /// <summary>The end check gives up after this many polls.</summary>
     public const int MaxCheckPolls = 10;
 
-    /// <summary>Called when the fourth challenge level is won (where the challenge result screen will open).</summary>
-    public static Action? DareChainWon { get => dareChainWon.Value; set => dareChainWon.Value = value; }
-    private static readonly HostSlot<Action?> dareChainWon = new(null);
-
     protected override void Awake()
     {
         action = this;

@@ -105,7 +105,7 @@ public class LevelEndTests
         var (_, level) = FlowWorld.Open(w, 10004);
         var win = level.winPanmove!;
         var ended = 0;
-        PassLevel.DareChainWon = () => ended++;
+        LevelContext.Current.ChallengeChainWon += () => ended++;
         PassLevel.bWin = true;
         level.FlyOver();
         Assert.True(w.Host.RunUntil(() => Game.Panels.DareWinUI.action != null, 6));
