@@ -131,7 +131,6 @@ public sealed class ShotTrace : IChildListObserver
     {
         Rebuilds++;
         if (container != null && ReferenceEquals(container.ChildObserver, this)) container.ChildObserver = null;
-        for (var id = 0; id < memberCount; id++) Unlink(id);
         memberCount = 0;
         freeMembers.Clear();
         memberOf.Clear();
@@ -166,7 +165,6 @@ public sealed class ShotTrace : IChildListObserver
     void IChildListObserver.ChildRemoved(Transform child)
     {
         if (rebuild || !memberOf.Remove(child, out var id)) return;
-        Unlink(id);
         TakeOut(id);
         members[id] = default;
         members[id].bucket = NoBucket;
@@ -186,7 +184,7 @@ public sealed class ShotTrace : IChildListObserver
     {
         if (e.What is not (BoardChange.Cell or BoardChange.BurstMark or BoardChange.FallMark or BoardChange.Gone)) return;
         var b = e.Bubble;
-        if (ReferenceEquals(b.tracer, this) && !rebuild) MarkDirty(b.tracerId);
+        if (!rebuild && memberOf.TryGetValue(b.transform, out var id) && ReferenceEquals(members[id].bubble, b)) MarkDirty(id);
     }
 
     private void MarkDirty(int id)
@@ -195,16 +193,6 @@ public sealed class ShotTrace : IChildListObserver
         if (m.dirty) return;
         m.dirty = true;
         dirty.Add(id);
-    }
-
-    private void Unlink(int id)
-    {
-        var b = members[id].bubble;
-        if (b != null && ReferenceEquals(b.tracer, this) && b.tracerId == id)
-        {
-            b.tracer = null;
-            b.tracerId = -1;
-        }
     }
 
     private void Evaluate(int id)
@@ -217,16 +205,7 @@ public sealed class ShotTrace : IChildListObserver
         if (b == null || b.IsDestroyed)
         {
             var found = go.IsDestroyed ? null : go.GetComponent<BubbleObj>();
-            if (!ReferenceEquals(found, b))
-            {
-                Unlink(id);
-                m.bubble = found;
-                if (found != null && observe)
-                {
-                    found.tracer = this;
-                    found.tracerId = id;
-                }
-            }
+            m.bubble = found;
             b = found;
             // A child without a bubble yet (its component comes right after it joins) is looked at again next time.
             if (b == null) MarkDirty(id);

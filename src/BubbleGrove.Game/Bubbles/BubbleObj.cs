@@ -66,11 +66,6 @@ public sealed class BubbleObj : Component, IRotationObserver
 
     private bool removing, falling;
 
-    // The shot tracer that holds this bubble in its picture of the board container, told when
-    // the cell or the marks change (row and column change only through InitData and SetBubble).
-    internal ShotTrace? tracer;
-    internal int tracerId = -1;
-
     // The board cell (its index) this bubble was last put in; the board's cells keep it.
     internal int boardCell = -1;
     public bool fxCloudIsRemove, fxganranIsRemove, bMenOpen, isSuoZhe = true, bflyobjstate, bflyobjstatePeople;
