@@ -68,7 +68,7 @@ public sealed class GameUI : Component
         Stars = new StarBar(Templates);
         Score = new ScoreDisplay(Stars);
         Popups = new ScorePopups(this, Score);
-        Praise = new PraiseTexts(this, Score);
+        Praise = new PraiseTexts(this, Score, Templates);
         Combo = new ComboDisplay(Music, Praise);
         Offer = new BuyShotsOffer(Shots, Templates);
         Boosters = new BoosterRow(Templates);
@@ -87,7 +87,6 @@ public sealed class GameUI : Component
     public GameObject? Star1 => Stars.Mark1;
     public GameObject? Star2 => Stars.Mark2;
     public GameObject? Star3 => Stars.Mark3;
-    public Text? ShowGameTextObj => Praise.Template;
     public Transform? GameTextParent => Praise.Layer;
     public List<(int type, int score)> shownTexts => Praise.Shown;
     public List<(int score, bool bucket)> shownScores => Popups.Shown;

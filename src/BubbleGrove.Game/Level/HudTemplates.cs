@@ -5,7 +5,7 @@ namespace BubbleGrove.Game.Level;
 
 /// <summary>
 /// The objects the display makes while it plays (booster buttons, the buy-shots button, star
-/// flights, the booster show's pictures), laid out as the children of one template file. The file
+/// flights, praise texts, the booster show's pictures), laid out as the children of one template file. The file
 /// is read once; each template is made as often as it is needed.
 /// </summary>
 public sealed class HudTemplates
@@ -15,9 +15,9 @@ public sealed class HudTemplates
 
     /// <summary>The templates the display makes, by name.</summary>
     public const string SkillButton = "SkillObj", BuyButton = "BuyBubbleBtn", StarFlight = "fx_ui_goalStar",
-        StarFlash = "fx_goalstar_light", BoosterIcon = "SkillImgObj", BoosterGlow = "BoosterGlow", BoosterFly = "BoosterFly";
+        StarFlash = "fx_goalstar_light", PraiseText = "ShowGameTextObj", BoosterIcon = "SkillImgObj", BoosterGlow = "BoosterGlow", BoosterFly = "BoosterFly";
 
-    private static readonly string[] All = [SkillButton, BuyButton, StarFlight, StarFlash, BoosterIcon, BoosterGlow, BoosterFly];
+    private static readonly string[] All = [SkillButton, BuyButton, StarFlight, StarFlash, PraiseText, BoosterIcon, BoosterGlow, BoosterFly];
 
     private readonly Dictionary<string, UiLayoutNode> nodes = new();
 

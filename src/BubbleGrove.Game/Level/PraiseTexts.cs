@@ -13,21 +13,16 @@ using BubbleGrove.Game.Data;
 namespace BubbleGrove.Game.Level;
 
 /// <summary>The display's praise texts (combo, big groups, big drops...): words and points, each with its own entrance and fade.</summary>
-public sealed class PraiseTexts(Component owner, ScoreDisplay score)
+public sealed class PraiseTexts(Component owner, ScoreDisplay score, HudTemplates templates)
 {
-    /// <summary>Praise text template and the layer its copies go in.</summary>
-    public Text? Template;
+    /// <summary>The layer the texts go in.</summary>
     public Transform? Layer;
 
     /// <summary>Praise texts shown so far in this level (kind, points), oldest first.</summary>
     public readonly List<(int type, int score)> Shown = new();
 
-    /// <summary>Binds the layer "GameText" and its template "GameText/ShowGameTextObj".</summary>
-    public void Bind(HudBinder b)
-    {
-        Layer = b.Obj("GameText")?.transform;
-        Template = b.Get<Text>("GameText/ShowGameTextObj");
-    }
+    /// <summary>Binds the layer "GameText"; each text is a copy of the template "ShowGameTextObj".</summary>
+    public void Bind(HudBinder b) => Layer = b.Obj("GameText")?.transform;
 
     /// <summary>
     /// The words of praise text <paramref name="iType"/>: the language text "KillBubble" followed by
@@ -42,31 +37,12 @@ public sealed class PraiseTexts(Component owner, ScoreDisplay score)
         Shown.Add((iType, points));
         var words = Words(iType, points);
         score.Add(points);
-        if (Layer == null || Template == null) return;
-        var go = new GameObject("ui.ShowGameTextObj", Layer);
-        go.AddComponent<RectTransform>().sizeDelta = Template.rectTransform.sizeDelta;
-        var t = go.AddComponent<Text>();
-        CopyStyle(Template, t);
+        if (Layer == null || templates.Make(HudTemplates.PraiseText, Layer) is not { } go) return;
+        var t = go.GetOrAddComponent<Text>();
         t.text = words;
         var tr = go.transform;
         tr.localPosition = new Vector3(pos.X, pos.Y, iType == 2 ? 2600 : pos.Z);
         AnimatePraise(iType, go, t);
-    }
-
-    private static void CopyStyle(Text from, Text to)
-    {
-        to.font = from.font;
-        to.fontSize = from.fontSize;
-        to.bold = from.bold;
-        to.color = from.color;
-        to.outlineColor = from.outlineColor;
-        to.outlineWidth = from.outlineWidth;
-        to.shadow = from.shadow;
-        to.shadowColor = from.shadowColor;
-        to.shadowOffset = from.shadowOffset;
-        to.wrap = from.wrap;
-        to.lineSpacing = from.lineSpacing;
-        to.raycastTarget = false;
     }
 
     private void AnimatePraise(int iType, GameObject go, Text t)
