@@ -73,6 +73,17 @@ public sealed partial class UserManager
         return r;
     }
 
+    /// <summary>The seconds <see cref="CalcTime"/> would answer, read without storing anything (0 when full or due).</summary>
+    public int NextLifeIn()
+    {
+        var lives = LoveCount;
+        if (lives >= iLoveMaxAll) return 0;
+        var r = Dm.GetUserDataI(StoredKeys.FullLoveTime) - Util.GetNowTime();
+        if (r <= 0) return 0;
+        if (r > (iLoveMaxAll - lives) * ResTime) return ResTime;
+        return (r - 1) % ResTime + 1;
+    }
+
     /// <summary>Seconds of unlimited lives left, 0 when none; never more than the window granted.</summary>
     public int getLoveInfinite()
     {

@@ -67,6 +67,23 @@ public sealed class PlaceholderPanel : PlaceholderPanelBase
         detail.Title_Text.text = Title(kind);
         BaseUIAnimation.SetLanguageFont("PanelSoon", detail.Remark_Text);
         BaseUIAnimation.SetLanguageFont("CloseBtn", detail.Label_Text);
+        if (kind == UIPanelType.BuyLivesChinaUI) ShowLives();
+    }
+
+    // The life shop sells nothing in this edition, but a player who opens it out of lives wants
+    // to know when the next one comes.
+    public override void OnUpdate()
+    {
+        if (kind == UIPanelType.BuyLivesChinaUI) ShowLives();
+    }
+
+    private void ShowLives()
+    {
+        var lives = UserManager.Instance;
+        var left = lives.NextLifeIn();
+        detail.Remark_Text.text = left <= 0 || lives.getLoveInfinite() > 0
+            ? GameText.Get("LivesAllFull")
+            : GameText.Get("LivesNextIn", UserManager.FormatMinutes(left));
     }
 
     protected override void OnDestroy()
