@@ -5,7 +5,7 @@ namespace BubbleGrove.Game.Board;
 /// <summary>
 /// What the steps after a shot ask of the whole board, kept up from the board event instead of
 /// walking every cell each time: how many bubbles of each kind class are on the board and not
-/// falling, and which cells hold a bubble that acts after a shot or frees an elf. A cell the
+/// falling, and which cells hold a bubble, one that acts after a shot or one that frees an elf. A cell the
 /// event names is read again when the census is next asked, so the answers are those of a walk
 /// over the board as it is then.
 /// </summary>
@@ -24,8 +24,9 @@ public sealed class BoardCensus
     private readonly int[] typeIn = new int[Rows * Cols];
     private readonly Dictionary<int, int> typeCount = new();
 
-    // Per row, the cells (bit c = column c) whose bubble acts after a shot, and those freeing an elf.
-    private readonly ushort[] actsBits = new ushort[Rows], elfBits = new ushort[Rows];
+    // Per row, the cells (bit c = column c) holding a bubble, those whose bubble acts after a shot,
+    // and those freeing an elf.
+    private readonly ushort[] usedBits = new ushort[Rows], actsBits = new ushort[Rows], elfBits = new ushort[Rows];
 
     public BoardCensus(BoardCells cells)
     {
@@ -68,6 +69,13 @@ public sealed class BoardCensus
             for (int m = actsBits[r]; m != 0; m &= m - 1)
                 if (cells.BubbleAt(r * Cols + System.Numerics.BitOperations.TrailingZeroCount(m)) is { } b && ActsAfterShot(b, overlays))
                     into.Add(b);
+    }
+
+    /// <summary>The cells of <paramref name="row"/> holding a bubble (bit c for column c).</summary>
+    public int RowCells(int row)
+    {
+        Refresh();
+        return usedBits[row];
     }
 
     /// <summary>True when a board bubble that frees an elf has its centre under height <paramref name="y"/>.</summary>
@@ -128,6 +136,7 @@ public sealed class BoardCensus
             typeIn[i] = type;
         }
         var bit = (ushort)(1 << c);
+        usedBits[r] = b != null ? (ushort)(usedBits[r] | bit) : (ushort)(usedBits[r] & ~bit);
         var acts = b != null && ActsAfterShot(b, registry!.AfterShotOverlays);
         actsBits[r] = acts ? (ushort)(actsBits[r] | bit) : (ushort)(actsBits[r] & ~bit);
         var elf = b != null && b.Behaviours.FreesElf;

@@ -83,18 +83,22 @@ public sealed class MapMoveSpawner : Component
         if (board != null)
         {
             // A row's cells share one height and each row sits lower than the one above, so the
-            // lowest bubble is one of the deepest row: the grid is searched from the bottom up and
-            // only that row's height is looked up.
+            // lowest bubble is one of the deepest row: the rows are searched from the bottom up
+            // (empty ones skipped by the census) and only that row's height is looked up.
             var container = board.BallParent;
+            var census = board.Census;
             int deepRow = -1, deepCol = 0;
             for (var r = BubbleSpawner.rows - 1; r >= 0 && deepRow < 0; r--)
-                for (var c = 0; c < BubbleSpawner.cols - (r % 2); c++)
+                for (var m = census.RowCells(r); m != 0; m &= m - 1)
+                {
+                    var c = System.Numerics.BitOperations.TrailingZeroCount(m);
                     if (board.BubbleAt(r, c) is { } b && b.transform.Parent == container && b.mBubbleData.row == r && b.mBubbleData.col == c)
                     {
                         deepRow = r;
                         deepCol = c;
                         break;
                     }
+                }
             if (deepRow >= 0)
             {
                 lineY = board.GetSquare(deepRow, deepCol).transform.position.Y;

@@ -66,6 +66,11 @@ public sealed partial class RemoveController
     // Per row, the cells that hold (bit c = column c) and those holding or bursting.
     private readonly ushort[] holdBits = new ushort[Rows], anyBits = new ushort[Rows], heldBits = new ushort[Rows];
 
+    // The cells held from the top follow from the holding cells alone: while no cell started or
+    // stopped holding since the last walk, that walk's answer stands (the checks after a shot
+    // ask three times or more).
+    private bool heldCurrent;
+
     private void OnBoardChanged(BoardEvent e)
     {
         if (e.Row < 0 || e.What is not (BoardChange.Placed or BoardChange.Vacated or BoardChange.BurstMark or BoardChange.Gone)) return;
@@ -103,7 +108,12 @@ public sealed partial class RemoveController
         if (c < Cols - (r % 2) && cells.BubbleAt(i) is { } b) state = b.isRemove ? Bursting : Holds;
         cellState[i] = state;
         var bit = (ushort)(1 << c);
-        holdBits[r] = state == Holds ? (ushort)(holdBits[r] | bit) : (ushort)(holdBits[r] & ~bit);
+        var hold = state == Holds ? (ushort)(holdBits[r] | bit) : (ushort)(holdBits[r] & ~bit);
+        if (hold != holdBits[r])
+        {
+            holdBits[r] = hold;
+            heldCurrent = false;
+        }
         anyBits[r] = state != Empty ? (ushort)(anyBits[r] | bit) : (ushort)(anyBits[r] & ~bit);
     }
 
@@ -130,7 +140,11 @@ public sealed partial class RemoveController
             AddCells(loose, anyBits, null);
             return loose;
         }
-        HeldFromTop();
+        if (!heldCurrent)
+        {
+            HeldFromTop();
+            heldCurrent = true;
+        }
         AddCells(loose, holdBits, heldBits);
         return loose;
     }

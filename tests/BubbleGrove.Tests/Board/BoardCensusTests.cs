@@ -17,6 +17,13 @@ public class BoardCensusTests
         var walked = board.BoardBubbles().ToList();
         for (var type = 0; type < 32; type++)
             Assert.True(walked.Count(b => !b.isFall && b.mType == type) == census.CountOf(type), $"count of kind class {type}");
+        for (var r = 0; r < BubbleSpawner.rows; r++)
+        {
+            var used = 0;
+            for (var c = 0; c < BubbleSpawner.cols - r % 2; c++)
+                if (board.BubbleAt(r, c) != null) used |= 1 << c;
+            Assert.True(used == census.RowCells(r), $"cells of row {r}");
+        }
         var overlays = BubbleKindRegistry.Instance.AfterShotOverlays;
         var acting = new List<BubbleObj>();
         census.AfterShotBubbles(acting);
