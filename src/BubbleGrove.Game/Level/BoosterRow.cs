@@ -44,7 +44,7 @@ public sealed class BoosterRow(HudTemplates templates)
         go.name = "SkillObj" + t;
         if (go.GetComponent<RectTransform>() is { } rt) rt.anchoredPosition = new Vector2((t - 2) * spacing, rt.anchoredPosition.Y);
         var view = go.AddComponent<SkillView>();
-        var b = new HudBinder(go.transform, HudTemplates.Layout + "#" + HudTemplates.SkillButton);
+        var b = new HudBinder(go.transform, HudTemplates.Layout + ".json", $"the template \"{HudTemplates.SkillButton}\"");
         view.Face = go.GetComponent<Image>();
         view.IconSp = b.Get<Image>("Icon");
         view.ViewCountObj = b.Obj("ViewCountObj");

@@ -46,7 +46,11 @@ public sealed class GameUI : Component
     /// <summary>The display's layout under the content folder.</summary>
     public const string Layout = "Prefabs/UI/Hud/GameUI";
 
-    // ---- the parts ---------------------------------------------------------------------------
+    // ---- the parts (each owns its objects and state; see its class) ---------------------------
+
+    /// <summary>The templates the parts make objects from while the level plays.</summary>
+    public HudTemplates Templates { get; } = new();
+
     public StarBar Stars { get; }
     public ScoreDisplay Score { get; }
     public ScorePopups Popups { get; }
@@ -61,8 +65,6 @@ public sealed class GameUI : Component
     public BoosterShow BoosterStart { get; }
     public PauseButton Pause { get; } = new();
 
-    public HudTemplates Templates { get; } = new();
-
     public GameUI()
     {
         Stars = new StarBar(Templates);
@@ -75,7 +77,7 @@ public sealed class GameUI : Component
         BoosterStart = new BoosterShow(this, Shots, Templates);
     }
 
-    // ---- the members the game and its screens name ------------------------------------------
+    // ---- the members the game and its screens name: each is its part's own --------------------
     public int iSkillCountText { get => Score.Score; set => Score.Score = value; }
     public Text?[] LSkillCountText => Score.Digits;
     public float iStar1 => Stars.Star1At;
@@ -206,7 +208,7 @@ public sealed class GameUI : Component
         root.transform.SetAsFirstSibling();
         var ui = root.AddComponent<GameUI>();
         ui.FlyBg = Level.FlyBg.Create();
-        var binder = new HudBinder(root.transform, Layout);
+        var binder = new HudBinder(root.transform, Layout + ".json");
         ui.Bind(binder);
         // A layout that could not be read has been reported already, with its reason.
         if (laidOut && binder.Fault is { } fault) Debug.LogError(fault);

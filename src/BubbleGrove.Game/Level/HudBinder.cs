@@ -3,12 +3,12 @@ using BubbleGrove.Engine.Core;
 namespace BubbleGrove.Game.Level;
 
 /// <summary>
-/// Finds the display's objects in its layout by path below the display's root. Every path that is
+/// Finds the display's objects (or a template's) in its layout by path below its root. Every path that is
 /// missing (or lacks the component asked for), and every other fault noted while binding, is kept,
 /// so a faulty layout is reported once, naming all of them, and the parts it left unbound simply
 /// show nothing.
 /// </summary>
-public sealed class HudBinder(Transform? root, string layout)
+public sealed class HudBinder(Transform? root, string file, string what = "the heads-up display")
 {
     private readonly List<string> missing = new();
     private readonly List<string> faults = new();
@@ -40,7 +40,7 @@ public sealed class HudBinder(Transform? root, string layout)
         get
         {
             var parts = new List<string>();
-            if (missing.Count > 0) parts.Add($"{layout}.json: the heads-up display has no {string.Join(", ", missing)}.");
+            if (missing.Count > 0) parts.Add($"{file}: {what} has no {string.Join(", ", missing)}.");
             parts.AddRange(faults);
             return parts.Count == 0 ? null : string.Join(" ", parts);
         }

@@ -9,7 +9,7 @@ namespace BubbleGrove.Tests.Hud;
 /// <summary>The display is laid out from a file: a faulty file is reported in one line and the level still plays.</summary>
 public class HudLayoutTests
 {
-    public enum Fault { None, NodesMissing, FileMissing, TemplatesMissing }
+    public enum Fault { None, NodesMissing, FileMissing, TemplatesMissing, TemplatePartMissing }
 
     private const string LayoutFile = GameUI.Layout + ".json", TemplateFile = HudTemplates.Layout + ".json";
 
@@ -18,11 +18,13 @@ public class HudLayoutTests
     [InlineData(Fault.NodesMissing, new[] { LayoutFile, "\"Top/ScoreSlot/Score0\"", "\"Top/ScoreSlot/Score5\"", "\"ComboViewObj\"", "\"ComboViewObj/ComboText\"" })]
     [InlineData(Fault.FileMissing, new[] { LayoutFile, "not found" })]
     [InlineData(Fault.TemplatesMissing, new[] { TemplateFile, "not found" })]
+    [InlineData(Fault.TemplatePartMissing, new[] { TemplateFile, "\"SkillObj\"", "\"ViewCountObj\"", "\"ViewCountObj/SkillCountText\"" })]
     public void A_faulty_display_layout_is_one_error_line_and_the_level_plays_on(Fault fault, string[] said)
     {
         using var w = new BoardWorld(4);
-        var shipped = File.ReadAllText(Path.Combine(ContentStore.FindDefaultRoot(), LayoutFile));
-        if (fault == Fault.NodesMissing) w.Write(LayoutFile, WithoutChildren(shipped, "ScoreSlot", "ComboViewObj"));
+        string Shipped(string file) => File.ReadAllText(Path.Combine(ContentStore.FindDefaultRoot(), file));
+        if (fault == Fault.NodesMissing) w.Write(LayoutFile, WithoutChildren(Shipped(LayoutFile), "ScoreSlot", "ComboViewObj"));
+        if (fault == Fault.TemplatePartMissing) w.Write(TemplateFile, WithoutChildren(Shipped(TemplateFile), "ViewCountObj"));
         if (fault == Fault.FileMissing) File.Delete(w.PathOf(LayoutFile));
         if (fault == Fault.TemplatesMissing) File.Delete(w.PathOf(TemplateFile));
         w.WriteLevel(9, BoardWorld.Level(BoardWorld.Rows(3), shots: 12));
@@ -45,7 +47,7 @@ public class HudLayoutTests
         w.Host.Step(60);
         Assert.Equal(1500, LevelManager.Instance.iNowScore);
         Assert.Equal(1, LevelManager.Instance.iNowStar);
-        Assert.Equal(fault is Fault.None or Fault.TemplatesMissing ? "001500" : null, Digits(ui));
+        Assert.Equal(fault is Fault.NodesMissing or Fault.FileMissing ? null : "001500", Digits(ui));
         Assert.Equal(fault != Fault.FileMissing, ui.TipBubbleObj is { ActiveSelf: true });
         Assert.Equal(fault is Fault.FileMissing or Fault.TemplatesMissing ? 0 : 3, ui.LSelectSkillObj.Count);
         Assert.Equal(fault != Fault.TemplatesMissing, ui._BuyBubbleBtnObj != null);
