@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Input;
@@ -6,15 +7,20 @@ using BubbleGrove.Engine.Rendering;
 namespace BubbleGrove.FrameRate;
 
 /// <summary>
-/// Bytes the window's frame allocates on its own thread, phase by phase: before input, input,
-/// update (with the draw list), drawing, and showing the frame. It sits between the host and its
-/// input and renderer, so the game runs unchanged.
+/// Bytes the window's frame allocates on its own thread and the time it takes, phase by phase:
+/// before input, input, update (with the draw list), drawing, and showing the frame. It sits
+/// between the host and its input and renderer, so the game runs unchanged.
 /// </summary>
 public sealed class FramePhases : IRenderer, IInputSource
 {
+    private const int BeforeInput = 0, Input = 1, Update = 2, Draw = 3, Present = 4;
+    private static readonly string[] Names = ["before input", "input", "update", "draw", "present"];
+
     private readonly IRenderer renderer;
     private readonly IInputSource input;
-    private long mark;
+    private readonly long[] bytes = new long[Names.Length];
+    private readonly long[] ticks = new long[Names.Length];
+    private long markBytes, markTicks;
     private bool counting;
 
     public FramePhases(IRenderer renderer, IInputSource input)
@@ -26,60 +32,67 @@ public sealed class FramePhases : IRenderer, IInputSource
     /// <summary>Frames counted.</summary>
     public long Frames { get; private set; }
 
-    /// <summary>Bytes by phase, summed over the counted frames.</summary>
-    public long BeforeInput, Input, Update, Draw, Present;
-
     /// <summary>Starts counting (from the next frame).</summary>
     public void Start()
     {
         counting = true;
         Frames = 0;
-        BeforeInput = Input = Update = Draw = Present = 0;
+        Array.Clear(bytes);
+        Array.Clear(ticks);
     }
 
     /// <summary>Stops counting.</summary>
     public void Stop() => counting = false;
 
     /// <summary>Call just before the window runs a frame.</summary>
-    public void FrameStarts() => mark = GC.GetAllocatedBytesForCurrentThread();
+    public void FrameStarts()
+    {
+        markBytes = GC.GetAllocatedBytesForCurrentThread();
+        markTicks = Stopwatch.GetTimestamp();
+    }
 
     /// <summary>Call once the window has shown the frame.</summary>
     public void FrameShown()
     {
-        Take(ref Present);
+        Take(Present);
         if (counting) Frames++;
     }
 
-    private void Take(ref long phase)
+    private void Take(int phase)
     {
-        var now = GC.GetAllocatedBytesForCurrentThread();
-        if (counting) phase += now - mark;
-        mark = now;
+        var nowBytes = GC.GetAllocatedBytesForCurrentThread();
+        var nowTicks = Stopwatch.GetTimestamp();
+        if (counting)
+        {
+            bytes[phase] += nowBytes - markBytes;
+            ticks[phase] += nowTicks - markTicks;
+        }
+        markBytes = nowBytes;
+        markTicks = nowTicks;
     }
 
     public void Poll(InputState state, GameHost host)
     {
-        Take(ref BeforeInput);
+        Take(BeforeInput);
         input.Poll(state, host);
-        Take(ref Input);
+        Take(Input);
     }
 
     public void Render(RenderList frame)
     {
-        Take(ref Update);
+        Take(Update);
         renderer.Render(frame);
-        Take(ref Draw);
+        Take(Draw);
     }
 
     public Vector2 MeasureText(string? font, string text, float fontSize) => renderer.MeasureText(font, text, fontSize);
 
     /// <summary>Bytes a frame, all phases.</summary>
-    public double PerFrame => (BeforeInput + Input + Update + Draw + Present) / (double)Math.Max(1, Frames);
+    public double BytesPerFrame => bytes.Sum() / (double)Math.Max(1, Frames);
 
     /// <summary>Bytes a frame of each phase, as one line.</summary>
-    public string Report()
-    {
-        double f = Math.Max(1, Frames);
-        return $"before input {BeforeInput / f:0}, input {Input / f:0}, update {Update / f:0}, draw {Draw / f:0}, present {Present / f:0}";
-    }
+    public string BytesByPhase() => string.Join(", ", Names.Select((n, i) => $"{n} {bytes[i] / (double)Math.Max(1, Frames):0}"));
+
+    /// <summary>Milliseconds a frame of each phase, as one line.</summary>
+    public string TimeByPhase() => string.Join(", ", Names.Select((n, i) => $"{n} {ticks[i] * 1000.0 / Stopwatch.Frequency / Math.Max(1, Frames):0.000}"));
 }

@@ -30,8 +30,9 @@ if (window == null)
 var load = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "?";
 Console.WriteLine($"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {Environment.ProcessorCount} cores, load {load}");
 
-var raw = RawQuads(seconds);
-Console.WriteLine($"raw loop, 500 textured quads: {raw,7:0.0} fps");
+using var raw = new RawQuads(BubbleGrove.Engine.Content.ContentStore.FindDefaultRoot());
+raw.Slice(seconds);
+Console.WriteLine($"raw loop, 500 textured quads: {raw.Fps,7:0.0} fps alone");
 
 // Level 40 as in play, and the densest shipped board (399 bubbles) for the moment 350 fall at once.
 Measure(window, raw, seconds, 40, 350);
@@ -39,7 +40,7 @@ Measure(window, raw, seconds, 578, 350);
 lease.Dispose();
 return 0;
 
-static void Measure(RaylibWindow window, double raw, double seconds, int level, int fallCount)
+static void Measure(RaylibWindow window, RawQuads raw, double seconds, int level, int fallCount)
 {
     var data = Path.Combine(Path.GetTempPath(), "bubble-grove-framerate-" + Environment.ProcessId);
     using (var host = new GameHost(new HostOptions { DataDir = data, Seed = 40 }))
@@ -50,7 +51,7 @@ static void Measure(RaylibWindow window, double raw, double seconds, int level, 
         host.InputSource = phases;
         GameBoot.Start(host, new BootOptions { Level = level });
         // Until the shooter is ready (clicks finish the opening slide and the start notice).
-        var ready = Run(window, host, phases, 60, () => BubbleSpawner.Instance is { initReady: true, gameMove: false } && PassLevel.bGameStart,
+        var ready = Run(window, null, host, phases, 60, () => BubbleSpawner.Instance is { initReady: true, gameMove: false } && PassLevel.bGameStart,
             () => { if (!input.Busy) input.Play(InputScript.Parse("frames 20\nclick 360 80")); });
         if (!ready.done) Console.WriteLine($"level {level} did not become playable; the figures below are of its opening");
 
@@ -59,64 +60,55 @@ static void Measure(RaylibWindow window, double raw, double seconds, int level, 
         var step = 0;
         void Sweep() => input.Aim(360 + 300 * MathF.Sin(step++ * 0.05f), 700);
         input.Play(InputScript.Parse("down 200 700"));
-        Run(window, host, phases, 1, () => false, Sweep);
+        Run(window, null, host, phases, 1, () => false, Sweep);
         var allocated = GC.GetTotalAllocatedBytes(true);
         phases.Start();
-        var aim = Run(window, host, phases, seconds, () => false, Sweep);
+        var aim = Run(window, raw, host, phases, seconds, () => false, Sweep);
         phases.Stop();
         var process = (GC.GetTotalAllocatedBytes(true) - allocated) / (double)Math.Max(1, phases.Frames);
-        Console.WriteLine($"level {level}, aiming:  {aim.fps,7:0.0} fps  {aim.fps / raw:0.00} of the raw loop; " +
-                          $"{phases.PerFrame:0} B a frame on the game's thread ({phases.Report()}), {process:0} B in the whole process");
+        Console.WriteLine($"level {level}, aiming:      {aim.fps,7:0.0} fps  {aim.fps / aim.raw:0.00} of the raw loop ({aim.raw:0}); {phases.BytesPerFrame:0} B a frame on the game's thread, {process:0} B in the whole process");
+        Console.WriteLine($"    bytes a frame: {phases.BytesByPhase()}");
+        Console.WriteLine($"    ms a frame:    {phases.TimeByPhase()}");
 
         // The heaviest moment: bubbles cut loose at once.
         var board = BubbleSpawner.Instance!;
         var falling = board.BoardBubbles().Take(fallCount).ToList();
         foreach (var b in falling) b.FallBubble(false);
         phases.Start();
-        var fall = Run(window, host, phases, Math.Min(seconds, 1.0), () => false, () => { });
+        var fall = Run(window, raw, host, phases, Math.Min(seconds, 1.0), () => false, () => { });
         phases.Stop();
-        Console.WriteLine($"level {level}, {falling.Count} falling: {fall.fps,7:0.0} fps  {fall.fps / raw:0.00} of the raw loop; {phases.PerFrame:0} B a frame");
+        Console.WriteLine($"level {level}, {falling.Count} falling: {fall.fps,7:0.0} fps  {fall.fps / fall.raw:0.00} of the raw loop ({fall.raw:0}); {phases.BytesPerFrame:0} B a frame");
+        Console.WriteLine($"    ms a frame:    {phases.TimeByPhase()}");
     }
     Directory.Delete(data, recursive: true);
 }
 
-// Frames of the game for a number of seconds (or until done), with a hook before each frame.
-static (double fps, bool done) Run(RaylibWindow window, GameHost host, FramePhases phases, double seconds, Func<bool> done, Action before)
+// Frames of the game for a number of seconds of its own (or until done), with a hook before each
+// frame; with the raw loop given, slices of it run between slices of the game.
+static (double fps, double raw, bool done) Run(RaylibWindow window, RawQuads? raw, GameHost host, FramePhases phases, double seconds, Func<bool> done, Action before)
 {
-    var clock = Stopwatch.StartNew();
-    var frames = 0;
-    while (clock.Elapsed.TotalSeconds < seconds)
+    const double Slice = 0.05;
+    raw?.Reset();
+    long frames = 0, ticks = 0;
+    var sliceStart = Stopwatch.GetTimestamp();
+    var finished = false;
+    while (ticks + Stopwatch.GetTimestamp() - sliceStart < seconds * Stopwatch.Frequency)
     {
         host.MakeCurrent();
-        if (done()) return (frames / clock.Elapsed.TotalSeconds, true);
+        if (done()) { finished = true; break; }
         before();
         phases.FrameStarts();
         window.Run(host, window.FramesRun + 1);
         phases.FrameShown();
         frames++;
+        var now = Stopwatch.GetTimestamp();
+        if (raw == null || now - sliceStart < Slice * Stopwatch.Frequency) continue;
+        ticks += now - sliceStart;
+        raw.Slice(Slice);
+        sliceStart = Stopwatch.GetTimestamp();
     }
-    return (frames / clock.Elapsed.TotalSeconds, false);
+    ticks += Stopwatch.GetTimestamp() - sliceStart;
+    return (Rate(frames, ticks), raw?.Fps ?? 0, finished);
 }
 
-static double RawQuads(double seconds)
-{
-    var texture = Raylib.LoadTexture(Path.Combine(BubbleGrove.Engine.Content.ContentStore.FindDefaultRoot(), "Img", "bubbles.png"));
-    var source = new Rectangle(0, 0, 128, 128);
-    var clock = Stopwatch.StartNew();
-    var frames = 0;
-    while (clock.Elapsed.TotalSeconds < seconds && !Raylib.WindowShouldClose())
-    {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.DarkGreen);
-        for (var i = 0; i < 500; i++)
-        {
-            var dest = new Rectangle(i % 20 * 36 + (frames % 8), i / 20 * 50, 64, 64);
-            Raylib.DrawTexturePro(texture, source, dest, System.Numerics.Vector2.Zero, 0, Color.White);
-        }
-        Raylib.EndDrawing();
-        frames++;
-    }
-    var fps = frames / clock.Elapsed.TotalSeconds;
-    Raylib.UnloadTexture(texture);
-    return fps;
-}
+static double Rate(long frames, long ticks) => ticks == 0 ? 0 : frames / (ticks / (double)Stopwatch.Frequency);

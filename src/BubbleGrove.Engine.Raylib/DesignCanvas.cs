@@ -44,8 +44,11 @@ internal sealed class DesignCanvas : IDisposable
             Raylib.BeginDrawing();
             drawing = true;
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-            Raylib.DrawRectangle(box.X, box.Y, box.Width, box.Height, RaylibColors.From(clear.WithAlpha(1f)));
+            // The letterbox takes its colour by a clear inside the scissor: a filled rectangle
+            // would shade every pixel of the screen once more, a third of a frame's pixels under
+            // a software renderer.
             ClipToBox();
+            Raylib.ClearBackground(RaylibColors.From(clear.WithAlpha(1f)));
         }
         Rlgl.PushMatrix();
         if (!toPicture) Rlgl.Translatef(box.X, box.Y, 0);
