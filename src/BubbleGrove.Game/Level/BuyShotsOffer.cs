@@ -14,27 +14,21 @@ namespace BubbleGrove.Game.Level;
 /// </summary>
 public sealed class BuyShotsOffer(ShotCounter shots, HudTemplates templates)
 {
-    /// <summary>The button's template and its live copy.</summary>
-    public GameObject? Template, Live;
+    /// <summary>The live button, while it is shown.</summary>
+    public GameObject? Live;
 
-    /// <summary>Makes the hidden template among the display's objects, just above the shot counter "BubbleCountObj".</summary>
-    public void Bind(HudBinder b, Transform root)
-    {
-        var counter = b.Obj("BubbleCountObj");
-        Template = templates.Make(HudTemplates.BuyButton, root);
-        if (Template == null) return;
-        Template.name = "BuyBubbleBtn";
-        if (counter != null) Template.transform.SetSiblingIndex(counter.transform.GetSiblingIndex() + 1);
-        Template.SetActive(false);
-    }
+    private Transform? parent;
+
+    /// <summary>The button goes among the display's objects (at <paramref name="root"/>), drawn just over the shot counter.</summary>
+    public void Bind(Transform root) => parent = root;
 
     /// <summary>Shows the buy-shots button (a copy of its template) with its breathing and press feedback.</summary>
     public void Show()
     {
-        if (Template == null || (Live != null && !Live.IsDestroyed)) return;
-        if (templates.Make(HudTemplates.BuyButton, Template.transform.Parent) is not { } copy) return;
+        if (parent == null || (Live != null && !Live.IsDestroyed)) return;
+        if (templates.Make(HudTemplates.BuyButton, parent) is not { } copy) return;
         copy.name = "BuyBubbleBtnObj";
-        copy.transform.SetSiblingIndex(Template.transform.GetSiblingIndex() + 1);
+        if (shots.Plate != null) copy.transform.SetSiblingIndex(shots.Plate.transform.GetSiblingIndex() + 1);
         var button = copy.GetOrAddComponent<Button>();
         button.pressedScale = 0.85f;
         var script = copy.AddComponent<OpenScript>();

@@ -115,7 +115,6 @@ public sealed class GameUI : Component
     public bool bLoadBubbleCont => Shots.LowSeen;
     public GameObject? TipBubbleObj => Shots.Hint;
     public Text? TipBubbleObjNumber => Shots.HintNumber;
-    public GameObject? BuyBubbleBtnObj => Offer.Template;
     public GameObject? _BuyBubbleBtnObj => Offer.Live;
     public bool bGangSkill => BoosterStart.GangSkill;
     public bool bMaxLine => BoosterStart.MaxLine;
@@ -226,7 +225,7 @@ public sealed class GameUI : Component
         Caption.Bind(b);
         Pause.Bind(b);
         Shots.Bind(b);
-        Offer.Bind(b, transform);
+        Offer.Bind(transform);
         Boosters.Bind(b);
         BoosterStart.Bind(b);
     }

@@ -3,8 +3,8 @@ using System.Text.RegularExpressions;
 namespace BubbleGrove.Tests.Architecture;
 
 /// <summary>
-/// Every public top-level type has its own file, named for it ("GameUI.Flow.cs" is a part of
-/// GameUI); in the game layer internal types follow the same rule.
+/// Every public top-level type has its own file, named for it ("UserManager.Lives.cs" is a part of
+/// UserManager); in the game layer internal types follow the same rule.
 /// </summary>
 public partial class TypeFileTests
 {
