@@ -236,7 +236,9 @@ public sealed class MapUI : Component
         Keys.Poll();
         if (Input.GetKeyDown(KeyCode.Escape))
         {
+            // Back closes what is on top: a panel, else a screen (the daily challenge), else asks to leave.
             if (UI.UI.Instance.GetPanelCount() > 0) UI.UI.Instance.ClosePanel(true, false);
+            else if (UI.UIManager.Instance.TopScreen() is var screen and not UI.EnumUIType.None) UI.UIManager.Instance.CloseUI(screen);
             else UI.UI.Instance.OpenPanel(UIPanelType.ExitUI);
             return;
         }

@@ -212,6 +212,22 @@ public sealed class UIManager : Singleton<UIManager>
         }
     }
 
+    /// <summary>The open screen drawn on top (loading screens and small hints aside), or None: what the Back key closes when no panel is open.</summary>
+    public EnumUIType TopScreen()
+    {
+        var top = EnumUIType.None;
+        var highest = -1;
+        foreach (var (type, go) in dicOpenUIs)
+        {
+            if (type is EnumUIType.LoadingSceneUI or EnumUIType.LoadingbyOut or EnumUIType.GuideMinUI || go.IsDestroyed) continue;
+            var at = go.transform.GetSiblingIndex();
+            if (at <= highest) continue;
+            highest = at;
+            top = type;
+        }
+        return top;
+    }
+
     /// <summary>Closes several screens.</summary>
     public void CloseUI(EnumUIType[] uiTypes)
     {

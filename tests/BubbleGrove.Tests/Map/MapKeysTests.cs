@@ -2,6 +2,7 @@ using BubbleGrove.Engine.Input;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Map;
 using BubbleGrove.Game.Panels;
+using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Tests.Map;
 
@@ -46,5 +47,24 @@ public class MapKeysTests
         w.Host.PressKey(KeyCode.Enter);
         Assert.True(w.Host.RunUntil(() => PlayPanel.panel != null, 2), "Enter opened no start panel");
         Assert.Equal(GameDefine.MaxLevel, PlayPanel.panel!.Level);
+    }
+
+    [Fact]
+    public void Escape_closes_the_daily_challenge_screen_first_and_then_asks_to_leave()
+    {
+        using var w = new MapWorld(45);
+        w.Host.RunFor(1);
+        UIManager.Instance.OpenUI(EnumUIType.DareUI);
+        w.Host.RunFor(1);
+        Assert.NotNull(DareUI.action);
+
+        w.Host.PressKey(KeyCode.Escape);
+        w.Host.RunFor(1);
+        Assert.False(UIManager.Instance.dicOpenUIs.ContainsKey(EnumUIType.DareUI), "Escape left the challenge screen open");
+        Assert.Equal(UIPanelType.NONE, BubbleGrove.Game.UI.UI.Instance.GetTopPanelType());
+
+        w.Host.PressKey(KeyCode.Escape);
+        w.Host.RunFor(1);
+        Assert.Equal(UIPanelType.ExitUI, BubbleGrove.Game.UI.UI.Instance.GetTopPanelType());
     }
 }
