@@ -91,7 +91,19 @@ public sealed class BoardColours(BubbleSpawner board)
         var kinds = BubbleKinds.Instance;
         var census = board.Census;
         foreach (var e in lm.gemSpawnChance)
-            if (kinds.Find(e.key) is { } kind && census.CountOf(kind.type) > 0) Present.Add(new BubbleShow(e.key, true, e.value));
+            if (kinds.Find(e.key) is { } kind && census.CountOf(kind.type) > 0) Present.Add(ShowOf(e.key, e.value));
+    }
+
+    // The entries are records of the spawn list's key and weight: one of each serves every rebuild.
+    private readonly List<BubbleShow> shows = new();
+
+    private BubbleShow ShowOf(string key, int weight)
+    {
+        foreach (var s in shows)
+            if (s.key == key && s.P == weight) return s;
+        var made = new BubbleShow(key, true, weight);
+        shows.Add(made);
+        return made;
     }
 
     /// <summary>Rebuilds the colours of the lowest twelve rows, one entry per matching bubble.</summary>

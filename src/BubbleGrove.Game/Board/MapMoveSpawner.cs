@@ -57,6 +57,9 @@ public sealed class MapMoveSpawner : Component
 
     private Tween? move;
 
+    // Made once: every move after a shot ends in one of them.
+    private Action? moveEnd, moveEnd2;
+
     private Transform Cam => cameraTransform ?? Camera.main?.transform ?? transform;
 
     protected override void Awake()
@@ -123,8 +126,8 @@ public sealed class MapMoveSpawner : Component
         isMoveEnd = false;
         var target = new Vector3(cam.position.X, lineY, cam.position.Z);
         // Scrolls run at an even speed: the durations below are distance over speed.
-        if (isFallBubble) move = cam.MoveTo(target, 0.5f).SetEase(Ease.Linear).OnComplete(MoveEnd2);
-        else move = cam.MoveTo(target, d <= 0.69f ? d * 0.5f : d / 3f).SetEase(Ease.Linear).OnComplete(MoveEnd);
+        if (isFallBubble) move = cam.MoveTo(target, 0.5f).SetEase(Ease.Linear).OnComplete(moveEnd2 ??= MoveEnd2);
+        else move = cam.MoveTo(target, d <= 0.69f ? d * 0.5f : d / 3f).SetEase(Ease.Linear).OnComplete(moveEnd ??= MoveEnd);
 
         isHaveElf = board != null && board.Census.ElfUnder(lineY + 5.5f);
     }
@@ -138,7 +141,7 @@ public sealed class MapMoveSpawner : Component
         move?.Kill();
         var cam = Cam;
         var d = MathF.Abs(cam.position.Y - lineY);
-        move = cam.MoveTo(new Vector3(cam.position.X, lineY, cam.position.Z), d / 10f).SetEase(Ease.Linear).OnComplete(MoveEnd);
+        move = cam.MoveTo(new Vector3(cam.position.X, lineY, cam.position.Z), d / 10f).SetEase(Ease.Linear).OnComplete(moveEnd ??= MoveEnd);
     }
 
     /// <summary>Pans up to show a burst at height <paramref name="posY"/>, then comes back.</summary>

@@ -131,14 +131,20 @@ public sealed partial class RemoveController
     public List<Vector2> checkFallBubble()
     {
         var loose = new List<Vector2>();
+        FindLoose(loose);
+        return loose;
+    }
+
+    private void FindLoose(List<Vector2> loose)
+    {
         var board = BubbleSpawner.Instance;
-        if (board == null) return loose;
+        if (board == null) return;
         Snapshot(board);
         if (holdBits[0] == 0)
         {
             // Nothing hangs from the top any more: everything left goes, bursting or not.
             AddCells(loose, anyBits, null);
-            return loose;
+            return;
         }
         if (!heldCurrent)
         {
@@ -146,7 +152,6 @@ public sealed partial class RemoveController
             heldCurrent = true;
         }
         AddCells(loose, holdBits, heldBits);
-        return loose;
     }
 
     private static void AddCells(List<Vector2> into, ushort[] bits, ushort[]? except)
@@ -196,9 +201,10 @@ public sealed partial class RemoveController
     }
 
     /// <summary>The cells of <paramref name="NoLinkBubbleList"/> that no hanging point holds either (all of them while a fall check is due).</summary>
-    public List<Vector2> checkFallBubbleGuadian(List<Vector2> NoLinkBubbleList) => Guadian(NoLinkBubbleList, fresh: false);
+    public List<Vector2> checkFallBubbleGuadian(List<Vector2> NoLinkBubbleList) => Guadian(NoLinkBubbleList, fresh: false, new List<Vector2>());
 
-    private List<Vector2> Guadian(List<Vector2> NoLinkBubbleList, bool fresh)
+    // The cells of the list that no hanging point holds, added to result (the list itself while a fall check is due).
+    private List<Vector2> Guadian(List<Vector2> NoLinkBubbleList, bool fresh, List<Vector2> result)
     {
         if (isFallBubbleCheck) return NoLinkBubbleList;
         var board = BubbleSpawner.Instance;
@@ -217,7 +223,6 @@ public sealed partial class RemoveController
             }
         }
         Grow(mark);
-        var result = new List<Vector2>();
         foreach (var cell in NoLinkBubbleList)
         {
             var i = (int)cell.X * Cols + (int)cell.Y;
@@ -241,7 +246,27 @@ public sealed partial class RemoveController
         }
     }
 
-    private List<Vector2> LooseCells() => Guadian(checkFallBubble(), fresh: BubbleSpawner.Instance != null);
+    // The loose cells for the shot's own checks, in lists kept for the next shot (a check started
+    // while one runs takes other lists); each is given back with Done once read.
+    private readonly Stack<List<Vector2>> spareLists = new();
+
+    private List<Vector2> LooseCells()
+    {
+        var top = Rent();
+        FindLoose(top);
+        var held = Rent();
+        var loose = Guadian(top, fresh: BubbleSpawner.Instance != null, held);
+        Done(ReferenceEquals(loose, top) ? held : top);
+        return loose;
+    }
+
+    private List<Vector2> Rent() => spareLists.Count > 0 ? spareLists.Pop() : new List<Vector2>();
+
+    private void Done(List<Vector2> list)
+    {
+        list.Clear();
+        spareLists.Push(list);
+    }
 
     private BubbleObj? At(Vector2 cell) => BubbleSpawner.Instance?.BubbleAt((int)cell.X, (int)cell.Y);
 
@@ -257,10 +282,15 @@ public sealed partial class RemoveController
                 burst = true;
             }
         // Only a burst can change what hangs: without one the walk would find the same cells.
-        if (burst) loose = LooseCells();
+        if (burst)
+        {
+            Done(loose);
+            loose = LooseCells();
+        }
         // A kind that bursts when cut loose but survives its burst (a boss) keeps its cell: it is not falling.
         foreach (var cell in loose)
             if (At(cell) is { } b && !(b.Kind.down == 1 && !b.isRemove)) b.isFall = true;
+        Done(loose);
         isFallBubble = fallBubble;
     }
 
@@ -286,6 +316,7 @@ public sealed partial class RemoveController
             if (b.Kind.down == 1) b.RemoveBubble(false, 0, false, true);
             else b.FallBubble(false);
         }
+        Done(loose);
         checkFall(false);
         BubbleSpawner.Instance?.ChangeRandom(opendoor);
         MapMoveSpawner.Instance?.MoveLevelUp();

@@ -116,8 +116,10 @@ public sealed partial class RemoveController : Component
     private void React(BubbleSpawner board, BubbleObj s)
     {
         var around = new List<BubbleObj>(6);
-        foreach (var c in BubbleSpawner.GetAround(s.mBubbleData.row, s.mBubbleData.col))
-            if (board.BubbleAt((int)c.X, (int)c.Y) is { } n) around.Add(n);
+        Span<(int row, int col)> cells = stackalloc (int, int)[6];
+        var count = BubbleSpawner.GetAround(s.mBubbleData.row, s.mBubbleData.col, cells);
+        for (var k = 0; k < count; k++)
+            if (board.BubbleAt(cells[k].row, cells[k].col) is { } n) around.Add(n);
         foreach (var n in around)
         {
             if (n.isCheck || n.gameObject.IsDestroyed) continue;
@@ -130,11 +132,13 @@ public sealed partial class RemoveController : Component
     // Plain bubbles of the group tell the bubbles beside them (mirrors take their colour).
     private static void GroupBurstsBeside(BubbleSpawner board, List<BubbleObj> group)
     {
+        Span<(int row, int col)> cells = stackalloc (int, int)[6];
         foreach (var b in group)
         {
             if (!BubbleTypes.IsPlain(b.mType)) continue;
-            foreach (var c in BubbleSpawner.GetAround(b.mBubbleData.row, b.mBubbleData.col))
-                if (board.BubbleAt((int)c.X, (int)c.Y) is { isCheck: false } n) n.Behaviours.OnGroupBurstBeside(n, b);
+            var count = BubbleSpawner.GetAround(b.mBubbleData.row, b.mBubbleData.col, cells);
+            for (var k = 0; k < count; k++)
+                if (board.BubbleAt(cells[k].row, cells[k].col) is { isCheck: false } n) n.Behaviours.OnGroupBurstBeside(n, b);
         }
     }
 
