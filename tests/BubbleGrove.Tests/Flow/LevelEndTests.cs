@@ -45,6 +45,9 @@ public class LevelEndTests
         // Shots fired as fireworks are not counted as used.
         Assert.Equal(0, lm.RBubbleSum);
         Assert.All(board.launchHistory, v => Assert.InRange(v, -5, 5));
+        // The last firework sends the shooter down off the screen, in a second, as the win card comes.
+        w.Host.RunFor(1);
+        Assert.True(board.moveObj!.position.Y < Camera.main!.transform.position.Y - 8, $"shooter at {board.moveObj.position.Y}");
         if (shots == 7)
         {
             // The sweep rises from -5 and turns down once past 4.

@@ -70,6 +70,19 @@ public class TutorialTests
         }
     }
 
+    [Fact]
+    public void Level_4_moves_on_with_the_first_shot_and_its_hint_goes()
+    {
+        var (w, _) = Taught(4);
+        using var world = w;
+        var guide = GameGuide.Instance!;
+        Assert.Equal(1, guide.iGuideStep);
+        Assert.Equal(UIPanelType.GuideMinPanel, UI.Instance.GetTopPanelType());
+        Assert.True(Fire(w));
+        Assert.Equal(2, guide.iGuideStep);
+        Assert.NotEqual(UIPanelType.GuideMinPanel, UI.Instance.GetTopPanelType());
+    }
+
     private static bool AnyTutorialPanelOpen() =>
         UI.Instance.panelStack.Any(p => !p.gameObject.IsDestroyed
             && p.GetUIPanelType() is UIPanelType.GuideMinPanel or UIPanelType.GuideMaxPanel);

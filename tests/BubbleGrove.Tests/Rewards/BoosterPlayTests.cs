@@ -64,6 +64,34 @@ public class BoosterPlayTests
         }
     }
 
+    // A tap up the middle of the board; true when a shot left the shooter.
+    private static bool Fire(BoardWorld w)
+    {
+        var before = LevelManager.Instance.iBubbleCount;
+        w.Host.Click(360, 500);
+        w.Host.RunFor(0.5);
+        return LevelManager.Instance.iBubbleCount < before;
+    }
+
+    [Fact]
+    public void The_shooter_holds_fire_while_the_booster_show_runs_or_a_screen_is_open()
+    {
+        using var w = Level(9, out _, before: () =>
+        {
+            Data.SaveUserDate("DB_Skill_Count_1", 1);
+            Pick(1);
+        });
+        var hud = GameUI.action!;
+        Assert.True(w.Host.RunUntil(() => hud.bUseSkill, 5));
+        Assert.False(Fire(w));
+        Assert.True(hud.bUseSkill);
+        Assert.True(w.Host.RunUntil(() => !hud.bUseSkill, 10));
+        Data.bUiIsOpen = true;
+        Assert.False(Fire(w));
+        Data.bUiIsOpen = false;
+        Assert.True(Fire(w));
+    }
+
     [Fact]
     public void Booster_3_alone_adds_ten_shots_about_two_seconds_after_play_begins()
     {
