@@ -154,7 +154,7 @@ public sealed class GameUI : Component
     public void PauseBtn() => Pause.Press();
     public void LoadBubbleCount(bool binit) => Shots.Load();
     public void ShowBubbleCountText() => Shots.Show();
-    public void ShowTipBubbleObj() => Shots.ShowHint(() => GameText.Get("BubbleBuyTipText"));
+    public void ShowTipBubbleObj() => Shots.ShowHint();
     public void CreateNowBuyBubble() => Offer.Show();
     public void KillNowBuyBubble() => Offer.Kill();
     public void GrantVideoShots() => Offer.GrantVideoShots();
@@ -328,9 +328,7 @@ public sealed class GameUI : Component
         Services.Instance.Advertising.HideBanner();
     }
 
-    private void ShowCaptions()
-    {
-        if (Combo.Caption != null) Combo.Caption.text = GameText.Get("ComboText");
-        Caption.Show(GameText.Get("WinLevelText1"));
-    }
+    // The captions' words come from their language keys in the layout (and follow a language
+    // chosen during the level); the number is the level's.
+    private void ShowCaptions() => Caption.ShowNumber();
 }

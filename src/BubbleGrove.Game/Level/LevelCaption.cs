@@ -4,7 +4,7 @@ using BubbleGrove.Game.Board;
 
 namespace BubbleGrove.Game.Level;
 
-/// <summary>The top bar's level caption and the level's number.</summary>
+/// <summary>The top bar's level caption (its words from its language key in the layout) and the level's number.</summary>
 public sealed class LevelCaption
 {
     /// <summary>The caption ("Level") and the number.</summary>
@@ -17,10 +17,9 @@ public sealed class LevelCaption
         Number = b.Get<Text>("Top/LEVELNBTEXT");
     }
 
-    /// <summary>Shows the caption's words and the running level's number.</summary>
-    public void Show(string word)
+    /// <summary>Shows the running level's number.</summary>
+    public void ShowNumber()
     {
-        if (Word != null) Word.text = word;
         if (Number != null) Number.text = LevelManager.Instance.iNowSelectLevelIndex.ToString(CultureInfo.InvariantCulture);
     }
 }

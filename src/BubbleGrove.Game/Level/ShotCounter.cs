@@ -16,10 +16,9 @@ public sealed class ShotCounter
     /// <summary>Set once fewer than 6 shots are left.</summary>
     public bool LowSeen;
 
-    /// <summary>The low-shots hint, its number and its text; the text is filled the first time only.</summary>
+    /// <summary>The low-shots hint and its number (its words come from their language key in the layout).</summary>
     public GameObject? Hint;
-    public Text? HintNumber, HintText;
-    public bool HintTextPending = true;
+    public Text? HintNumber;
 
     private bool hintSliding;
 
@@ -29,7 +28,6 @@ public sealed class ShotCounter
         Plate = b.Obj("BubbleCountObj");
         Count = b.Get<Text>("BubbleCountObj/BubbleCountText");
         Hint = b.Obj("TipBubbleObj");
-        HintText = b.Get<Text>("TipBubbleObj/BubbleBuyTipText");
         HintNumber = b.Get<Text>("TipBubbleObj/TipBubbleObjNumber");
     }
 
@@ -51,15 +49,10 @@ public sealed class ShotCounter
         if (Count != null) Count.text = n.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Slides the low-shots hint in from the left for a few seconds while its number pulses; <paramref name="words"/> fill its text the first time.</summary>
-    public void ShowHint(Func<string> words)
+    /// <summary>Slides the low-shots hint in from the left for a few seconds while its number pulses.</summary>
+    public void ShowHint()
     {
         if (Hint == null) return;
-        if (HintTextPending && HintText != null)
-        {
-            HintTextPending = false;
-            HintText.text = words();
-        }
         if (HintNumber != null)
         {
             HintNumber.text = Math.Max(0, LevelManager.Instance.iBubbleCount).ToString(CultureInfo.InvariantCulture);

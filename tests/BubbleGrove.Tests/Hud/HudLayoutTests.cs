@@ -1,8 +1,14 @@
 using System.Text.Json.Nodes;
 using BubbleGrove.Engine.Content;
+using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Level;
+using BubbleGrove.Game.Startup;
+using BubbleGrove.Game.UI;
 using BubbleGrove.Tests.Board;
+using BubbleGrove.Tests.Data;
 
 namespace BubbleGrove.Tests.Hud;
 
@@ -52,6 +58,23 @@ public class HudLayoutTests
         Assert.Equal(fault is Fault.FileMissing or Fault.TemplatesMissing ? 0 : 3, ui.LSelectSkillObj.Count);
         Assert.Equal(fault != Fault.TemplatesMissing, ui._BuyBubbleBtnObj != null);
         Assert.True(board.initReady);
+    }
+
+    [Fact]
+    public void A_language_chosen_during_a_level_shows_the_displays_captions_in_it()
+    {
+        using var data = new TempFolder();
+        using var host = new HeadlessHost(dataDir: data.Path, seed: 3) { Renderer = null };
+        GameBoot.Start(host, new BootOptions { Level = 3, Language = "English" });
+        Assert.True(host.RunUntil(() => PassLevel.bGameStart && BubbleSpawner.Instance is { initReady: true }, 40));
+        var ui = GameUI.action!;
+        var hint = ui.TipBubbleObj!.transform.Find("BubbleBuyTipText")!.gameObject.GetComponent<Text>()!;
+        Assert.Equal(("Level", "Combo", "Only a few shots left!"), (ui.LEVELTEXT!.text, ui.ComboText!.text, hint.text));
+
+        // As the pause menu's settings panel does.
+        LanguageChange.To(LanguageNames.NumberOf("French")!.Value, "French");
+        Assert.Equal(("Niveau", "Combo", "Plus que quelques bulles\u00A0!"), (ui.LEVELTEXT.text, ui.ComboText.text, hint.text));
+        Assert.Equal("3", ui.LEVELNBTEXT!.text);
     }
 
     // The six score digits, highest first, or null when the display has none.
