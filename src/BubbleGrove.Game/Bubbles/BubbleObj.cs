@@ -352,9 +352,6 @@ public sealed class BubbleObj : Component, IRotationObserver
     /// <summary>Routines that must outlive the bubble run on the board.</summary>
     internal Component Runner => (Component?)BubbleSpawner.Instance ?? this;
 
-    /// <summary>Physics of a falling bubble.</summary>
-    public const float FallGravityScale = BubbleFalling.GravityScale, FallMass = BubbleFalling.Mass, FallLinearDrag = BubbleFalling.LinearDrag, FallRadius = BubbleFalling.Radius;
-
     /// <summary>Turns the bubble into a falling body; <paramref name="bisFlyLevel"/> first lifts it and spreads it wider.</summary>
     public void FallBubble(bool bisFlyLevel) => BubbleFalling.Fall(this, bisFlyLevel);
 
