@@ -1,5 +1,6 @@
 using BubbleGrove.Engine.Content;
 using BubbleGrove.Engine.Hosting;
+using BubbleGrove.Engine.Input;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Level;
@@ -74,7 +75,19 @@ public sealed class FuzzTarget : IDisposable
                 if (!Until(host, Ready, 1200))
                     return new FuzzOutcome(FuzzResult.Crashed, "the level neither started nor said why within 30 seconds");
             }
-            if (BubbleSpawner.Instance!.LoadError is { } refused) return Refusal(refused);
+            if (BubbleSpawner.Instance!.LoadError is { } refused)
+            {
+                // A refused level still takes a player's input: aiming, a tap and the keys.
+                host.PointerDown(360, 700);
+                host.Step(10);
+                host.PointerMove(200, 500);
+                host.Step(10);
+                host.PointerUp(200, 500);
+                host.PressKey(KeyCode.Space);
+                host.PressKey(KeyCode.Escape);
+                host.Step(60);
+                return Refusal(refused);
+            }
             var aims = new Random(seed);
             for (var shot = 0; shot < 3; shot++)
             {

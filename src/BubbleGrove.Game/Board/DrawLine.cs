@@ -129,7 +129,8 @@ public sealed class DrawLine : Component
     private void Redraw(BubbleSpawner? board)
     {
         var scroll = MapMoveSpawner.Instance;
-        if (board == null || board.RemoveParent.childCount > 0 || (scroll != null && !scroll.isMoveEnd) || !board.initReady) return;
+        // A board that never finished building (its level was refused) has no parts to read.
+        if (board == null || !board.initReady || board.RemoveParent.childCount > 0 || (scroll != null && !scroll.isMoveEnd)) return;
         var loaded = board.ready_1;
         if (loaded == null || loaded.IsDestroyed || loaded.GetComponent<ReadyBubble>() is not { enabled: true, move: false })
         {
