@@ -87,7 +87,10 @@ internal sealed class DenseBoardShot : IDisposable
             throw new InvalidOperationException("the shot does not land under the pair");
     }
 
-    /// <summary>The shot's work once fired: trace, settle, burst of three, the fall check and the board's after-shot step.</summary>
+    /// <summary>
+    /// The shot's work once fired: trace, landing and settle, burst of three, the fall check, the
+    /// board's after-shot step and the next shooter colour (the queue's move is not included).
+    /// </summary>
     public int Fire()
     {
         Host.MakeCurrent();
@@ -96,13 +99,18 @@ internal sealed class DenseBoardShot : IDisposable
         var tracer = board.Tracer;
         tracer.Load(board);
         var path = tracer.Trace(start, direction);
+        // Landing as the shooter lands it: into its cell, then the settle (the resolution and the
+        // push of the neighbours, from a point a little past the cell along the flight).
         shot.transform.SetParent(board.BallParent, true);
         shot.SetBubble(path.row, path.col);
-        removal.CheckRemove(shot.gameObject, "");
+        var cell = board.GetSquare(path.row, path.col).transform.position;
+        board.HitAnim(shot.gameObject, shot.mBubbleData, cell + direction / 3f, "");
         removal.isFallBubbleCheck = false;
         removal.checkFall(true);
         removal.isFallBubble = false;
         removal.FallBubble(true);
+        // The shooter's next colour is dealt from the board as it is now.
+        if (board.GetBubbleRandomKey().Length == 0) throw new InvalidOperationException("no colour dealt");
         if (!shot.isRemove) throw new InvalidOperationException("the shot did not burst");
         return path.row * 11 + path.col;
     }

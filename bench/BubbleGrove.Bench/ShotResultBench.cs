@@ -6,9 +6,9 @@ namespace BubbleGrove.Bench;
 
 /// <summary>
 /// A shot that bursts three on the densest board (<see cref="DenseBoardShot"/>): the trace, the
-/// bubble settling, the resolution that bursts it with two of its colour, the fall check and the
-/// board's after-shot step (colour changers, doors, the camera). In the cut-loose case the burst
-/// drops five bubbles. Between measurements the frames run until the burst and the fall are over
+/// landing and settle with the resolution that bursts it with two of its colour, the fall check,
+/// the board's after-shot step (colour changers, doors, the camera) and the next shooter colour
+/// dealt. In the cut-loose case the burst drops five bubbles. Between measurements the frames run until the burst and the fall are over
 /// and the burst cells are filled again. It runs with the game's JIT settings, and its warm-up is
 /// long enough for the tiered JIT to have compiled the shot's code fully (after some 800 shots; a
 /// few hundred leave part of it unoptimised and measure that instead). No collection is forced
