@@ -97,7 +97,7 @@ public sealed class BoardCells
     }
 
     /// <summary>Announces a change of <paramref name="b"/>'s marks, key or life.</summary>
-    public void Announce(BubbleObj b, BoardChange what)
+    internal void Announce(BubbleObj b, BoardChange what)
     {
         var handlers = Changed;
         if (handlers == null) return;

@@ -45,9 +45,8 @@ internal sealed class ShotSettle(BubbleSpawner board)
 
     private void Push(Vector3 from, int r, int c, float by, float outTime, float backTime)
     {
-        if (board.Cells[r, c] is not { IsDestroyed: false } go) return;
-        var b = go.GetComponent<BubbleObj>();
-        if (b == null || b.isFall || b.isRemove) return;
+        if (board.BubbleAt(r, c) is not { isFall: false, isRemove: false } b) return;
+        var go = b.gameObject;
         var home = board.GetSquare(r, c).transform.position;
         home.Z = -10;
         var d = new Vector2(home.X - from.X, home.Y - from.Y);
