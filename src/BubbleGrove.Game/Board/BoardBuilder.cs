@@ -1,5 +1,6 @@
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Board;
 

@@ -4,6 +4,7 @@ using BubbleGrove.Engine.Physics;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Board;
 

@@ -1,6 +1,7 @@
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Board;
 

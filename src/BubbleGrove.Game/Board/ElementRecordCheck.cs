@@ -1,4 +1,5 @@
 using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Board;
 

@@ -2,6 +2,7 @@ using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Board;
 

@@ -3,6 +3,7 @@ using BubbleGrove.Engine.Animation;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
 

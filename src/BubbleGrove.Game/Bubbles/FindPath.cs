@@ -1,5 +1,6 @@
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
 

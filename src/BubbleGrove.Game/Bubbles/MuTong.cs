@@ -6,6 +6,7 @@ using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
 

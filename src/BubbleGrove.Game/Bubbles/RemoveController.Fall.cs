@@ -1,6 +1,7 @@
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
 

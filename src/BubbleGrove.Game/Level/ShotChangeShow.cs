@@ -5,6 +5,7 @@ using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Level;
 

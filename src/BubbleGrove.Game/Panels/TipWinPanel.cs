@@ -13,16 +13,8 @@ public sealed class TipWinPanel : TipWinPanelBase
     /// <summary>Seconds the notice shows.</summary>
     public const float ShowSeconds = 1.3f;
 
-    private static readonly HostSlot<Action?> winExit = new();
-
     /// <summary>The open notice, or null.</summary>
     public static TipWinPanel? panel => PublishedPanel<TipWinPanel>.Current;
-
-    /// <summary>
-    /// What runs when the notice has gone: the board's end-of-level sequence
-    /// (<c>BubbleSpawner.WinFallBubble</c>), set by the level flow.
-    /// </summary>
-    public static Action? OnWinExit { get => winExit.Value; set => winExit.Value = value; }
 
     /// <summary>The celebration burst made when the notice opens (removed after 8 s).</summary>
     public GameObject? fx_completeObj;
@@ -38,11 +30,8 @@ public sealed class TipWinPanel : TipWinPanelBase
         After(ShowSeconds, () => UI.UI.Instance.ClosePanel(true, false));
     }
 
-    public override void OnExit()
-    {
-        if (OnWinExit != null) OnWinExit();
-        else BubbleSpawner.Instance?.WinFallBubble();
-    }
+    /// <summary>The notice has gone: the board's end-of-level sequence begins.</summary>
+    public override void OnExit() => BubbleSpawner.Instance?.WinFallBubble();
 
     protected override void OnDestroy()
     {

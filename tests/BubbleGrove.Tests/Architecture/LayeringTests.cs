@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Tests.Architecture;
 

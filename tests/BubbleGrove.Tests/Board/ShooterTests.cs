@@ -4,6 +4,7 @@ using BubbleGrove.Engine.Hosting;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Level;
 
 namespace BubbleGrove.Tests.Board;

@@ -30,7 +30,7 @@ public class CatchZoneTests
         var elf = board.BubbleFlyObj!.GetComponent<BubbleObj>()!;
         var catcher = GameUI.action!.FlyBg!;
         var hits = 0;
-        Game.Board.LevelContext.Current.CatchLineHit += () => hits++;
+        Game.Data.LevelContext.Current.CatchLineHit += () => hits++;
 
         Assert.True(w.Host.RunUntil(() => elf.mBubbleData.row == 10 && !FindPath.bpath && !FindPath.bpath2, 15), "the elf never climbed the channel");
         Assert.True(catcher.Shown);

@@ -1,5 +1,6 @@
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Tests.Board;
 
 namespace BubbleGrove.Tests.Bubbles;

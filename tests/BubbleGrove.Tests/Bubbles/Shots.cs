@@ -3,6 +3,7 @@ using BubbleGrove.Engine.Audio;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Tests.Board;
 
 namespace BubbleGrove.Tests.Bubbles;

@@ -1,4 +1,5 @@
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Level;
 using BubbleGrove.Tests.Bubbles;
 

@@ -18,20 +18,17 @@ public class ResultPanelTests
 
     private static int Gems => DataManager.Instance.GetUserDataI("DB_GOLD");
 
+    // That its going starts the board's clearing is played through by the level flow tests.
     [Fact]
-    public void The_level_complete_notice_shows_its_title_for_1_3_s_and_then_starts_the_end_of_level_sequence()
+    public void The_level_complete_notice_shows_its_title_for_1_3_s_and_then_closes()
     {
         using var w = new PanelWorld();
-        var exits = 0;
-        TipWinPanel.OnWinExit = () => exits++;
         var p = w.Open<TipWinPanel>(UIPanelType.TipWin);
         Assert.Equal("Level Complete!", p.detail.TipWinUITitle_Text.text);
         Assert.NotNull(p.fx_completeObj);
         w.Host.RunFor(1.25);
         Assert.Equal(UIPanelType.TipWin, w.Stack.GetTopPanelType());
-        Assert.Equal(0, exits);
         w.Host.RunFor(0.35);
-        Assert.Equal(1, exits);
         Assert.Equal(0, w.Stack.GetPanelCount());
         Assert.False(w.Mask.ActiveSelf);
     }

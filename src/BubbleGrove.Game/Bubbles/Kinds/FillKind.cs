@@ -1,6 +1,7 @@
 using System.Globalization;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
 

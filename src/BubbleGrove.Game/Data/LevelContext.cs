@@ -1,6 +1,6 @@
 using BubbleGrove.Engine.Core;
 
-namespace BubbleGrove.Game.Board;
+namespace BubbleGrove.Game.Data;
 
 /// <summary>
 /// The running level scene's flags and announcements. The board, the bubbles and the shooter

@@ -1,4 +1,4 @@
-namespace BubbleGrove.Game.Board;
+namespace BubbleGrove.Game.Data;
 
 /// <summary>One bubble cell as a level file gives it and as every bubble carries it.</summary>
 public struct BUBBLEDATA(string key, int row, int col, int s, int i) : IEquatable<BUBBLEDATA>
