@@ -45,10 +45,13 @@ static void Measure(RaylibWindow window, RawQuads raw, double seconds, int level
     var data = Path.Combine(Path.GetTempPath(), "bubble-grove-framerate-" + Environment.ProcessId);
     using (var host = new GameHost(new HostOptions { DataDir = data, Seed = 40 }))
     {
+        // The input goes through the attempt recorder, as in the game.
         var input = new ScriptedInput();
-        var phases = new FramePhases(window.CreateRenderer(host), input);
+        var recording = new RecordingInput(input);
+        var phases = new FramePhases(window.CreateRenderer(host), recording);
         host.Renderer = phases;
         host.InputSource = phases;
+        AttemptRecorder.Record(host, recording);
         GameBoot.Start(host, new BootOptions { Level = level });
         // Until the shooter is ready (clicks finish the opening slide and the start notice).
         var ready = Run(window, null, host, phases, 60, () => BubbleSpawner.Instance is { initReady: true, gameMove: false } && PassLevel.bGameStart,

@@ -22,7 +22,10 @@ public sealed class InputTape
     /// <summary>One frame's input.</summary>
     public readonly record struct Frame(int Ticks, Vector2 Pointer, bool Held, bool Pressed, bool Released, bool Inside, float Wheel, KeyCode[] Down, KeyCode[] Up);
 
-    private readonly List<Frame> frames = new();
+    private readonly List<Frame> frames;
+
+    /// <summary>An empty tape with room for <paramref name="capacity"/> frames before it grows.</summary>
+    public InputTape(int capacity = 0) => frames = new List<Frame>(capacity);
 
     public IReadOnlyList<Frame> Frames => frames;
 
@@ -48,6 +51,9 @@ public sealed class InputTape
         frames.Add(new Frame(ticks, s.PointerPosition, s.PointerHeld, s.PointerPressed, s.PointerReleased, s.PointerInside, s.Wheel,
             s.keysDown.Count == 0 ? [] : s.keysDown.ToArray(), s.keysUp.Count == 0 ? [] : s.keysUp.ToArray()));
     }
+
+    /// <summary>Empties the tape, keeping its room: a recorder that reuses it makes nothing per frame.</summary>
+    public void Clear() => frames.Clear();
 
     /// <summary>Adds a frame as it stands.</summary>
     public void Add(Frame f) => frames.Add(f);

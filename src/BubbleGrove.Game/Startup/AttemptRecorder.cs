@@ -25,8 +25,13 @@ public sealed class AttemptRecorder : IHostSystem
     /// <summary>File name ending of a replay.</summary>
     public const string Extension = ".bgr";
 
+    // Frames of a few minutes at a high frame rate; one tape serves every attempt (it is written
+    // out when the attempt ends), so recording makes nothing per frame once it has grown.
+    private const int TapeRoom = 1 << 15;
+
     private readonly GameHost host;
     private readonly RecordingInput? input;
+    private InputTape? tape;
     private readonly ReplayFile? replaying;
     private ReplayFile? attempt;
     private bool replayStarted;
@@ -73,8 +78,11 @@ public sealed class AttemptRecorder : IHostSystem
         host.Seed(seed);
         host.FindSystem<Level.KeyboardAim>()?.Reset();
         var level = LevelManager.Instance.iNowSelectLevelIndex;
+        tape ??= new InputTape(TapeRoom);
+        tape.Clear();
         attempt = new ReplayFile
         {
+            Tape = tape,
             Build = BuildId.Current, LevelHash = BuildId.LevelContent(host, level), Level = level,
             LevelDir = host.Content.LevelDir ?? "", Seed = seed, StartUtc = host.Clock.UtcNow,
             Store = TestScript.Instance.Snapshot(),

@@ -65,6 +65,48 @@ public class ReplayTests
         Assert.Equal(ReplayCheck.Mismatch, ReplayCheck.Verify(path).Code);
     }
 
+    [Fact]
+    public void Each_attempt_of_a_session_replays_on_its_own()
+    {
+        // The recorder keeps one tape for every attempt: the second must not carry the first's frames.
+        using var data = new TempFolder();
+        using var host = new HeadlessHost(dataDir: data.Path, seed: 5);
+        host.Renderer = null;
+        var recording = new RecordingInput(host.InputSource);
+        host.InputSource = recording;
+        var recorder = AttemptRecorder.Record(host, recording);
+        GameBoot.Start(host, new BootOptions { Level = 3 });
+        var written = new List<string>();
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            if (attempt > 0)
+            {
+                // A replay is named by its start time; the fake clock stands still unless moved.
+                host.FakeClock.Advance(TimeSpan.FromMinutes(1));
+                host.Scenes.LoadSceneNow(GameBoot.GameScene);
+                written.Add(recorder.LastWritten!);
+            }
+            Assert.True(host.RunUntil(() => PassLevel.bGameStart && BubbleSpawner.Instance is { initReady: true } && !UI.PanelBlocksBoard(), 40));
+            for (var shot = 0; shot < 2 + attempt; shot++)
+            {
+                host.Click(200 + 150 * shot, 500);
+                host.RunUntil(() => BubbleSpawner.Instance?.ready_1?.GetComponent<ReadyBubble>() is { enabled: true, move: false } && !BubbleSpawner.Instance.isReadyMove, 20);
+                host.Step(20);
+            }
+        }
+        recorder.Finish();
+        written.Add(recorder.LastWritten!);
+
+        Assert.Equal(2, written.Distinct().Count());
+        var tapes = written.Select(p => ReplayFile.Read(p).Tape.Count).ToList();
+        Assert.True(tapes[1] < tapes[0] * 2, $"{tapes[0]} then {tapes[1]} frames");
+        foreach (var path in written)
+        {
+            var (code, line) = ReplayCheck.Verify(path);
+            Assert.True(code == ReplayCheck.Match, line);
+        }
+    }
+
     public static TheoryData<string, int, string> Damaged => new()
     {
         { "not-gzip", ReplayCheck.Unreadable, "not a replay of this game" },
