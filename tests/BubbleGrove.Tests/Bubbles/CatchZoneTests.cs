@@ -1,6 +1,7 @@
 using BubbleGrove.Engine.Content;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Game.Level;
 using BubbleGrove.Tests.Board;
 
@@ -30,7 +31,7 @@ public class CatchZoneTests
         var elf = board.BubbleFlyObj!.GetComponent<BubbleObj>()!;
         var catcher = GameUI.action!.FlyBg!;
         var hits = 0;
-        Game.Data.LevelContext.Current.CatchLineHit += () => hits++;
+        LevelContext.Current.CatchLineHit += () => hits++;
 
         Assert.True(w.Host.RunUntil(() => elf.mBubbleData.row == 10 && !FindPath.bpath && !FindPath.bpath2, 15), "the elf never climbed the channel");
         Assert.True(catcher.Shown);
@@ -50,5 +51,66 @@ public class CatchZoneTests
         var zone = SceneParts.Get<CatchZone>();
         Assert.True(board.GetSquare(16, 0).transform.position.Y > zone.LineY);
         Assert.True(board.GetSquare(17, 0).transform.position.Y < zone.LineY);
+    }
+
+    public enum Guard { LevelWon, ShotStuckUnderTheLine, TheElf }
+
+    [Theory]
+    [InlineData(Guard.LevelWon)]
+    [InlineData(Guard.ShotStuckUnderTheLine)]
+    [InlineData(Guard.TheElf)]
+    public void The_catch_line_leaves_what_it_must_not_take(Guard guard)
+    {
+        using var w = new BoardWorld();
+        w.WriteLevel(1, DeepChannel());
+        var board = w.OpenReady(1);
+        var elf = board.BubbleFlyObj!.GetComponent<BubbleObj>()!;
+        var hits = 0;
+        LevelContext.Current.CatchLineHit += () => hits++;
+        Assert.True(w.Host.RunUntil(() => elf.mBubbleData.row == 10 && !FindPath.bpath && !FindPath.bpath2, 15), "the elf never climbed the channel");
+        Assert.True(w.Host.RunUntil(() => MapMoveSpawner.Instance!.isMoveEnd, 5));
+        var zone = SceneParts.Get<CatchZone>();
+        LevelManager.Instance.CutBubble();
+        switch (guard)
+        {
+            case Guard.LevelWon:
+                // Once the level is won nothing more is caught, though rows 17 to 19 lie under the line.
+                LevelContext.Current.Won = true;
+                zone.Check(zone.LineY);
+                w.Host.RunFor(1);
+                Assert.Equal(0, hits);
+                Assert.NotNull(board.BubbleAt(19, 0));
+                break;
+            case Guard.ShotStuckUnderTheLine:
+            {
+                // A shot is not yet the board's: the first look only marks it, the next one takes it.
+                var shot = Shots.Place(board, "A", 18, 5);
+                shot.InitData(new BUBBLEDATA(shot.mBubbleData.key, 18, 5, 0, 0), true, false);
+                Assert.False(shot.bflyobjstate);
+                var line = board.GetSquare(17, 0).transform.position.Y - 0.01f;
+                foreach (var b in board.BoardBubbles().Where(b => b != shot && b.transform.position.Y < line).ToList()) b.CrossCatchLine();
+                hits = 0;
+                shot.CrossCatchLine();
+                Assert.Equal(0, hits);
+                Assert.False(shot.isFall);
+                Assert.Same(shot, board.BubbleAt(18, 5));
+                shot.CrossCatchLine();
+                Assert.Equal(1, hits);
+                Assert.True(shot.isFall);
+                Assert.Null(board.BubbleAt(18, 5));
+                break;
+            }
+            case Guard.TheElf:
+                // A line just over the elf's centre takes its row, never the elf.
+                zone.Check(elf.transform.position.Y + 0.01f);
+                // Told twice, as a stuck shot would be: the elf is neither marked nor taken.
+                elf.CrossCatchLine();
+                elf.CrossCatchLine();
+                Assert.False(elf.bflyobjstate);
+                Assert.Equal(5 * 10 + 5 * 9, hits); // rows 10 to 19 less their channel cells, the elf's own row included
+                Assert.False(elf.isFall);
+                Assert.NotSame(board.FallParent, elf.transform.Parent);
+                break;
+        }
     }
 }
