@@ -16,11 +16,9 @@ namespace BubbleGrove.Game.Board;
 /// (<see cref="BoosterSkills"/>) and the end of a won level (<see cref="WinFireworks"/>); this
 /// class keeps the names the rest of the game calls them by.
 /// </summary>
-public sealed class BubbleSpawner : Component
+public sealed class BubbleSpawner : Component, IBubbleBoard
 {
-    private static readonly SceneSlot<BubbleSpawner> instance = new();
     private static readonly HostSlot<bool> isWait = new(true);
-    private static readonly HostSlot<int> combo = new(0), noKill = new(0);
 
     private readonly BoardBuilder builder;
     private readonly ShooterQueue queue;
@@ -38,14 +36,14 @@ public sealed class BubbleSpawner : Component
     }
 
     /// <summary>The board of the running level scene, or null.</summary>
-    public static BubbleSpawner? Instance { get => instance.Value; private set => instance.Value = value; }
+    public static BubbleSpawner? Instance { get => BubbleBoard.Current as BubbleSpawner; private set => BubbleBoard.Current = value; }
 
     /// <summary>False while the board is enabled and has not finished its start-up.</summary>
     public static bool IsWait { get => isWait.Value; set => isWait.Value = value; }
 
     /// <summary>Combo counter and shots without a burst.</summary>
-    public static int Combo { get => combo.Value; set => combo.Value = value; }
-    public static int NoKill { get => noKill.Value; set => noKill.Value = value; }
+    public static int Combo { get => ShotStreak.Combo; set => ShotStreak.Combo = value; }
+    public static int NoKill { get => ShotStreak.NoKill; set => ShotStreak.NoKill = value; }
 
     // ---- Geometry (BoardGeometry) ----
     public const int rows = BoardGeometry.Rows, cols = BoardGeometry.Cols;
@@ -70,7 +68,7 @@ public sealed class BubbleSpawner : Component
     public BubbleObj? BubbleAt(int row, int col) => Cells.BubbleAt(row, col);
 
     /// <summary>The bubbles on the board, row by row, left to right.</summary>
-    public BoardBubbleSet BoardBubbles() => new(this);
+    public BoardBubbleSet BoardBubbles() => new(Cells);
 
     /// <summary>The one board event: a cell's bubble, or a board bubble's marks, key or life changed.</summary>
     public event Action<BoardEvent>? BubbleChanged
@@ -380,4 +378,20 @@ public sealed class BubbleSpawner : Component
     public IEnumerator IEWinFallBubble() => fireworks.ClearBoard();
     public IEnumerator GameOverShootBubble() => fireworks.Launches();
     public void moveani() => fireworks.LaunchNext();
+
+    // ---- What the bubbles see of the board (fields kept as the rest of the game names them) ----
+    Transform IBubbleBoard.BallParent => BallParent;
+    Transform IBubbleBoard.BoxParent => BoxParent;
+    Transform IBubbleBoard.FallParent => FallParent;
+    Transform IBubbleBoard.RemoveParent => RemoveParent;
+    Transform? IBubbleBoard.FXParent => FXParent;
+    PhysicsMaterial2D IBubbleBoard.fallPhysicsMaterial2D => fallPhysicsMaterial2D;
+    GameObject?[,] IBubbleBoard.BubbleFlyArray => BubbleFlyArray;
+    GameObject? IBubbleBoard.BubbleFlyObj => BubbleFlyObj;
+    GameObject? IBubbleBoard.Bossobj { get => Bossobj; set => Bossobj = value; }
+    bool IBubbleBoard.isCheckMove { get => isCheckMove; set => isCheckMove = value; }
+    List<GameObject?> IBubbleBoard.skillBingShots => skillBingShots;
+    int IBubbleBoard.skillBingCount { get => skillBingCount; set => skillBingCount = value; }
+    MuTong? IBubbleBoard.buyskillGang { get => buyskillGang; set => buyskillGang = value; }
+    void IBubbleBoard.Changed(BubbleObj b, BoardChange what) => Changed(b, what);
 }

@@ -55,7 +55,7 @@ public sealed class BossTurn : Component
     /// <summary>The timed turn: wait for the board's check, cast, rebuild the pattern, clear out the stuck shots.</summary>
     public IEnumerator IEBossHuangChange3()
     {
-        var board = BubbleSpawner.Instance;
+        var board = BubbleBoard.Current;
         if (board == null)
         {
             bBoss3Change = false;
@@ -80,12 +80,12 @@ public sealed class BossTurn : Component
     }
 
     /// <summary>Refills the pattern's empty cells with a random member of each record's family and re-keys the occupied ones.</summary>
-    public static void Rebuild(BubbleSpawner board)
+    public static void Rebuild(IBubbleBoard board)
     {
         var first = true;
         foreach (var record in LevelManager.Instance.LTbubbleBoss)
         {
-            if (!BubbleSpawner.IsValidPos(record.row, record.col)) continue;
+            if (!BoardGeometry.IsValidPos(record.row, record.col)) continue;
             if (board.BubbleAt(record.row, record.col) is { } b)
             {
                 Boss3Change(b);
@@ -125,7 +125,7 @@ public sealed class BossTurn : Component
     }
 
     /// <summary>One pass of the clear-out: removes every bubble that was not part of the level's board; returns how many.</summary>
-    public static int ClearBossOther(BubbleSpawner board, bool bossKill = true)
+    public static int ClearBossOther(IBubbleBoard board, bool bossKill = true)
     {
         var stuck = new List<BubbleObj>();
         var container = board.BallParent;
@@ -138,7 +138,7 @@ public sealed class BossTurn : Component
     /// <summary>The boss figure plays <paramref name="aniName"/> once and goes back to "idle".</summary>
     public static void SwitchAniMax(string aniName)
     {
-        if (BubbleSpawner.Instance?.Bossobj?.GetComponent<SkeletonAnimation>() is not { } figure) return;
+        if (BubbleBoard.Current?.Bossobj?.GetComponent<SkeletonAnimation>() is not { } figure) return;
         figure.state.SetAnimation(0, aniName, false);
         figure.state.AddAnimation(0, "idle", true, 0);
     }

@@ -4,7 +4,6 @@ using BubbleGrove.Engine.Effects;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Game.Audio;
-using BubbleGrove.Game.Board;
 
 namespace BubbleGrove.Game.Bubbles;
 
@@ -41,12 +40,12 @@ internal static class BubbleEffects
         var start = alive ? b.transform.position : Vector3.Zero;
         var fx = EffectLibrary.Play(obj, start, null, fxtime);
         yield return Wait.Seconds(0.02f);
-        var board = BubbleSpawner.Instance;
+        var board = BubbleBoard.Current;
         if (fx != null && !fx.IsDestroyed)
         {
             // A fallen bubble has left its cell: its effects play where it is, not where it hung.
             var cell = b.isFall ? start
-                : board != null && BubbleSpawner.IsValidPos(b.mBubbleData.row, b.mBubbleData.col)
+                : board != null && BoardGeometry.IsValidPos(b.mBubbleData.row, b.mBubbleData.col)
                 ? board.GetSquare(b.mBubbleData.row, b.mBubbleData.col).transform.position
                 : Vector3.Zero;
             fx.transform.position = obj switch

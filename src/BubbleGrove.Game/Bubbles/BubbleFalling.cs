@@ -28,7 +28,7 @@ internal static class BubbleFalling
         foreach (var overlay in b.Registry.Overlays) overlay.OnFall(b);
         b.Behaviours.OnFall(b);
         b.ClearCell();
-        var board = BubbleSpawner.Instance;
+        var board = BubbleBoard.Current;
         if (board != null) transform.SetParent(board.FallParent);
         var p = transform.position;
         transform.position = new Vector3(p.X, p.Y, -8);
@@ -49,7 +49,7 @@ internal static class BubbleFalling
     public static void LaunchAtWin(BubbleObj b, int ivelocity, int ivelocityCount)
     {
         b.isFall = true;
-        var board = BubbleSpawner.Instance;
+        var board = BubbleBoard.Current;
         var transform = b.transform;
         if (board != null) transform.SetParent(board.FallParent);
         var p = transform.position;
@@ -97,7 +97,7 @@ internal static class BubbleFalling
         LevelContext.Current.OnScoreEarned(lm.ijiesuanScore, b.gameObject);
         lm.ijiesuanScore = lm.ijiesuanScore + 1000 > 9998 ? 9999 : lm.ijiesuanScore + 1000;
         var at = b.transform.position;
-        var fx = EffectLibrary.Play("fx_end_pop_boom", new Vector3(at.X, at.Y, -20), BubbleSpawner.Instance?.FXParent);
+        var fx = EffectLibrary.Play("fx_end_pop_boom", new Vector3(at.X, at.Y, -20), BubbleBoard.Current?.FXParent);
         yield return Wait.Seconds(0.03f);
         if (b.Picture != null) b.Picture.enabled = false;
         b.render?.SetActive(false);
@@ -106,7 +106,7 @@ internal static class BubbleFalling
         GameObject.Destroy(b.gameObject);
     }
 
-    private static Rigidbody2D MakeBody(GameObject bubble, BubbleSpawner? board)
+    private static Rigidbody2D MakeBody(GameObject bubble, IBubbleBoard? board)
     {
         var collider = bubble.GetComponent<CircleCollider2D>() ?? bubble.AddComponent<CircleCollider2D>();
         if (board != null) collider.sharedMaterial = board.fallPhysicsMaterial2D;

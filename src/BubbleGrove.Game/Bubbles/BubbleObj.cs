@@ -35,7 +35,7 @@ public sealed class BubbleObj : Component, IRotationObserver
         {
             if (checkMark == value) return;
             checkMark = value;
-            if (value) BubbleSpawner.Instance?.Changed(this, BoardChange.Checked);
+            if (value) BubbleBoard.Current?.Changed(this, BoardChange.Checked);
         }
     }
 
@@ -49,7 +49,7 @@ public sealed class BubbleObj : Component, IRotationObserver
         {
             if (removing == value) return;
             removing = value;
-            BubbleSpawner.Instance?.Changed(this, BoardChange.BurstMark);
+            BubbleBoard.Current?.Changed(this, BoardChange.BurstMark);
         }
     }
 
@@ -61,7 +61,7 @@ public sealed class BubbleObj : Component, IRotationObserver
         {
             if (falling == value) return;
             falling = value;
-            BubbleSpawner.Instance?.Changed(this, BoardChange.FallMark);
+            BubbleBoard.Current?.Changed(this, BoardChange.FallMark);
         }
     }
 
@@ -154,7 +154,7 @@ public sealed class BubbleObj : Component, IRotationObserver
         BbossInit = bBossHuang;
         bflyobjstate = !isReadyBubble;
         mBubbleData = data;
-        BubbleSpawner.Instance?.Changed(this, BoardChange.Cell);
+        BubbleBoard.Current?.Changed(this, BoardChange.Cell);
 
         var kind = Kind;
         mType = kind.type;
@@ -181,7 +181,7 @@ public sealed class BubbleObj : Component, IRotationObserver
     public void InitDataFly(BUBBLEDATA data)
     {
         mBubbleData = data;
-        BubbleSpawner.Instance?.Changed(this, BoardChange.Cell);
+        BubbleBoard.Current?.Changed(this, BoardChange.Cell);
         var kind = BubbleKinds.Instance.Find(data.key);
         mType = kind?.type ?? 0;
         if (data.i != 0) render?.SetActive(false);
@@ -236,7 +236,7 @@ public sealed class BubbleObj : Component, IRotationObserver
         isCheck = true;
         mType = kind.type;
         ShowPicture(kind.img);
-        BubbleSpawner.Instance?.Changed(this, BoardChange.Key);
+        BubbleBoard.Current?.Changed(this, BoardChange.Key);
         next.OnChange(this);
     }
 
@@ -245,14 +245,14 @@ public sealed class BubbleObj : Component, IRotationObserver
     {
         BubbleFx.Create("fx_bianse", transform, new Vector3(0, 0, -1), lifetime: 1f);
         isCheck = true;
-        if (BubbleSpawner.Instance is { } spawner) TakeKey(spawner.GetBubbleRandomKeyStep2(mBubbleData.key));
+        if (BubbleBoard.Current is { } spawner) TakeKey(spawner.GetBubbleRandomKeyStep2(mBubbleData.key));
     }
 
     /// <summary>A shooter bubble whose colour left the board takes a dealt colour (power kinds keep theirs).</summary>
     public void ReadyBubbleChange()
     {
         if (Behaviours.KeepsKeyInShooter) return;
-        if (BubbleSpawner.Instance is { } spawner) TakeKey(spawner.GetBubbleRandomKey());
+        if (BubbleBoard.Current is { } spawner) TakeKey(spawner.GetBubbleRandomKey());
     }
 
     private void TakeKey(string key)
@@ -261,7 +261,7 @@ public sealed class BubbleObj : Component, IRotationObserver
         var kind = Kind;
         mType = kind.type;
         ShowPicture(kind.img);
-        BubbleSpawner.Instance?.Changed(this, BoardChange.Key);
+        BubbleBoard.Current?.Changed(this, BoardChange.Key);
     }
 
     /// <summary>Takes the kind and picture of the key now in the record (the boss re-keys plain bubbles this way).</summary>
@@ -270,7 +270,7 @@ public sealed class BubbleObj : Component, IRotationObserver
         var kind = Kind;
         mType = kind.type;
         ShowPicture(kind.img);
-        BubbleSpawner.Instance?.Changed(this, BoardChange.Cell);
+        BubbleBoard.Current?.Changed(this, BoardChange.Cell);
     }
 
     /// <summary>Records the cell and enters the bubble in the board's table.</summary>
@@ -278,15 +278,15 @@ public sealed class BubbleObj : Component, IRotationObserver
     {
         mBubbleData.row = row;
         mBubbleData.col = col;
-        BubbleSpawner.Instance?.Changed(this, BoardChange.Cell);
-        BubbleSpawner.Instance?.Cells.Set(row, col, this);
+        BubbleBoard.Current?.Changed(this, BoardChange.Cell);
+        BubbleBoard.Current?.Cells.Set(row, col, this);
     }
 
     /// <summary>Empties this bubble's grid cell when it still holds this bubble.</summary>
     public void ClearCell()
     {
-        var board = BubbleSpawner.Instance;
-        if (board == null || !BubbleSpawner.IsValidPos(mBubbleData.row, mBubbleData.col)) return;
+        var board = BubbleBoard.Current;
+        if (board == null || !BoardGeometry.IsValidPos(mBubbleData.row, mBubbleData.col)) return;
         board.Cells.Clear(mBubbleData.row, mBubbleData.col, this);
     }
 
@@ -294,8 +294,8 @@ public sealed class BubbleObj : Component, IRotationObserver
     public void ResetPos()
     {
         Engine.Tweening.Tweens.Kill(transform);
-        var spawner = BubbleSpawner.Instance;
-        if (spawner == null || !BubbleSpawner.IsValidPos(mBubbleData.row, mBubbleData.col)) return;
+        var spawner = BubbleBoard.Current;
+        if (spawner == null || !BoardGeometry.IsValidPos(mBubbleData.row, mBubbleData.col)) return;
         var p = spawner.GetSquare(mBubbleData.row, mBubbleData.col).transform.position;
         transform.position = new Vector3(p.X, p.Y, -10);
     }
@@ -351,7 +351,7 @@ public sealed class BubbleObj : Component, IRotationObserver
     internal void DestroyPowerOverlays() => PowerLooks.DestroyAll(this);
 
     /// <summary>Routines that must outlive the bubble run on the board.</summary>
-    internal Component Runner => (Component?)BubbleSpawner.Instance ?? this;
+    internal Component Runner => (Component?)BubbleBoard.Current ?? this;
 
     /// <summary>Turns the bubble into a falling body; <paramref name="bisFlyLevel"/> first lifts it and spreads it wider.</summary>
     public void FallBubble(bool bisFlyLevel) => BubbleFalling.Fall(this, bisFlyLevel);
@@ -392,7 +392,7 @@ public sealed class BubbleObj : Component, IRotationObserver
     /// <summary>Lights the backdrop again after a magic shot (once).</summary>
     public void ReturnYaping() => MagicShotFlight.LightAgain();
 
-    protected override void OnDestroy() => BubbleSpawner.Instance?.Changed(this, BoardChange.Gone);
+    protected override void OnDestroy() => BubbleBoard.Current?.Changed(this, BoardChange.Gone);
 
     // Kept upright every frame while not falling: the keeper hears of every turn of the bubble.
     protected override void Awake()

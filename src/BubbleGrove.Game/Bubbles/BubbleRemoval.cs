@@ -1,6 +1,5 @@
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Physics;
-using BubbleGrove.Game.Board;
 
 namespace BubbleGrove.Game.Bubbles;
 
@@ -36,8 +35,8 @@ internal static class BubbleRemoval
         foreach (var overlay in b.Registry.Overlays)
             if (!overlay.OnBurstAsked(b, isFallBubble)) return;
 
-        var board = BubbleSpawner.Instance;
-        if (board != null && BubbleSpawner.IsValidPos(data.row, data.col))
+        var board = BubbleBoard.Current;
+        if (board != null && BoardGeometry.IsValidPos(data.row, data.col))
         {
             var p = board.GetSquare(data.row, data.col).transform.position;
             b.transform.position = new Vector3(p.X, p.Y, -10);
@@ -62,9 +61,9 @@ internal static class BubbleRemoval
     }
 
     // A hidden part takes the other parts of its own key beside it; the visible centre takes every neighbour.
-    private static void RemoveOtherCells(BubbleObj b, BubbleSpawner board)
+    private static void RemoveOtherCells(BubbleObj b, IBubbleBoard board)
     {
-        foreach (var c in BubbleSpawner.GetAround(b.mBubbleData.row, b.mBubbleData.col))
+        foreach (var c in BoardGeometry.GetAround(b.mBubbleData.row, b.mBubbleData.col))
         {
             if (board.BubbleArray[(int)c.X, (int)c.Y]?.GetComponent<BubbleObj>() is not { isRemove: false } n) continue;
             if (b.mBubbleData.i != 0)

@@ -7,7 +7,6 @@ using BubbleGrove.Engine.Physics;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Game.Audio;
-using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
@@ -24,12 +23,12 @@ internal static class BurstRoutine
     {
         if (time > 0) yield return Wait.Seconds(time);
         if (b.isRemoveByJingling) b.ReturnYaping();
-        var board = BubbleSpawner.Instance;
+        var board = BubbleBoard.Current;
         var kinds = b.Behaviours;
         var overlays = b.Registry.Overlays;
         if (kinds.ClearsNeighbourOverlays && board != null)
         {
-            foreach (var c in BubbleSpawner.GetAround(b.mBubbleData.row, b.mBubbleData.col))
+            foreach (var c in BoardGeometry.GetAround(b.mBubbleData.row, b.mBubbleData.col))
                 if (board.BubbleArray[(int)c.X, (int)c.Y]?.GetComponent<BubbleObj>() is { isRemove: false } n)
                     foreach (var overlay in overlays) overlay.OnNeighbourBurst(n);
         }
@@ -41,7 +40,7 @@ internal static class BurstRoutine
         b.DestroyPowerOverlays();
         b.Registry.Powers.OnBurstStart(b);
 
-        var m = RemoveController.ComboMultiplier(BubbleSpawner.Combo);
+        var m = RemoveController.ComboMultiplier(ShotStreak.Combo);
         var byPower = b.isRemoveByShangdian || b.isRemoveByMuQiu || b.isRemoveByBing || b.isRemoveByHuo || b.isRemoveBy3he || b.isRemoveBy4he;
         var points = (byPower ? 250 : 10) * m;
 
@@ -86,10 +85,10 @@ internal static class BurstRoutine
     }
 
     // The neighbours in the board's order (as GetAround gives them), walked without a list.
-    private static void TellNeighboursOfBurst(BubbleObj b, BubbleSpawner board)
+    private static void TellNeighboursOfBurst(BubbleObj b, IBubbleBoard board)
     {
         int r = b.mBubbleData.row, c = b.mBubbleData.col;
-        if (!BubbleSpawner.IsValidPos(r, c)) return;
+        if (!BoardGeometry.IsValidPos(r, c)) return;
         var d = r % 2 == 1 ? c + 1 : c - 1;
         Tell(b, board, r, c - 1);
         Tell(b, board, r, c + 1);
@@ -99,9 +98,9 @@ internal static class BurstRoutine
         Tell(b, board, r + 1, d);
     }
 
-    private static void Tell(BubbleObj b, BubbleSpawner board, int r, int c)
+    private static void Tell(BubbleObj b, IBubbleBoard board, int r, int c)
     {
-        if (BubbleSpawner.IsValidPos(r, c) && board.BubbleAt(r, c) is { } n) n.Behaviours.OnNeighbourBurst(n, b);
+        if (BoardGeometry.IsValidPos(r, c) && board.BubbleAt(r, c) is { } n) n.Behaviours.OnNeighbourBurst(n, b);
     }
 
     private static bool CarriesOverlayClearedByOwnBurst(BubbleObj b, OverlayBehaviour[] overlays)

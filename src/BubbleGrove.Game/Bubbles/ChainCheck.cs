@@ -1,7 +1,6 @@
 using System.Collections;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Timing;
-using BubbleGrove.Game.Board;
 
 namespace BubbleGrove.Game.Bubbles;
 
@@ -31,21 +30,21 @@ public sealed class ChainCheck : Component
     /// <summary>Breaks every chain not connected to a lock; returns how many broke.</summary>
     public static int BreakLooseChains()
     {
-        var board = BubbleSpawner.Instance;
+        var board = BubbleBoard.Current;
         if (board == null) return 0;
         var held = new List<BubbleObj>();
         var seen = new HashSet<BubbleObj>();
-        for (var c = 0; c < BubbleSpawner.cols; c++)
-            for (var r = 0; r < BubbleSpawner.rows; r++)
-                if (BubbleSpawner.IsValidPos(r, c) && board.BubbleAt(r, c) is { isRemove: false, fx_suo_obj: not null } b && seen.Add(b)) held.Add(b);
+        for (var c = 0; c < BoardGeometry.Cols; c++)
+            for (var r = 0; r < BoardGeometry.Rows; r++)
+                if (BoardGeometry.IsValidPos(r, c) && board.BubbleAt(r, c) is { isRemove: false, fx_suo_obj: not null } b && seen.Add(b)) held.Add(b);
         for (var i = 0; i < held.Count; i++)
-            foreach (var v in BubbleSpawner.GetAround(held[i].mBubbleData.row, held[i].mBubbleData.col))
+            foreach (var v in BoardGeometry.GetAround(held[i].mBubbleData.row, held[i].mBubbleData.col))
                 if (board.BubbleAt((int)v.X, (int)v.Y) is { isRemove: false, fx_lian_obj: not null } n && seen.Add(n)) held.Add(n);
         var broken = 0;
-        for (var c = 0; c < BubbleSpawner.cols; c++)
-            for (var r = 0; r < BubbleSpawner.rows; r++)
+        for (var c = 0; c < BoardGeometry.Cols; c++)
+            for (var r = 0; r < BoardGeometry.Rows; r++)
             {
-                if (!BubbleSpawner.IsValidPos(r, c) || board.BubbleAt(r, c) is not { fx_lian_obj: not null } b || seen.Contains(b)) continue;
+                if (!BoardGeometry.IsValidPos(r, c) || board.BubbleAt(r, c) is not { fx_lian_obj: not null } b || seen.Contains(b)) continue;
                 b.RemoveBubble(false, 0, false, true);
                 broken++;
             }

@@ -3,7 +3,6 @@ using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Effects;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.Tweening;
-using BubbleGrove.Game.Board;
 
 namespace BubbleGrove.Game.Bubbles;
 
@@ -34,7 +33,7 @@ public sealed class DotsFlight : Component
     /// <summary>The dots of <paramref name="source"/> (already destroyed on it) set off, carrying its booster-energy mark.</summary>
     public void diandian(BubbleObj source)
     {
-        var board = BubbleSpawner.Instance;
+        var board = BubbleBoard.Current;
         if (board == null) return;
         var start = source.transform.position;
         var energy = source.iDownType;
@@ -42,7 +41,7 @@ public sealed class DotsFlight : Component
     }
 
     /// <summary>The bubbles the dots may land on, by the rule of the drawn number <paramref name="r"/> (0 to 99).</summary>
-    public static List<BubbleObj> Candidates(BubbleSpawner board, int r, int energy, BubbleObj? except)
+    public static List<BubbleObj> Candidates(IBubbleBoard board, int r, int energy, BubbleObj? except)
     {
         var container = board.BallParent;
         var maxRow = -1;
@@ -70,7 +69,7 @@ public sealed class DotsFlight : Component
         return candidates.Count == 0 ? considered : candidates;
     }
 
-    private IEnumerator Fly(BubbleSpawner board, Vector3 start, int energy, BubbleObj source)
+    private IEnumerator Fly(IBubbleBoard board, Vector3 start, int energy, BubbleObj source)
     {
         StartCoroutine(DropAfter(LateDrop));
         yield return Wait.Seconds(0.01f);

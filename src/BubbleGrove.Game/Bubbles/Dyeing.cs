@@ -1,7 +1,6 @@
 using System.Collections;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Timing;
-using BubbleGrove.Game.Board;
 
 namespace BubbleGrove.Game.Bubbles;
 
@@ -17,7 +16,7 @@ public static class Dyeing
     /// <summary>Dyes <paramref name="dye"/> with <paramref name="changeKey"/> (any other key than "A" to "E" draws a board colour).</summary>
     public static void Ranse(BubbleObj dye, string changeKey)
     {
-        var board = BubbleSpawner.Instance;
+        var board = BubbleBoard.Current;
         if (board == null) return;
         var key = Array.IndexOf(Plain, changeKey) >= 0 ? changeKey : board.GetBubbleRandomKey();
         if (Array.IndexOf(Plain, key) < 0) key = Plain[0];
@@ -29,7 +28,7 @@ public static class Dyeing
         dye.PlayFX("fx_ranse_remove_" + type, 1f, false, 0);
     }
 
-    private static void Paint(BubbleSpawner board, int r, int c, string key, int type, float showAt, float paintAt)
+    private static void Paint(IBubbleBoard board, int r, int c, string key, int type, float showAt, float paintAt)
     {
         if (board.BubbleAt(r, c) is not { isRemove: false } b || b.mType > 5 || b.Kind.img > 5) return;
         board.StartCoroutine(PaintLater(b, key, type, showAt, paintAt));

@@ -53,7 +53,7 @@ public sealed class ElfSteps : Component
     {
         if (LevelContext.Current.Won || !RemoveController.bwhileturestart || !LevelManager.Instance.bflylevel || FindPath.bpath) return;
         var grid = Grid.action;
-        var elf = BubbleSpawner.Instance?.BubbleFlyObj?.GetComponent<BubbleObj>();
+        var elf = BubbleBoard.Current?.BubbleFlyObj?.GetComponent<BubbleObj>();
         if (grid == null || elf == null) return;
         var same = grid.IEUpdate();
         if (!binit && same) return;
@@ -78,7 +78,7 @@ public sealed class ElfSteps : Component
         {
             if (r >= grid.w) continue;
             var hit = false;
-            var width = BubbleSpawner.cols - (r % 2);
+            var width = BoardGeometry.Cols - (r % 2);
             foreach (var c in ColumnOrder)
             {
                 if (c >= width || grid.getItemS(r, c).isWall) continue;

@@ -3,7 +3,6 @@ using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Effects;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.Tweening;
-using BubbleGrove.Game.Board;
 
 namespace BubbleGrove.Game.Bubbles;
 

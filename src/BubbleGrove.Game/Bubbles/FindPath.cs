@@ -109,7 +109,7 @@ public sealed class FindPath : Component
         {
             var n = endNode;
             // A parent chain never revisits a node within one search; the bound only guards a stale chain.
-            for (var guard = 0; n != null && n != startNode && guard < BubbleSpawner.rows * BubbleSpawner.cols; guard++)
+            for (var guard = 0; n != null && n != startNode && guard < BoardGeometry.Rows * BoardGeometry.Cols; guard++)
             {
                 lines.Add(n);
                 n = n.parent;
@@ -135,7 +135,7 @@ public sealed class FindPath : Component
         if (!walk.bpath || LevelContext.Current.Won || walk.bpath2) return;
         walk.iPosIndex = 0;
         walk.bpath2 = true;
-        BubbleSpawner.Instance?.BubbleFlyObj?.GetComponent<BubbleObj>()?.FlyReady();
+        BubbleBoard.Current?.BubbleFlyObj?.GetComponent<BubbleObj>()?.FlyReady();
     }
 
     /// <summary>Moves the figure along the waypoints (called by the elf's "elfin_Fly").</summary>

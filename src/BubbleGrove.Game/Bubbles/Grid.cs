@@ -41,9 +41,9 @@ public sealed class Grid : Component
     public const float FollowerStepTime = 0.1099f;
 
     /// <summary>The walk map, row by column.</summary>
-    public NodeItem?[,] grid = new NodeItem?[BubbleSpawner.rows, BubbleSpawner.cols];
+    public NodeItem?[,] grid = new NodeItem?[BoardGeometry.Rows, BoardGeometry.Cols];
 
-    public int w = BubbleSpawner.rows, h = BubbleSpawner.cols;
+    public int w = BoardGeometry.Rows, h = BoardGeometry.Cols;
     public bool bmove;
 
     /// <summary>The invisible follower of the figure (made on the first walk).</summary>
@@ -68,13 +68,13 @@ public sealed class Grid : Component
     /// <summary>Rebuilds the walk map from the board; true when no cell changed since the previous build.</summary>
     public bool IEUpdate()
     {
-        var board = BubbleSpawner.Instance;
+        var board = BubbleBoard.Current;
         if (board == null) return true;
         var same = true;
         for (var r = 0; r < w; r++)
             for (var c = 0; c < h; c++)
             {
-                var wall = (r % 2 == 1 && c == BubbleSpawner.cols - 1) || board.BubbleAt(r, c) != null;
+                var wall = (r % 2 == 1 && c == BoardGeometry.Cols - 1) || board.BubbleAt(r, c) != null;
                 var old = grid[r, c];
                 if (old != null && old.isWall != wall) same = false;
                 grid[r, c] = new NodeItem(wall, r, c);
@@ -83,7 +83,7 @@ public sealed class Grid : Component
     }
 
     /// <summary>The node of row <paramref name="x"/>, column <paramref name="y"/>.</summary>
-    public NodeItem getItemS(int x, int y) => grid[x, y] ??= new NodeItem(x % 2 == 1 && y == BubbleSpawner.cols - 1, x, y);
+    public NodeItem getItemS(int x, int y) => grid[x, y] ??= new NodeItem(x % 2 == 1 && y == BoardGeometry.Cols - 1, x, y);
 
     /// <summary>The touching cells of a node, in the walk's own order (odd rows shifted right).</summary>
     public List<NodeItem> getNeibourhood(NodeItem node)
@@ -117,13 +117,13 @@ public sealed class Grid : Component
     {
         if (lines.Count == 0) return false;
         if (btest) return true;
-        var board = BubbleSpawner.Instance;
+        var board = BubbleBoard.Current;
         var walk = Walk;
         walk.Twaypoints.Clear();
         foreach (var n in lines)
         {
             var marker = board?.BubbleFlyArray[n.x, n.y];
-            var p = marker != null ? marker.transform.localPosition : new Vector3(BubbleSpawner.GetPosByRowAndCol(n.x, n.y), 0);
+            var p = marker != null ? marker.transform.localPosition : new Vector3(BoardGeometry.GetPosByRowAndCol(n.x, n.y), 0);
             // The markers' container sits lower on screens with a notch; the walk follows it.
             var lift = board?.BoxParent != null ? board.BoxParent.localPosition.Y : 0;
             walk.Twaypoints.Add(new Vector3(p.X, p.Y + lift, p.Z));
@@ -140,7 +140,7 @@ public sealed class Grid : Component
     public void FlyGrid()
     {
         var walk = Walk;
-        var elf = BubbleSpawner.Instance?.BubbleFlyObj?.GetComponent<BubbleObj>();
+        var elf = BubbleBoard.Current?.BubbleFlyObj?.GetComponent<BubbleObj>();
         if (obj == null || obj.IsDestroyed) obj = elf?.fx_flyobj_;
         if (obj == null) return;
         if (objS == null || objS.IsDestroyed)
@@ -176,7 +176,7 @@ public sealed class Grid : Component
     public void ResUpdate()
     {
         var walk = Walk;
-        var board = BubbleSpawner.Instance;
+        var board = BubbleBoard.Current;
         var elf = board?.BubbleFlyObj?.GetComponent<BubbleObj>();
         if (elf != null)
         {

@@ -1,4 +1,3 @@
-using BubbleGrove.Game.Board;
 
 namespace BubbleGrove.Game.Bubbles;
 
@@ -20,8 +19,8 @@ internal sealed class GroupSearch
     public List<Vector2> findSameBubble(BubbleObj pReadyBubble)
     {
         var list = new List<Vector2> { new(pReadyBubble.mBubbleData.row, pReadyBubble.mBubbleData.col) };
-        var board = BubbleSpawner.Instance;
-        if (board == null || !BubbleSpawner.IsValidPos(pReadyBubble.mBubbleData.row, pReadyBubble.mBubbleData.col)) return list;
+        var board = BubbleBoard.Current;
+        if (board == null || !BoardGeometry.IsValidPos(pReadyBubble.mBubbleData.row, pReadyBubble.mBubbleData.col)) return list;
         var seen = NewStamp();
         seen[pReadyBubble.mBubbleData.row, pReadyBubble.mBubbleData.col] = stamp;
         var layer = 0;
@@ -44,19 +43,19 @@ internal sealed class GroupSearch
     /// <summary>Cells touching <paramref name="_list"/>, not in it, whose bubble can join a group of kind <paramref name="mType"/>.</summary>
     public List<Vector2> GetSameBubble(List<Vector2> _list, int mType)
     {
-        var board = BubbleSpawner.Instance;
+        var board = BubbleBoard.Current;
         var result = new List<Vector2>();
         if (board == null) return result;
         var seen = NewStamp();
         foreach (var c in _list)
-            if (BubbleSpawner.IsValidPos((int)c.X, (int)c.Y)) seen[(int)c.X, (int)c.Y] = stamp;
+            if (BoardGeometry.IsValidPos((int)c.X, (int)c.Y)) seen[(int)c.X, (int)c.Y] = stamp;
         var work = new List<Vector2>(_list);
         Accept(board, work, 0, work.Count, mType, seen);
         for (var k = _list.Count; k < work.Count; k++) result.Add(work[k]);
         return result;
     }
 
-    private int Accept(BubbleSpawner board, List<Vector2> list, int from, int to, int mType, int[,] seen)
+    private int Accept(IBubbleBoard board, List<Vector2> list, int from, int to, int mType, int[,] seen)
     {
         var added = 0;
         for (var i = from; i < to; i++)
@@ -71,9 +70,9 @@ internal sealed class GroupSearch
         return added;
     }
 
-    private int Try(BubbleSpawner board, List<Vector2> list, int r, int c, int mType, int[,] seen)
+    private int Try(IBubbleBoard board, List<Vector2> list, int r, int c, int mType, int[,] seen)
     {
-        if (!BubbleSpawner.IsValidPos(r, c) || seen[r, c] == stamp) return 0;
+        if (!BoardGeometry.IsValidPos(r, c) || seen[r, c] == stamp) return 0;
         var b = board.BubbleAt(r, c);
         if (b == null || !CanJoin(b, mType)) return 0;
         seen[r, c] = stamp;
@@ -90,7 +89,7 @@ internal sealed class GroupSearch
 
     private int[,] NewStamp()
     {
-        stampGrid ??= new int[BubbleSpawner.rows, BubbleSpawner.cols];
+        stampGrid ??= new int[BoardGeometry.Rows, BoardGeometry.Cols];
         if (++stamp == int.MaxValue)
         {
             Array.Clear(stampGrid);

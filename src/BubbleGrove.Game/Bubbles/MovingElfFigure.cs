@@ -1,5 +1,4 @@
 using BubbleGrove.Engine.Animation;
-using BubbleGrove.Game.Board;
 
 namespace BubbleGrove.Game.Bubbles;
 
@@ -50,9 +49,9 @@ internal static class MovingElfFigure
     /// <summary>The elf takes its recorded cell: bubble on the cell centre, figure back at its middle.</summary>
     public static void SettleOnCell(BubbleObj b)
     {
-        var board = BubbleSpawner.Instance;
+        var board = BubbleBoard.Current;
         var data = b.mBubbleData;
-        if (board == null || !BubbleSpawner.IsValidPos(data.row, data.col)) return;
+        if (board == null || !BoardGeometry.IsValidPos(data.row, data.col)) return;
         var p = board.GetSquare(data.row, data.col).transform.position;
         b.transform.position = new Vector3(p.X, p.Y, b.transform.position.Z);
         if (b.fx_flyobj_ != null)

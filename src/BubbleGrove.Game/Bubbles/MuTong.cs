@@ -101,7 +101,7 @@ public sealed class MuTong : Component
         }
         else
         {
-            points = 100 * (BubbleSpawner.Instance != null ? RemoveController.ComboMultiplier(BubbleSpawner.Combo) : 1);
+            points = 100 * (BubbleBoard.Current != null ? RemoveController.ComboMultiplier(ShotStreak.Combo) : 1);
         }
         mtScore += points;
         if (!LevelManager.Instance.bBossHuang) LevelContext.Current.OnScoreEarned(points, gameObject, bucket: true);

@@ -17,7 +17,7 @@ public sealed class MuTong2 : Component
     protected override void Update()
     {
         if (!Input.GetMouseButtonUp(0)) return;
-        var board = BubbleSpawner.Instance;
+        var board = BubbleBoard.Current;
         var scroll = MapMoveSpawner.Instance;
         if (board == null || scroll == null || mutong == null || board.RemoveParent == null) return;
         if (board.RemoveParent.childCount > 0 || board.isReadyMove || !scroll.isMoveEnd) return;

@@ -1,4 +1,3 @@
-using BubbleGrove.Game.Board;
 
 namespace BubbleGrove.Game.Bubbles;
 
@@ -12,7 +11,7 @@ public static class PowerArea
     public static List<(int r, int c)> Ring1(int r, int c)
     {
         var list = new List<(int, int)>(6);
-        foreach (var v in BubbleSpawner.GetAround(r, c)) list.Add(((int)v.X, (int)v.Y));
+        foreach (var v in BoardGeometry.GetAround(r, c)) list.Add(((int)v.X, (int)v.Y));
         return list;
     }
 
@@ -22,7 +21,7 @@ public static class PowerArea
         var ring1 = Ring1(r, c);
         var list = new List<(int, int)>(12);
         foreach (var (r1, c1) in ring1)
-            foreach (var v in BubbleSpawner.GetAround(r1, c1))
+            foreach (var v in BoardGeometry.GetAround(r1, c1))
             {
                 var cell = ((int)v.X, (int)v.Y);
                 if (cell == (r, c) || ring1.Contains(cell) || list.Contains(cell)) continue;
@@ -34,9 +33,9 @@ public static class PowerArea
     /// <summary>Every cell of row <paramref name="r"/>, column 0 to the row's end (10 on odd rows, 11 on even ones).</summary>
     public static List<(int r, int c)> Row(int r)
     {
-        var list = new List<(int, int)>(BubbleSpawner.cols);
-        if (r < 0 || r >= BubbleSpawner.rows) return list;
-        for (var c = 0; c < BubbleSpawner.cols - (r % 2); c++) list.Add((r, c));
+        var list = new List<(int, int)>(BoardGeometry.Cols);
+        if (r < 0 || r >= BoardGeometry.Rows) return list;
+        for (var c = 0; c < BoardGeometry.Cols - (r % 2); c++) list.Add((r, c));
         return list;
     }
 
@@ -68,7 +67,7 @@ public static class PowerArea
 
     private static void Add(List<(int, int, int)> list, int r, int c, int k)
     {
-        if (BubbleSpawner.IsValidPos(r, c)) list.Add((r, c, k));
+        if (BoardGeometry.IsValidPos(r, c)) list.Add((r, c, k));
     }
 
     /// <summary>The rows of a three-power blast: the bubble's row and the three below (top to bottom), then the three above (nearest first).</summary>
@@ -76,7 +75,7 @@ public static class PowerArea
     {
         var rows = new List<int>(7);
         for (var k = 0; k <= 3; k++)
-            if (r + k < BubbleSpawner.rows) rows.Add(r + k);
+            if (r + k < BoardGeometry.Rows) rows.Add(r + k);
         for (var k = 1; k <= 3; k++)
             if (r - k >= 0) rows.Add(r - k);
         return rows;
@@ -86,7 +85,7 @@ public static class PowerArea
     public static List<int> FourRows(int lowestRow, int r)
     {
         var rows = new List<int>();
-        for (var row = Math.Min(lowestRow, BubbleSpawner.rows - 1); row >= r - 11; row--)
+        for (var row = Math.Min(lowestRow, BoardGeometry.Rows - 1); row >= r - 11; row--)
             if (row >= 0) rows.Add(row);
         return rows;
     }

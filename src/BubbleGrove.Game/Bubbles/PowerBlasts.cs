@@ -130,7 +130,7 @@ public sealed class PowerBlasts
     // The task store writes to disk; the count lands a frame later so the blast itself stays quick.
     private static void Later(Action write)
     {
-        if (BubbleSpawner.Instance is { } board) board.StartCoroutine(NextFrame(write));
+        if (BubbleBoard.Current is { } board) board.StartCoroutine(NextFrame(write));
         else write();
     }
 
@@ -145,7 +145,7 @@ public sealed class PowerBlasts
     {
         SetDelay(FireTime);
         var hit = new BossMark();
-        var board = BubbleSpawner.Instance;
+        var board = BubbleBoard.Current;
         if (board != null)
         {
             int r = b.mBubbleData.row, c = b.mBubbleData.col;
@@ -166,7 +166,7 @@ public sealed class PowerBlasts
     {
         SetDelay(IceTime);
         var hit = new BossMark();
-        if (BubbleSpawner.Instance is { } board)
+        if (BubbleBoard.Current is { } board)
             foreach (var (rr, cc) in PowerArea.Ring1(b.mBubbleData.row, b.mBubbleData.col))
                 if (board.BubbleAt(rr, cc) is { isReadyRemove: false })
                     Take(board, rr, cc, 0.7f, v => v.isRemoveByBing = true, hit);
@@ -179,7 +179,7 @@ public sealed class PowerBlasts
     {
         SetDelay(ZapTime);
         var hit = new BossMark();
-        if (BubbleSpawner.Instance is { } board)
+        if (BubbleBoard.Current is { } board)
             foreach (var (rr, cc) in PowerArea.Row(b.mBubbleData.row)) Take(board, rr, cc, 0.5f, v => v.isRemoveByShangdian = true, hit);
         GameAudio.PlaySound("b_lightning");
         b.PlayFX("fx_zap_remove", ZapTime, destroy, 0);
@@ -189,7 +189,7 @@ public sealed class PowerBlasts
     public void RemoveMu(BubbleObj b, bool destroy)
     {
         SetDelay(WoodTime);
-        if (BubbleSpawner.Instance is { } board)
+        if (BubbleBoard.Current is { } board)
             foreach (var (rr, cc, k) in PowerArea.WoodColumn(b.mBubbleData.row, b.mBubbleData.col)) RemoveBoss5mu(b, board, rr, cc, 0.2f * k);
         if (RemoveController.Instance is { } rc) rc.isFallBubbleCheck = true;
         GameAudio.PlaySound("b_wood");
@@ -197,7 +197,7 @@ public sealed class PowerBlasts
     }
 
     /// <summary>Wood's removal of one bubble; the first boss cell it reaches is hurt, once per wood bubble.</summary>
-    public void RemoveBoss5mu(BubbleObj wood, BubbleSpawner board, int r, int c, float delay)
+    public void RemoveBoss5mu(BubbleObj wood, IBubbleBoard board, int r, int c, float delay)
     {
         if (board.BubbleAt(r, c) is not { isRemove: false } v) return;
         v.isRemoveByMuQiu = true;
@@ -215,7 +215,7 @@ public sealed class PowerBlasts
     {
         SetDelay(LaserTime);
         var hit = new BossMark();
-        if (BubbleSpawner.Instance is { } board)
+        if (BubbleBoard.Current is { } board)
             foreach (var (rr, cc) in PowerArea.Ring1(b.mBubbleData.row, b.mBubbleData.col)) Take(board, rr, cc, 0.2f, v => v.isRemoveBybbb = true, hit);
         CameraShake.ShakeMain(new Vector3(0.1f, 0.3f, 0), 55, 0.6f);
         GameAudio.PlaySound("sfx_laser");
@@ -227,8 +227,8 @@ public sealed class PowerBlasts
     {
         SetDelay(BombTime);
         var hit = new BossMark();
-        var points = 250 * RemoveController.ComboMultiplier(BubbleSpawner.Combo);
-        if (BubbleSpawner.Instance is { } board)
+        var points = 250 * RemoveController.ComboMultiplier(ShotStreak.Combo);
+        if (BubbleBoard.Current is { } board)
             foreach (var (rr, cc) in PowerArea.Ring1(b.mBubbleData.row, b.mBubbleData.col))
             {
                 if (board.BubbleAt(rr, cc) is not { isRemove: false } v) continue;
@@ -252,7 +252,7 @@ public sealed class PowerBlasts
         b.PlayFX("fx_3skill_bg", b.skill3hebgTime, false, 0);
         b.PlayFX("fx_3skill_remove", ThreeSweepTime, false, 0);
         var hit = new BossMark();
-        if (BubbleSpawner.Instance is { } board)
+        if (BubbleBoard.Current is { } board)
         {
             foreach (var row in PowerArea.ThreeRows(b.mBubbleData.row))
                 foreach (var (rr, cc) in PowerArea.Row(row)) Take(board, rr, cc, 0.5f, v => v.isRemoveBy3he = true, hit);
@@ -260,11 +260,11 @@ public sealed class PowerBlasts
         }
     }
 
-    private static IEnumerator ThreeSecondSweep(BubbleObj b, BubbleSpawner board)
+    private static IEnumerator ThreeSecondSweep(BubbleObj b, IBubbleBoard board)
     {
         yield return Wait.Seconds(b.skill3heTime + 0.5f);
         if (b.IsDestroyed) yield break;
-        var y = BubbleSpawner.IsValidPos(b.mBubbleData.row, b.mBubbleData.col) ? board.GetSquare(b.mBubbleData.row, b.mBubbleData.col).transform.position.Y : b.transform.position.Y;
+        var y = BoardGeometry.IsValidPos(b.mBubbleData.row, b.mBubbleData.col) ? board.GetSquare(b.mBubbleData.row, b.mBubbleData.col).transform.position.Y : b.transform.position.Y;
         EffectLibrary.Play("fx_3skill_remove2", new Vector3(0, y, -20), board.FXParent, ThreeSecondSweepTime);
         GameObject.Destroy(b.gameObject);
     }
@@ -276,7 +276,7 @@ public sealed class PowerBlasts
         SetDelay(2.5f);
         scaleFX(b);
         b.PlayFX("fx_4skill_remove", FourSweepTime, true, 0);
-        if (BubbleSpawner.Instance is not { } board) return;
+        if (BubbleBoard.Current is not { } board) return;
         var lowest = -1;
         foreach (var other in board.BoardBubbles())
             if (other != b && other.mBubbleData.row > lowest) lowest = other.mBubbleData.row;
@@ -310,7 +310,7 @@ public sealed class PowerBlasts
     }
 
     // A victim must be on its cell and not bursting; the first boss cell an effect reaches is hurt.
-    private static void Take(BubbleSpawner board, int r, int c, float delay, Action<BubbleObj> cause, BossMark boss)
+    private static void Take(IBubbleBoard board, int r, int c, float delay, Action<BubbleObj> cause, BossMark boss)
     {
         if (board.BubbleAt(r, c) is not { isRemove: false } v) return;
         cause(v);
@@ -328,7 +328,7 @@ public sealed class PowerBlasts
         if (MapMoveSpawner.Instance is { } scroll) scroll.delayTime = seconds;
     }
 
-    private static Component Runner(BubbleObj b) => (Component?)BubbleSpawner.Instance ?? b;
+    private static Component Runner(BubbleObj b) => (Component?)BubbleBoard.Current ?? b;
 
     /// <summary>The attributes codes of the powers.</summary>
     private enum Attr

@@ -1,5 +1,4 @@
 using BubbleGrove.Game.Audio;
-using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
@@ -16,7 +15,7 @@ public sealed class PowerShots
     /// </summary>
     public bool Shot(RemoveController rc, BubbleObj s)
     {
-        var board = BubbleSpawner.Instance;
+        var board = BubbleBoard.Current;
         var powers = (s.skillhuo ? 1 : 0) + (s.skillmu ? 1 : 0) + (s.skilldian ? 1 : 0) + (s.skillbing ? 1 : 0);
         if (board != null && s.skillbing && powers <= 2)
         {
@@ -54,7 +53,7 @@ public sealed class PowerShots
     /// </summary>
     public void MagicSweep(RemoveController rc, BubbleObj s, string mkey)
     {
-        var board = BubbleSpawner.Instance;
+        var board = BubbleBoard.Current;
         if (board == null) return;
         if (string.IsNullOrEmpty(mkey) || BubbleKinds.Instance.Find(mkey) is not { } kind)
         {
@@ -63,7 +62,7 @@ public sealed class PowerShots
             GameAudio.PlaySound("skill_super_4");
             return;
         }
-        var points = 250 * RemoveController.ComboMultiplier(BubbleSpawner.Combo);
+        var points = 250 * RemoveController.ComboMultiplier(ShotStreak.Combo);
         var maxRow = -1;
         var container = board.BallParent;
         for (var k = 0; k < container.childCount; k++)

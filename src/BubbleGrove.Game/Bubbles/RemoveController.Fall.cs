@@ -9,7 +9,7 @@ public sealed partial class RemoveController
 {
     protected override void Update()
     {
-        var board = BubbleSpawner.Instance;
+        var board = BubbleBoard.Current;
         if (board == null || board.RemoveParent == null) return;
         if (isFallBubbleCheck && board.RemoveParent.childCount == 0)
         {
@@ -23,7 +23,7 @@ public sealed partial class RemoveController
         }
     }
 
-    private const int Rows = BubbleSpawner.rows, Cols = BubbleSpawner.cols;
+    private const int Rows = BoardGeometry.Rows, Cols = BoardGeometry.Cols;
 
     // Per-walk copy of the grid (what each cell holds) and a held mark per cell.
     private const byte Empty = 0, Holds = 1, Bursting = 2;
@@ -56,11 +56,11 @@ public sealed partial class RemoveController
         return around;
     }
 
-    private static int Index(int r, int c) => BubbleSpawner.IsValidPos(r, c) ? r * Cols + c : -1;
+    private static int Index(int r, int c) => BoardGeometry.IsValidPos(r, c) ? r * Cols + c : -1;
 
     // The grid copy stays from one walk to the next: the board's event names each cell whose
     // bubble came, went, changed its burst mark or was destroyed, and only those are read again.
-    private BubbleSpawner? seenBoard;
+    private IBubbleBoard? seenBoard;
     private readonly bool[] stale = new bool[Rows * Cols];
     private readonly List<int> staleCells = new();
 
@@ -81,7 +81,7 @@ public sealed partial class RemoveController
         staleCells.Add(i);
     }
 
-    private void Snapshot(BubbleSpawner board)
+    private void Snapshot(IBubbleBoard board)
     {
         var cells = board.Cells;
         if (!ReferenceEquals(board, seenBoard))
@@ -138,7 +138,7 @@ public sealed partial class RemoveController
 
     private void FindLoose(List<Vector2> loose)
     {
-        var board = BubbleSpawner.Instance;
+        var board = BubbleBoard.Current;
         if (board == null) return;
         Snapshot(board);
         if (holdBits[0] == 0)
@@ -208,7 +208,7 @@ public sealed partial class RemoveController
     private List<Vector2> Guadian(List<Vector2> NoLinkBubbleList, bool fresh, List<Vector2> result)
     {
         if (isFallBubbleCheck) return NoLinkBubbleList;
-        var board = BubbleSpawner.Instance;
+        var board = BubbleBoard.Current;
         if (board == null) return NoLinkBubbleList;
         // Straight after the top walk the grid copy is still current.
         if (!fresh) Snapshot(board);
@@ -256,7 +256,7 @@ public sealed partial class RemoveController
         var top = Rent();
         FindLoose(top);
         var held = Rent();
-        var loose = Guadian(top, fresh: BubbleSpawner.Instance != null, held);
+        var loose = Guadian(top, fresh: BubbleBoard.Current != null, held);
         Done(ReferenceEquals(loose, top) ? held : top);
         return loose;
     }
@@ -269,7 +269,7 @@ public sealed partial class RemoveController
         spareLists.Push(list);
     }
 
-    private BubbleObj? At(Vector2 cell) => BubbleSpawner.Instance?.BubbleAt((int)cell.X, (int)cell.Y);
+    private BubbleObj? At(Vector2 cell) => BubbleBoard.Current?.BubbleAt((int)cell.X, (int)cell.Y);
 
     /// <summary>Marks the loose bubbles (loose "down" kinds burst now) and stores <paramref name="fallBubble"/> in <see cref="isFallBubble"/>.</summary>
     public void checkFall(bool fallBubble)
@@ -319,7 +319,7 @@ public sealed partial class RemoveController
         }
         Done(loose);
         checkFall(false);
-        BubbleSpawner.Instance?.ChangeRandom(opendoor);
+        BubbleBoard.Current?.ChangeRandom(opendoor);
         MapMoveSpawner.Instance?.MoveLevelUp();
     }
 }

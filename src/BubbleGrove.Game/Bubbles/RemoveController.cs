@@ -49,7 +49,7 @@ public sealed partial class RemoveController : Component
     /// <summary>Resolves the shot whose bubble has just snapped; <paramref name="mkey"/> is the magic elf's colour.</summary>
     public void CheckRemove(GameObject bubble, string mkey)
     {
-        var board = BubbleSpawner.Instance;
+        var board = BubbleBoard.Current;
         var s = bubble.GetComponent<BubbleObj>();
         if (board == null || s == null) return;
         board.isCheckMove = true;
@@ -113,11 +113,11 @@ public sealed partial class RemoveController : Component
         return delay;
     }
 
-    private void React(BubbleSpawner board, BubbleObj s)
+    private void React(IBubbleBoard board, BubbleObj s)
     {
         var around = new List<BubbleObj>(6);
         Span<(int row, int col)> cells = stackalloc (int, int)[6];
-        var count = BubbleSpawner.GetAround(s.mBubbleData.row, s.mBubbleData.col, cells);
+        var count = BoardGeometry.GetAround(s.mBubbleData.row, s.mBubbleData.col, cells);
         for (var k = 0; k < count; k++)
             if (board.BubbleAt(cells[k].row, cells[k].col) is { } n) around.Add(n);
         foreach (var n in around)
@@ -130,13 +130,13 @@ public sealed partial class RemoveController : Component
 
 
     // Plain bubbles of the group tell the bubbles beside them (mirrors take their colour).
-    private static void GroupBurstsBeside(BubbleSpawner board, List<BubbleObj> group)
+    private static void GroupBurstsBeside(IBubbleBoard board, List<BubbleObj> group)
     {
         Span<(int row, int col)> cells = stackalloc (int, int)[6];
         foreach (var b in group)
         {
             if (!BubbleTypes.IsPlain(b.mType)) continue;
-            var count = BubbleSpawner.GetAround(b.mBubbleData.row, b.mBubbleData.col, cells);
+            var count = BoardGeometry.GetAround(b.mBubbleData.row, b.mBubbleData.col, cells);
             for (var k = 0; k < count; k++)
                 if (board.BubbleAt(cells[k].row, cells[k].col) is { isCheck: false } n) n.Behaviours.OnGroupBurstBeside(n, b);
         }

@@ -1,5 +1,4 @@
 using BubbleGrove.Game.Audio;
-using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
@@ -15,7 +14,7 @@ internal static class ShotFeedback
     {
         var level = LevelContext.Current;
         var combined = (s.skillhuo ? 1 : 0) + (s.skillmu ? 1 : 0) + (s.skilldian ? 1 : 0) + (s.skillbing ? 1 : 0);
-        var p = 10 * RemoveController.ComboMultiplier(BubbleSpawner.Combo);
+        var p = 10 * RemoveController.ComboMultiplier(ShotStreak.Combo);
         var n = group.Count;
         var textPos = new Vector3(s.transform.position.X >= 0 ? 176 : -176, -80, 0);
         if (combined >= 3)
@@ -62,16 +61,16 @@ internal static class ShotFeedback
             if (!removal.marks.reaction)
             {
                 GameAudio.PlaySound("b_hit_no_match");
-                BubbleSpawner.Combo = 0;
-                BubbleSpawner.NoKill++;
+                ShotStreak.Combo = 0;
+                ShotStreak.NoKill++;
             }
         }
         else if (!removal.marks.hangingPoint)
         {
-            BubbleSpawner.Combo++;
-            BubbleSpawner.NoKill = 0;
+            ShotStreak.Combo++;
+            ShotStreak.NoKill = 0;
         }
-        level.OnComboChanged(BubbleSpawner.Combo);
-        BubbleSpawner.Instance?.SetBubbleCheck();
+        level.OnComboChanged(ShotStreak.Combo);
+        BubbleBoard.Current?.SetBubbleCheck();
     }
 }

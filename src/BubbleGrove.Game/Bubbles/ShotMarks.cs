@@ -1,7 +1,6 @@
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Game.Audio;
-using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;

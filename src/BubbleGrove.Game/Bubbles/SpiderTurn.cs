@@ -5,7 +5,6 @@ using BubbleGrove.Engine.Effects;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Game.Audio;
-using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
@@ -24,7 +23,7 @@ public sealed class SpiderTurn : Component
     {
         var data = DataManager.Instance;
         var rc = RemoveController.Instance;
-        var board = BubbleSpawner.Instance;
+        var board = BubbleBoard.Current;
         if (!data.bPlayzhizhuOne || rc == null || board == null) return;
         if (rc.shootIndex == 0 || rc.shootIndex % 3 != 0) return;
         data.bPlayzhizhuOne = false;

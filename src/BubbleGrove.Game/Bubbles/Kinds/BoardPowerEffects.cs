@@ -1,7 +1,6 @@
 using System.Collections;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Timing;
-using BubbleGrove.Game.Board;
 
 namespace BubbleGrove.Game.Bubbles;
 

@@ -1,6 +1,5 @@
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Audio;
-using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
@@ -21,7 +20,7 @@ internal sealed class BossKind : BubbleBehaviour
         var glow = BubbleFx.Create("snail_bglight", bubble.transform, Vector3.Zero);
         if (glow.GetComponent<SpriteRenderer>() is { } halo) halo.sortingOrder = -1;
         var boss = bubble.AddFigure("fx_BossHuangChong", new Vector3(-0.071f, -0.491f, 0), null);
-        if (BubbleSpawner.Instance is { } board) board.Bossobj = boss;
+        if (BubbleBoard.Current is { } board) board.Bossobj = boss;
         FigureAnimations.SwitchAniMax(boss, "idle", true);
     }
 
@@ -35,7 +34,7 @@ internal sealed class BossKind : BubbleBehaviour
     private static void Hit(BubbleObj self, int hp)
     {
         LevelContext.Current.OnBossHit(hp, self.gameObject);
-        FigureAnimations.SwitchAniMax(BubbleSpawner.Instance?.Bossobj, "hit", true);
+        FigureAnimations.SwitchAniMax(BubbleBoard.Current?.Bossobj, "hit", true);
     }
 
     public override bool AllowsBurst(BubbleObj self, bool byPower)

@@ -1,7 +1,6 @@
 using System.Collections;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Effects;
-using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
@@ -44,7 +43,7 @@ internal sealed class ElfKind(bool big) : BubbleBehaviour
         var code = b.Kind.attributes;
         LevelContext.Current.OnElfFreed(b.gameObject, code);
         var at = b.transform.position;
-        EffectLibrary.Play(code == (int)BubbleAttr.BigElf ? "FXELFIN_big" : "FXELFIN", new Vector3(at.X, at.Y, -20), BubbleSpawner.Instance?.FXParent);
+        EffectLibrary.Play(code == (int)BubbleAttr.BigElf ? "FXELFIN_big" : "FXELFIN", new Vector3(at.X, at.Y, -20), BubbleBoard.Current?.FXParent);
         GameObject.Destroy(b.gameObject);
     }
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using BubbleGrove.Engine.Core;
-using BubbleGrove.Game.Board;
 
 namespace BubbleGrove.Game.Bubbles;
 
@@ -45,7 +44,7 @@ internal sealed class PowerKind : BubbleBehaviour
 
     public override void OnChange(BubbleObj bubble)
     {
-        if (resetsIce && BubbleSpawner.Instance is { } board) board.skillBingCount = 1;
+        if (resetsIce && BubbleBoard.Current is { } board) board.skillBingCount = 1;
         setFlag(bubble);
         ShowAura(bubble);
         PowerLooks.ShowCombined(bubble);

@@ -1,4 +1,3 @@
-using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;

@@ -1,6 +1,6 @@
 using BubbleGrove.Game.Bubbles;
 
-namespace BubbleGrove.Game.Board;
+namespace BubbleGrove.Game.Bubbles;
 
 /// <summary>
 /// One change on the board (<see cref="BoardCells.Changed"/>): what changed about which bubble,

@@ -1,4 +1,4 @@
-namespace BubbleGrove.Game.Board;
+namespace BubbleGrove.Game.Bubbles;
 
 /// <summary>What changed about a bubble, as the board announces it (<see cref="BoardCells.Changed"/>).</summary>
 public enum BoardChange

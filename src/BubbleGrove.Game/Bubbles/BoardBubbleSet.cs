@@ -1,23 +1,22 @@
 using System.Collections;
-using BubbleGrove.Game.Bubbles;
 
-namespace BubbleGrove.Game.Board;
+namespace BubbleGrove.Game.Bubbles;
 
 /// <summary>
 /// The bubbles on a board, row by row, left to right. A foreach walks the grid directly (no
 /// iterator object, no interface calls): the colour, camera and elf checks after every shot walk
 /// all of it on a full board.
 /// </summary>
-public readonly struct BoardBubbleSet(BubbleSpawner board) : IEnumerable<BubbleObj>
+public readonly struct BoardBubbleSet(BoardCells cells) : IEnumerable<BubbleObj>
 {
-    public Enumerator GetEnumerator() => new(board);
+    public Enumerator GetEnumerator() => new(cells);
 
     IEnumerator<BubbleObj> IEnumerable<BubbleObj>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     /// <summary>Walks the cells, stopping at those holding a bubble.</summary>
-    public struct Enumerator(BubbleSpawner board) : IEnumerator<BubbleObj>
+    public struct Enumerator(BoardCells cells) : IEnumerator<BubbleObj>
     {
         private int row, col = -1;
 
@@ -27,15 +26,15 @@ public readonly struct BoardBubbleSet(BubbleSpawner board) : IEnumerable<BubbleO
 
         public bool MoveNext()
         {
-            while (row < BubbleSpawner.rows)
+            while (row < BoardGeometry.Rows)
             {
-                if (++col >= BubbleSpawner.cols - (row % 2))
+                if (++col >= BoardGeometry.Cols - (row % 2))
                 {
                     row++;
                     col = -1;
                     continue;
                 }
-                if (board.BubbleAt(row, col) is { } b)
+                if (cells.BubbleAt(row, col) is { } b)
                 {
                     Current = b;
                     return true;

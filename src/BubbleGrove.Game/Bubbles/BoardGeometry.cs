@@ -1,4 +1,4 @@
-namespace BubbleGrove.Game.Board;
+namespace BubbleGrove.Game.Bubbles;
 
 /// <summary>
 /// Geometry of the board's honeycomb: 150 rows of 11 cells (10 on odd rows, shifted half a cell right),

@@ -1,7 +1,7 @@
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Game.Bubbles;
 
-namespace BubbleGrove.Game.Board;
+namespace BubbleGrove.Game.Bubbles;
 
 /// <summary>
 /// The board's cells and the one event of the board. Every change of what a cell holds goes
@@ -13,7 +13,7 @@ namespace BubbleGrove.Game.Board;
 /// <remarks>A bubble holds at most one cell: putting it in another moves it there.</remarks>
 public sealed class BoardCells
 {
-    private const int Rows = BubbleSpawner.rows, Cols = BubbleSpawner.cols;
+    private const int Rows = BoardGeometry.Rows, Cols = BoardGeometry.Cols;
 
     // One place per cell, row by row (column 10 of odd rows is kept but never valid).
     private readonly BubbleObj?[] cells = new BubbleObj?[Rows * Cols];
