@@ -18,6 +18,9 @@ internal sealed class DenseBoardShot : IDisposable
     private const int PairCol = 3;
     private static readonly string[] Others = { "A", "B", "C", "D" };
 
+    /// <summary>Frames run between loading the shot and firing it.</summary>
+    public const int AimFrames = 60;
+
     private readonly bool cutLoose;
     private readonly string root;
     private readonly List<(int row, int col, string key)> refill = new();
@@ -69,7 +72,7 @@ internal sealed class DenseBoardShot : IDisposable
 
     /// <summary>
     /// Runs the frames until the last burst and fall are over, fills the burst cells again (through
-    /// the play's colour rotation, as the board did when built) and loads a fresh shot.
+    /// the play's colour rotation, as the board did when built), loads a fresh shot and aims it.
     /// </summary>
     public void LoadShot()
     {
@@ -81,7 +84,11 @@ internal sealed class DenseBoardShot : IDisposable
         shot = Board.createBall(start).GetComponent<BubbleObj>()!;
         shot.InitData(new BUBBLEDATA(pairKey, -1, -1, 0, 0), false, false);
         shot.transform.SetParent(Board.ReadyBubbleParent, true);
-        // Aiming: the guide line has traced the path over the board as it is now.
+        // A second of aiming: the frames in between leave much of the board out of the
+        // processor's caches, as they do before a player's shot (the shot then costs about
+        // three times what it costs straight after the last one).
+        for (var i = 0; i < AimFrames; i++) Host.Step();
+        // The guide line has traced the path over the board as it is now.
         Board.Tracer.Load(Board);
         if (Board.Tracer.Trace(start, direction) is not { Lands: true, row: 149, col: PairCol })
             throw new InvalidOperationException("the shot does not land under the pair");

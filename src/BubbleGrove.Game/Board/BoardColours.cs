@@ -121,7 +121,7 @@ public sealed class BoardColours(BubbleSpawner board)
                 var key = b.mBubbleData.key;
                 foreach (var e in spawn)
                 {
-                    if (e.key == key || e.key == key + "J" || e.key == key + "1")
+                    if (e.key == key || IsKeyWith(e.key, key, 'J') || IsKeyWith(e.key, key, '1'))
                     {
                         Visible.Add(e.key);
                         break;
@@ -130,6 +130,10 @@ public sealed class BoardColours(BubbleSpawner board)
             }
         }
     }
+
+    // True when entry is key followed by the one letter (without making the joined string).
+    private static bool IsKeyWith(string entry, string key, char letter) =>
+        entry.Length == key.Length + 1 && entry[^1] == letter && entry.AsSpan(0, key.Length).SequenceEqual(key);
 
     private int LowestRow()
     {
