@@ -62,6 +62,24 @@ public class ObstacleTurnTests
     }
 
     [Fact]
+    public void The_spider_takes_its_turn_after_every_third_shot_the_player_fires()
+    {
+        using var w = new BoardWorld(bubbleTable: Table);
+        w.WriteLevel(1, BoardWorld.Level("A:0:0,B:0:1,H:0:2,H:0:3,H:0:4,GR:0:5,H:0:6,H:0:7,H:0:8,H:0:9,H:0:10"));
+        var board = w.OpenReady(1);
+        int Webbed() => board.BoardBubbles().Count(b => b.fx_ganran_obj != null);
+        // Shots that burst nothing, each resolved and left to settle as in play.
+        foreach (var (key, col) in new[] { ("C", 0), ("D", 1), ("E", 2) })
+        {
+            Assert.Equal(0, Webbed());
+            Shots.Shoot(board, key, 1, col);
+            Shots.Settle(w, board);
+            w.Host.RunFor(2);
+        }
+        Assert.InRange(Webbed(), 1, 3);
+    }
+
+    [Fact]
     public void A_thread_flies_a_fifth_of_its_distance_in_seconds()
     {
         using var w = new BoardWorld(bubbleTable: Table);
