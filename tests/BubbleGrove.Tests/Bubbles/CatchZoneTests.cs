@@ -9,6 +9,8 @@ namespace BubbleGrove.Tests.Bubbles;
 
 public class CatchZoneTests
 {
+    private const string CaughtSound = "sfx_bubbles_deadlline";
+
     /// <summary>Rows 0..19 full except a channel up column 5 from row 10, the elf under it in row 20.</summary>
     private static string DeepChannel()
     {
@@ -39,11 +41,13 @@ public class CatchZoneTests
         Assert.True(w.Host.RunUntil(() => MapMoveSpawner.Instance!.isMoveEnd, 5));
         w.Host.RunFor(0.5);
         Assert.Equal(0, hits);
+        Assert.DoesNotContain(CaughtSound, Shots.Sounds(w));
 
         LevelManager.Instance.CutBubble();
         Shots.Shoot(board, "E", 16, 5);
         Assert.True(w.Host.RunUntil(() => hits > 0, 10), "nothing was caught");
         Assert.Equal(FlyBg.CatcherHit, catcher.Catcher!.AnimationName);
+        Assert.Contains(CaughtSound, Shots.Sounds(w));
         Shots.Settle(w, board);
         var rows = board.BoardBubbles().Where(b => !b.bflyobjstatePeople).Select(b => b.mBubbleData.row).ToList();
         Assert.Equal(16, rows.Max());
