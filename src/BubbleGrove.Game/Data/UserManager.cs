@@ -6,9 +6,10 @@ namespace BubbleGrove.Game.Data;
 /// <summary>
 /// How far the player has come: the highest level passed, the chapter reached, the stars and best
 /// score of every level, the task counters and the player identifier. Every value lives in the
-/// store and is written the moment it changes.
+/// store and is written the moment it changes. The lives (<see cref="LifeStock"/>) and the booster
+/// stock (<see cref="BoosterStock"/>) are reached through it as well.
 /// </summary>
-public sealed partial class UserManager : Singleton<UserManager>
+public sealed class UserManager : Singleton<UserManager>
 {
     /// <summary>Map chapters.</summary>
     public static int iMapCount => GameDefine.NUM_MAP;
@@ -221,4 +222,59 @@ public sealed partial class UserManager : Singleton<UserManager>
     public void PassLevelAward(int iLevel)
     {
     }
+
+    // ---- lives ----
+
+    /// <summary>Lives at which the refill clock stops.</summary>
+    public const int iLoveMaxAll = 5;
+
+    /// <summary>Seconds to refill one life.</summary>
+    public const int ResTime = 1800;
+
+    private LifeStock? lives;
+    private LifeStock Lives => lives ??= new LifeStock(this);
+
+    /// <summary>The stored lives; a negative stored count is clamped to 0.</summary>
+    public int LoveCount => Lives.Count;
+
+    /// <summary>Takes one life for starting a level (nothing while unlimited lives run).</summary>
+    public void CutLove() => Lives.Take();
+
+    /// <summary>Adds lives; the refill clock moves forward by the lives it no longer has to refill.</summary>
+    public void AddLove(int iCount) => Lives.Add(iCount);
+
+    /// <summary>Brings the stored lives up to date with the refill clock; the seconds until the next life (0 when full).</summary>
+    public int CalcTime() => Lives.Refill();
+
+    /// <summary>The seconds <see cref="CalcTime"/> would answer, read without storing anything (0 when full or due).</summary>
+    public int NextLifeIn() => Lives.NextLifeIn();
+
+    /// <summary>Seconds of unlimited lives left, 0 when none; never more than the window granted.</summary>
+    public int getLoveInfinite() => Lives.UnlimitedLeft();
+
+    /// <summary>Adds hours of unlimited lives (under one hour: 30 minutes; whole hours otherwise); windows add up.</summary>
+    public void AddLoveInfinite(float iH) => Lives.AddUnlimited(iH);
+
+    /// <summary>Whether to offer the life sale now; an offer made is remembered for the long cool-down.</summary>
+    public bool BuyLiveSale(bool btype) => Lives.SaleDue(btype);
+
+    /// <summary>True while a life-sale offer's cool-down runs (3 minutes after the first kind, 3 days after the second).</summary>
+    public bool BuyLiveSaleTime() => Lives.SaleCoolingDown();
+
+    /// <summary>Records a life-sale offer of the first (true) or second kind.</summary>
+    public void SetShowTime(bool b) => Lives.NoteSaleShown(b);
+
+    /// <summary>"mm:ss" of a number of seconds.</summary>
+    public static string FormatMinutes(int seconds) => $"{seconds / 60:00}:{seconds % 60:00}";
+
+    /// <summary>"hh:mm:ss" with every whole day counted as 24 hours.</summary>
+    public static string FormatHours(int seconds) => $"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}";
+
+    // ---- booster stock ----
+
+    /// <summary>Boosters held: every timed entry with more than a minute left, and every positive count.</summary>
+    public int iSKillCount() => BoosterStock.Held();
+
+    /// <summary>Removes the first expired timed entry of each booster (run when the map starts).</summary>
+    public void ClearBackSkill() => BoosterStock.ClearExpired();
 }

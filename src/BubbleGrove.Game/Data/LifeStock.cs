@@ -1,41 +1,38 @@
 namespace BubbleGrove.Game.Data;
 
 /// <summary>
-/// Lives: the stored count, the refill clock (the moment the lives are full again) and the
-/// unlimited-lives window. The refill clock decides how many lives have come back, but a clock
-/// set back never takes lives away and never makes an unlimited window longer than granted.
+/// Lives: the stored count, the refill clock (the moment the lives are full again), the
+/// unlimited-lives window and the life-sale offer's timing. The refill clock decides how many
+/// lives have come back, but a clock set back never takes lives away and never makes an
+/// unlimited window longer than granted.
 /// </summary>
-public sealed partial class UserManager
+internal sealed class LifeStock(UserManager user)
 {
-    /// <summary>Lives at which the refill clock stops.</summary>
-    public const int iLoveMaxAll = 5;
-
-    /// <summary>Seconds to refill one life.</summary>
-    public const int ResTime = 1800;
+    private static DataManager Dm => DataManager.Instance;
 
     /// <summary>The stored lives; a negative stored count is clamped to 0.</summary>
-    public int LoveCount => ReadClamped(StoredKeys.LoveCount, 0, int.MaxValue);
+    public int Count => user.ReadClamped(StoredKeys.LoveCount, 0, int.MaxValue);
 
     /// <summary>Takes one life for starting a level (nothing while unlimited lives run).</summary>
-    public void CutLove()
+    public void Take()
     {
-        if (getLoveInfinite() > 0) return;
-        var n = Math.Max(0, LoveCount - 1);
+        if (UnlimitedLeft() > 0) return;
+        var n = Math.Max(0, Count - 1);
         Dm.SaveUserDate(StoredKeys.LoveCount, n);
-        if (n >= iLoveMaxAll) return;
+        if (n >= UserManager.iLoveMaxAll) return;
         var now = Util.GetNowTime();
         var full = Dm.GetUserDataI(StoredKeys.FullLoveTime);
         if (now >= full) full = now;
-        Dm.SaveUserDate(StoredKeys.FullLoveTime, full + ResTime);
+        Dm.SaveUserDate(StoredKeys.FullLoveTime, full + UserManager.ResTime);
     }
 
     /// <summary>Adds lives; the refill clock moves forward by the lives it no longer has to refill.</summary>
-    public void AddLove(int iCount)
+    public void Add(int iCount)
     {
         if (iCount < 1) return;
-        var lives = LoveCount;
-        var k = Math.Min(iCount, iLoveMaxAll - lives);
-        if (lives < iLoveMaxAll) Dm.SaveUserDate(StoredKeys.FullLoveTime, Dm.GetUserDataI(StoredKeys.FullLoveTime) - ResTime * k);
+        var lives = Count;
+        var k = Math.Min(iCount, UserManager.iLoveMaxAll - lives);
+        if (lives < UserManager.iLoveMaxAll) Dm.SaveUserDate(StoredKeys.FullLoveTime, Dm.GetUserDataI(StoredKeys.FullLoveTime) - UserManager.ResTime * k);
         Dm.SaveUserDate(StoredKeys.LoveCount, lives + iCount);
     }
 
@@ -44,10 +41,10 @@ public sealed partial class UserManager
     /// next life (0 when full). A refill moment further away than the missing lives can take means
     /// the clock was set back: the lives and the timer then hold where they are.
     /// </summary>
-    public int CalcTime()
+    public int Refill()
     {
-        var lives = LoveCount;
-        if (lives >= iLoveMaxAll)
+        var lives = Count;
+        if (lives >= UserManager.iLoveMaxAll)
         {
             if (Dm.GetUserDataI(StoredKeys.FullLoveTime) != 0) Dm.SaveUserDate(StoredKeys.FullLoveTime, 0);
             return 0;
@@ -56,36 +53,36 @@ public sealed partial class UserManager
         var full = Dm.GetUserDataI(StoredKeys.FullLoveTime);
         if (full < now)
         {
-            Dm.SaveUserDate(StoredKeys.LoveCount, iLoveMaxAll);
+            Dm.SaveUserDate(StoredKeys.LoveCount, UserManager.iLoveMaxAll);
             Dm.SaveUserDate(StoredKeys.FullLoveTime, 0);
             return 0;
         }
         var r = full - now;
-        if (r > (iLoveMaxAll - lives) * ResTime) return ResTime;
+        if (r > (UserManager.iLoveMaxAll - lives) * UserManager.ResTime) return UserManager.ResTime;
         var c = -1;
-        while (r > ResTime)
+        while (r > UserManager.ResTime)
         {
-            r -= ResTime;
+            r -= UserManager.ResTime;
             c--;
         }
-        var refilled = iLoveMaxAll + c;
+        var refilled = UserManager.iLoveMaxAll + c;
         if (refilled > lives) Dm.SaveUserDate(StoredKeys.LoveCount, refilled);
         return r;
     }
 
-    /// <summary>The seconds <see cref="CalcTime"/> would answer, read without storing anything (0 when full or due).</summary>
+    /// <summary>The seconds <see cref="Refill"/> would answer, read without storing anything (0 when full or due).</summary>
     public int NextLifeIn()
     {
-        var lives = LoveCount;
-        if (lives >= iLoveMaxAll) return 0;
+        var lives = Count;
+        if (lives >= UserManager.iLoveMaxAll) return 0;
         var r = Dm.GetUserDataI(StoredKeys.FullLoveTime) - Util.GetNowTime();
         if (r <= 0) return 0;
-        if (r > (iLoveMaxAll - lives) * ResTime) return ResTime;
-        return (r - 1) % ResTime + 1;
+        if (r > (UserManager.iLoveMaxAll - lives) * UserManager.ResTime) return UserManager.ResTime;
+        return (r - 1) % UserManager.ResTime + 1;
     }
 
     /// <summary>Seconds of unlimited lives left, 0 when none; never more than the window granted.</summary>
-    public int getLoveInfinite()
+    public int UnlimitedLeft()
     {
         var end = Dm.GetUserDataI(StoredKeys.LoveInfinite);
         var now = Util.GetNowTime();
@@ -100,23 +97,23 @@ public sealed partial class UserManager
     }
 
     /// <summary>Adds hours of unlimited lives (under one hour: 30 minutes; whole hours otherwise); windows add up.</summary>
-    public void AddLoveInfinite(float iH)
+    public void AddUnlimited(float iH)
     {
         if (iH < 0.5f) return;
         var duration = iH < 1 ? 1800 : 3600 * (int)iH;
-        var left = getLoveInfinite();
+        var left = UnlimitedLeft();
         var now = Util.GetNowTime();
         Dm.SaveUserDate(StoredKeys.LoveInfinite, now + left + duration);
         Dm.SaveUserDate(StoredKeys.LoveInfiniteLength, left + duration);
     }
 
     /// <summary>Whether to offer the life sale now; an offer made is remembered for the long cool-down.</summary>
-    public bool BuyLiveSale(bool btype)
+    public bool SaleDue(bool btype)
     {
-        if (BuyLiveSaleTime() || getLoveInfinite() > 0) return false;
-        var lives = LoveCount;
-        if (lives == iLoveMaxAll || StoredPassLevel() < 20 || lives >= 1) return false;
-        var p = lives * 100 / iLoveMaxAll;
+        if (SaleCoolingDown() || UnlimitedLeft() > 0) return false;
+        var lives = Count;
+        if (lives == UserManager.iLoveMaxAll || user.StoredPassLevel() < 20 || lives >= 1) return false;
+        var p = lives * 100 / UserManager.iLoveMaxAll;
         if (p < 21)
         {
             if (btype || Random.Range(1, 100) < 51) return false;
@@ -125,12 +122,12 @@ public sealed partial class UserManager
         {
             return false;
         }
-        SetShowTime(false);
+        NoteSaleShown(false);
         return true;
     }
 
     /// <summary>True while a life-sale offer's cool-down runs (3 minutes after the first kind, 3 days after the second).</summary>
-    public bool BuyLiveSaleTime()
+    public bool SaleCoolingDown()
     {
         var now = Util.GetNowTime();
         var t1 = Dm.GetUserDataI(StoredKeys.ShowLoveTime1);
@@ -139,11 +136,5 @@ public sealed partial class UserManager
     }
 
     /// <summary>Records a life-sale offer of the first (true) or second kind.</summary>
-    public void SetShowTime(bool b) => Dm.SaveUserDate(b ? StoredKeys.ShowLoveTime1 : StoredKeys.ShowLoveTime2, Util.GetNowTime());
-
-    /// <summary>"mm:ss" of a number of seconds.</summary>
-    public static string FormatMinutes(int seconds) => $"{seconds / 60:00}:{seconds % 60:00}";
-
-    /// <summary>"hh:mm:ss" with every whole day counted as 24 hours.</summary>
-    public static string FormatHours(int seconds) => $"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}";
+    public void NoteSaleShown(bool b) => Dm.SaveUserDate(b ? StoredKeys.ShowLoveTime1 : StoredKeys.ShowLoveTime2, Util.GetNowTime());
 }

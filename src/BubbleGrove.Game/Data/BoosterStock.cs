@@ -3,10 +3,11 @@ using System.Globalization;
 namespace BubbleGrove.Game.Data;
 
 /// <summary>The booster stock as the map counts and tidies it: timed entries and counted ones, boosters 1 to 6.</summary>
-public sealed partial class UserManager
+internal static class BoosterStock
 {
+    private static DataManager Dm => DataManager.Instance;
     /// <summary>Boosters held: every timed entry with more than a minute left, and every positive count.</summary>
-    public int iSKillCount()
+    public static int Held()
     {
         var now = Util.GetNowTime();
         var sum = 0;
@@ -24,7 +25,7 @@ public sealed partial class UserManager
     /// Removes the first expired timed entry of each booster (run when the map starts). Only that
     /// entry goes: the others keep their separators and digits.
     /// </summary>
-    public void ClearBackSkill()
+    public static void ClearExpired()
     {
         var now = Util.GetNowTime();
         for (var n = 1; n <= 6; n++)
@@ -38,7 +39,7 @@ public sealed partial class UserManager
         }
     }
 
-    private IEnumerable<string> TimedEntries(int n) => Dm.GetUserDataS(StoredKeys.SkillTimePrefix + N(n)).Split(',');
+    private static IEnumerable<string> TimedEntries(int n) => Dm.GetUserDataS(StoredKeys.SkillTimePrefix + N(n)).Split(',');
 
     private static string N(int n) => n.ToString(CultureInfo.InvariantCulture);
 }
