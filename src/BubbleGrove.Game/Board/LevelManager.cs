@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using BubbleGrove.Engine.Core;
+using BubbleGrove.Game.Bubbles;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Board;
@@ -10,8 +11,11 @@ namespace BubbleGrove.Game.Board;
 /// The level record and its loader: turns the selected level number into a level file, reads it
 /// and fills the fields the board, shooter, buckets, level flow and HUD read during the level.
 /// </summary>
-public sealed class LevelManager : Singleton<LevelManager>
+public sealed class LevelManager : Singleton<LevelManager>, IBubbleLevel
 {
+    /// <summary>Made once per host: the bubbles see this loader as the level being played.</summary>
+    public LevelManager() => BubbleLevel.Current = this;
+
     /// <summary>The highest map level.</summary>
     public const int iMaxLevelID = 600;
 
@@ -390,4 +394,16 @@ public sealed class LevelManager : Singleton<LevelManager>
             case 4: G5 = 1; break;
         }
     }
+
+    // ---- What the bubbles see of the level (fields kept as the rest of the game names them) ----
+    bool IBubbleLevel.bBossHuang => bBossHuang;
+    int IBubbleLevel.bBossHuang3Change { get => bBossHuang3Change; set => bBossHuang3Change = value; }
+    List<BUBBLEDATA> IBubbleLevel.LTbubbleBoss => LTbubbleBoss;
+    bool IBubbleLevel.bflylevel => bflylevel;
+    bool IBubbleLevel.bstartbubble => bstartbubble;
+    int IBubbleLevel.ijiesuanScore { get => ijiesuanScore; set => ijiesuanScore = value; }
+    int IBubbleLevel.G1 => G1;
+    int IBubbleLevel.G2 => G2;
+    int IBubbleLevel.G4 => G4;
+    int IBubbleLevel.G5 => G5;
 }

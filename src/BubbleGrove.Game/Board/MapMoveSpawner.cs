@@ -11,12 +11,10 @@ namespace BubbleGrove.Game.Board;
 /// Keeps the camera at the lowest bubble: the opening slide down the board (a tap finishes it),
 /// following the lowest bubble after every shot, and the pan up to show a burst far above.
 /// </summary>
-public sealed class MapMoveSpawner : Component
+public sealed class MapMoveSpawner : Component, IBoardScroll
 {
-    private static readonly SceneSlot<MapMoveSpawner> instance = new();
-
     /// <summary>The scroll controller of the running level scene, or null.</summary>
-    public static MapMoveSpawner? Instance { get => instance.Value; private set => instance.Value = value; }
+    public static MapMoveSpawner? Instance { get => BoardScroll.Current as MapMoveSpawner; private set => BoardScroll.Current = value; }
 
     /// <summary>How far the top display reaches down from the screen's top edge, in world units.</summary>
     public const float TopHudDepth = 0.84f;
@@ -210,4 +208,11 @@ public sealed class MapMoveSpawner : Component
         MoveEnded?.Invoke();
         FallCheckAllowed?.Invoke();
     }
+
+    // ---- What the bubbles see of the camera (fields kept as the rest of the game names them) ----
+    int IBoardScroll.BubbleFlyObjrow { get => BubbleFlyObjrow; set => BubbleFlyObjrow = value; }
+    int IBoardScroll.BubbleFlyObjcol { get => BubbleFlyObjcol; set => BubbleFlyObjcol = value; }
+    bool IBoardScroll.isMoveEnd => isMoveEnd;
+    float IBoardScroll.delayTime { get => delayTime; set => delayTime = value; }
+    Transform? IBoardScroll.cameraTransform => cameraTransform;
 }

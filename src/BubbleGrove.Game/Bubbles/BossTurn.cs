@@ -3,7 +3,6 @@ using BubbleGrove.Engine.Animation;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game.Audio;
-using BubbleGrove.Game.Board;
 
 namespace BubbleGrove.Game.Bubbles;
 
@@ -44,8 +43,7 @@ public sealed class BossTurn : Component
     /// <summary>Counts a resolved shot of a boss level; every third one (level not won) starts the turn.</summary>
     public void ShotResolved(bool won)
     {
-        var lm = LevelManager.Instance;
-        if (!lm.bBossHuang) return;
+        if (BubbleLevel.Current is not { bBossHuang: true } lm) return;
         lm.bBossHuang3Change++;
         if (lm.bBossHuang3Change % 3 != 0 || won) return;
         bBoss3Change = true;
@@ -83,7 +81,7 @@ public sealed class BossTurn : Component
     public static void Rebuild(IBubbleBoard board)
     {
         var first = true;
-        foreach (var record in LevelManager.Instance.LTbubbleBoss)
+        foreach (var record in BubbleLevel.Current?.LTbubbleBoss ?? [])
         {
             if (!BoardGeometry.IsValidPos(record.row, record.col)) continue;
             if (board.BubbleAt(record.row, record.col) is { } b)

@@ -5,7 +5,6 @@ using BubbleGrove.Engine.Physics;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Game.Audio;
-using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
@@ -77,7 +76,7 @@ internal static class BubbleFalling
     /// </summary>
     public static void CrossCatchLine(BubbleObj b)
     {
-        if (b.isFall || LevelContext.Current.Won || !LevelManager.Instance.bstartbubble || b.bflyobjstatePeople || !RemoveController.bwhileturestart) return;
+        if (b.isFall || LevelContext.Current.Won || BubbleLevel.Current is not { bstartbubble: true } || b.bflyobjstatePeople || !RemoveController.bwhileturestart) return;
         if (!b.bflyobjstate)
         {
             b.bflyobjstate = true;
@@ -93,9 +92,11 @@ internal static class BubbleFalling
     {
         yield return Wait.Seconds(Random.Range(20, 90) / 100f);
         if (b.gameObject.IsDestroyed) yield break;
-        var lm = LevelManager.Instance;
-        LevelContext.Current.OnScoreEarned(lm.ijiesuanScore, b.gameObject);
-        lm.ijiesuanScore = lm.ijiesuanScore + 1000 > 9998 ? 9999 : lm.ijiesuanScore + 1000;
+        if (BubbleLevel.Current is { } lm)
+        {
+            LevelContext.Current.OnScoreEarned(lm.ijiesuanScore, b.gameObject);
+            lm.ijiesuanScore = lm.ijiesuanScore + 1000 > 9998 ? 9999 : lm.ijiesuanScore + 1000;
+        }
         var at = b.transform.position;
         var fx = EffectLibrary.Play("fx_end_pop_boom", new Vector3(at.X, at.Y, -20), BubbleBoard.Current?.FXParent);
         yield return Wait.Seconds(0.03f);

@@ -2,7 +2,6 @@ using System.Collections;
 using BubbleGrove.Engine.Animation;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Rendering;
-using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
@@ -329,7 +328,7 @@ public sealed class BubbleObj : Component, IRotationObserver
     public void AddScore(int score)
     {
         if (score <= 0) return;
-        if (!isAddScore || LevelManager.Instance.bBossHuang) return;
+        if (!isAddScore || BubbleLevel.Current is { bBossHuang: true }) return;
         LevelContext.Current.OnScoreEarned(bwin100fen ? 100 : score, gameObject);
     }
 

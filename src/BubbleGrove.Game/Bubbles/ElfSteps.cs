@@ -1,7 +1,6 @@
 using System.Collections;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Timing;
-using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
@@ -51,7 +50,7 @@ public sealed class ElfSteps : Component
     /// <summary>One step: rebuild the walk map and, when it changed (or on the first step), store a path to the target.</summary>
     public void Step()
     {
-        if (LevelContext.Current.Won || !RemoveController.bwhileturestart || !LevelManager.Instance.bflylevel || FindPath.bpath) return;
+        if (LevelContext.Current.Won || !RemoveController.bwhileturestart || BubbleLevel.Current is not { bflylevel: true } || FindPath.bpath) return;
         var grid = Grid.action;
         var elf = BubbleBoard.Current?.BubbleFlyObj?.GetComponent<BubbleObj>();
         if (grid == null || elf == null) return;

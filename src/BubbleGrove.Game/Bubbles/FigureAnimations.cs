@@ -1,6 +1,5 @@
 using BubbleGrove.Engine.Animation;
 using BubbleGrove.Engine.Core;
-using BubbleGrove.Game.Board;
 
 namespace BubbleGrove.Game.Bubbles;
 
@@ -30,7 +29,7 @@ public static class FigureAnimations
     public static void SwitchAniMax(GameObject? obj, string aniName, bool bboss)
     {
         if (obj?.GetComponent<SkeletonAnimation>() is not { } figure) return;
-        var boss = LevelManager.Instance.bBossHuang;
+        var boss = BubbleLevel.Current is { bBossHuang: true };
         if (boss && !bboss) return;
         if (boss)
         {

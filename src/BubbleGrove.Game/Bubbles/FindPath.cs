@@ -1,5 +1,4 @@
 using BubbleGrove.Engine.Core;
-using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
@@ -48,7 +47,7 @@ public sealed class FindPath : Component
     public bool FindingPath(int x, int y, int xx, int yy, bool btest)
     {
         var g = grid ?? Grid.action;
-        if (!LevelManager.Instance.bflylevel || g == null) return false;
+        if (BubbleLevel.Current is not { bflylevel: true } || g == null) return false;
         if (!InMap(g, x, y) || !InMap(g, xx, yy)) return false;
         var start = g.getItemS(x, y);
         var target = g.getItemS(xx, yy);

@@ -3,7 +3,6 @@ using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Game.Audio;
-using BubbleGrove.Game.Board;
 
 namespace BubbleGrove.Game.Bubbles;
 
@@ -166,7 +165,7 @@ public sealed class Grid : Component
     public IEnumerator IEupMove(float ftime)
     {
         yield return Wait.Seconds(0.5f);
-        if (MapMoveSpawner.Instance is not { } scroll) yield break;
+        if (BoardScroll.Current is not { } scroll) yield break;
         scroll.BubbleFlyObjrow = Tx;
         scroll.BubbleFlyObjcol = Ty;
         scroll.MoveLevelUp();
@@ -186,7 +185,7 @@ public sealed class Grid : Component
             elf.SettleOnCell();
             if (objS != null && !objS.IsDestroyed) objS.transform.localPosition = Vector3.Zero;
         }
-        if (MapMoveSpawner.Instance is { } scroll)
+        if (BoardScroll.Current is { } scroll)
         {
             scroll.BubbleFlyObjrow = walk.Tx;
             scroll.BubbleFlyObjcol = walk.Ty;
@@ -223,6 +222,6 @@ public sealed class Grid : Component
                 obj.transform.localEulerAngles = new Vector3(0, 0, MathF.Atan2(-v.X, v.Y) * 180f / MathF.PI);
             }
         }
-        MapMoveSpawner.Instance?.MoveLevelUp();
+        BoardScroll.Current?.MoveLevelUp();
     }
 }

@@ -5,7 +5,6 @@ using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Game.Audio;
-using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
@@ -54,7 +53,7 @@ public sealed class MuTong : Component
     private IEnumerator StartGauge()
     {
         yield return Wait.Seconds(0.1f);
-        isSkill = LevelManager.Instance.GetGangSkill(mtIndex);
+        isSkill = BubbleLevel.Current?.GetGangSkill(mtIndex) ?? false;
         if (!isSkill)
         {
             maskObj?.SetActive(false);
@@ -104,7 +103,7 @@ public sealed class MuTong : Component
             points = 100 * (BubbleBoard.Current != null ? RemoveController.ComboMultiplier(ShotStreak.Combo) : 1);
         }
         mtScore += points;
-        if (!LevelManager.Instance.bBossHuang) LevelContext.Current.OnScoreEarned(points, gameObject, bucket: true);
+        if (BubbleLevel.Current is not { bBossHuang: true }) LevelContext.Current.OnScoreEarned(points, gameObject, bucket: true);
         if (isSkill && !win)
         {
             if (mtScore < iScore)
@@ -140,7 +139,7 @@ public sealed class MuTong : Component
         if (jinenglightprefabe != null) GameObject.Destroy(jinenglightprefabe);
         jinenglightprefabe = null;
         LevelContext.Current.OnGaugeUsed(mtIndex);
-        LevelManager.Instance.LogGangUSE(mtIndex);
+        BubbleLevel.Current?.LogGangUSE(mtIndex);
         shouzhi?.SetActive(false);
         handler?.lizifly?.SetActive(false);
         if (mask != null)

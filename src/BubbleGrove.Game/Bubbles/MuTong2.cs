@@ -1,6 +1,5 @@
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Game.Audio;
-using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
@@ -18,7 +17,7 @@ public sealed class MuTong2 : Component
     {
         if (!Input.GetMouseButtonUp(0)) return;
         var board = BubbleBoard.Current;
-        var scroll = MapMoveSpawner.Instance;
+        var scroll = BoardScroll.Current;
         if (board == null || scroll == null || mutong == null || board.RemoveParent == null) return;
         if (board.RemoveParent.childCount > 0 || board.isReadyMove || !scroll.isMoveEnd) return;
         if (board.ready_1 == null || board.ready_1.IsDestroyed || !LevelContext.Current.Started) return;

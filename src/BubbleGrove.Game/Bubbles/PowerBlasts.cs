@@ -4,7 +4,6 @@ using BubbleGrove.Engine.Effects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Timing;
 using BubbleGrove.Game.Audio;
-using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
@@ -325,7 +324,7 @@ public sealed class PowerBlasts
 
     private static void SetDelay(float seconds)
     {
-        if (MapMoveSpawner.Instance is { } scroll) scroll.delayTime = seconds;
+        if (BoardScroll.Current is { } scroll) scroll.delayTime = seconds;
     }
 
     private static Component Runner(BubbleObj b) => (Component?)BubbleBoard.Current ?? b;

@@ -1,6 +1,5 @@
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Game.Audio;
-using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
@@ -320,6 +319,6 @@ public sealed partial class RemoveController
         Done(loose);
         checkFall(false);
         BubbleBoard.Current?.ChangeRandom(opendoor);
-        MapMoveSpawner.Instance?.MoveLevelUp();
+        BoardScroll.Current?.MoveLevelUp();
     }
 }

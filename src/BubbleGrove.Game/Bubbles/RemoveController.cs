@@ -1,7 +1,6 @@
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Game.Audio;
-using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
@@ -35,7 +34,7 @@ public sealed partial class RemoveController : Component
     {
         Instance = this;
         bwhileturestart = false;
-        if (MapMoveSpawner.Instance is { } scroll) scroll.FallCheckAllowed += () => isFallBubbleCheck = true;
+        if (BoardScroll.Current is { } scroll) scroll.FallCheckAllowed += () => isFallBubbleCheck = true;
     }
 
     protected override void OnDestroy()
@@ -79,7 +78,7 @@ public sealed partial class RemoveController : Component
 
         foreach (var m in members) m.RemoveBubble(false, 0, false, true);
 
-        if (marks.cameraY is { } y && MapMoveSpawner.Instance is { } scroll) scroll.MoveCamera(y);
+        if (marks.cameraY is { } y && BoardScroll.Current is { } scroll) scroll.MoveCamera(y);
         else isFallBubbleCheck = true;
 
         shootIndex++;
@@ -104,7 +103,7 @@ public sealed partial class RemoveController : Component
     /// </summary>
     public float CameraDelay(float y)
     {
-        var scroll = MapMoveSpawner.Instance;
+        var scroll = BoardScroll.Current;
         var cam = scroll?.cameraTransform ?? Camera.main?.transform;
         if (scroll == null || cam == null || y <= cam.position.Y + 6) return 0;
         var delay = scroll.GetTime(y);

@@ -4,9 +4,10 @@ using BubbleGrove.Game.Data;
 namespace BubbleGrove.Tests.Architecture;
 
 /// <summary>
-/// Folders of the game depend one way: Data and Audio &lt;- Platform &lt;- Pay &lt;- Board and
-/// Bubbles &lt;- Level &lt;- UI &lt;- Panels, Map and Rewards &lt;- Startup. A lower folder tells a higher one
-/// through the level's context or an interface declared low (the panel stack). A reference
+/// Folders of the game depend one way: Data and Audio &lt;- Platform &lt;- Pay &lt;- Bubbles &lt;- Board
+/// &lt;- Level &lt;- UI &lt;- Panels, Map and Rewards &lt;- Startup. A lower folder tells a higher one
+/// through the level's context or an interface declared low (the panel stack; the board, its
+/// camera and the loaded level as the bubbles see them). A reference
 /// against the flow that has to stay is listed here with the reason; any other fails the test,
 /// and so does a listed one that is gone. The source is read too: constants are copied into the
 /// code that uses them, so only a using directive or a qualified name shows such a reference.
@@ -18,11 +19,12 @@ public partial class LayeringTests
         ["Data"] = 0, ["Audio"] = 0,
         ["Platform"] = 1,
         ["Pay"] = 2,
-        ["Board"] = 3, ["Bubbles"] = 3,
-        ["Level"] = 4,
-        ["UI"] = 5,
-        ["Panels"] = 6, ["Rewards"] = 6, ["Map"] = 6,
-        ["Startup"] = 7,
+        ["Bubbles"] = 3,
+        ["Board"] = 4,
+        ["Level"] = 5,
+        ["UI"] = 6,
+        ["Panels"] = 7, ["Rewards"] = 7, ["Map"] = 7,
+        ["Startup"] = 8,
     };
 
     /// <summary>References against the flow that stay, "From -> To" by type, with the reason (none today).</summary>

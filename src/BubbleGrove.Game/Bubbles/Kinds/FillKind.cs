@@ -1,6 +1,5 @@
 using System.Globalization;
 using BubbleGrove.Engine.Core;
-using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
@@ -21,9 +20,9 @@ internal sealed class FillKind : BubbleBehaviour
     /// <summary>The gauges a fill bubble may feed: the level's gauge switches in order.</summary>
     private static void BuildGauges(BubbleObj bubble)
     {
-        var lm = LevelManager.Instance;
         var gauges = bubble.ganList;
         gauges.Clear();
+        if (BubbleLevel.Current is not { } lm) return;
         if (lm.G1 == 1) gauges.Add(1);
         if (lm.G2 == 1) gauges.Add(2);
         if (lm.G4 == 1) gauges.Add(3);
