@@ -58,6 +58,13 @@ static void Measure(RaylibWindow window, RawQuads raw, double seconds, int level
             () => { if (!input.Busy) input.Play(InputScript.Parse("frames 20\nclick 360 80")); });
         if (!ready.done) Console.WriteLine($"level {level} did not become playable; the figures below are of its opening");
 
+        // At rest: the board still, the finger up.
+        Run(window, null, host, phases, 1, () => false, () => { });
+        phases.Start();
+        var rest = Run(window, raw, host, phases, seconds, () => false, () => { });
+        phases.Stop();
+        Console.WriteLine($"level {level}, at rest:     {rest.fps,7:0.0} fps  {rest.fps / rest.raw:0.00} of the raw loop ({rest.raw:0}); {phases.BytesPerFrame:0} B a frame on the game's thread");
+
         // Aiming: the finger held down and sweeping left and right above the shooter. The first
         // second is not counted: the level's first aim makes its guide and scratch space once.
         var step = 0;
