@@ -43,6 +43,9 @@ public static class StoredKeys
 
     // ---- first launch and visits -------------------------------------------------------------
 
+    /// <summary>1 while the player has the map's chapter view on screen instead of its world view.</summary>
+    public const string MapChapterView = "DB_MapChapterView";
+
     public const string FirstLoginGame = "DB_FirstLoginGame", FirstLoginGameLoadCloud = "DB_FirstLoginGameLoadCloud",
         ThisLoginEnterGame = "DB_ThisLoginEnterGame", ThisLoginPlay = "DB_ThisLoginPlay", FirstLoginMap = "DB_FirstLoginMap",
         InitFirstLoginAd = "DB_InitFistLoginAd1", FirstBossVisit = "DB_FirstInHuangchong", FirstBossBar = "DB_FirstInHuangchong1",

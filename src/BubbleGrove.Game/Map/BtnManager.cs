@@ -258,7 +258,9 @@ public sealed class BtnManager : Component
         if (!lm.bOpenNewLevel) yield break;
         if (!lm.bGoNextMap)
         {
-            GirlMove(true);
+            // On the chapter view the level opens where the view scrolls to; the avatar does not walk.
+            if (MapNewLevels.Instance is { Shown: true }) ArriveWithoutWalk();
+            else GirlMove(true);
         }
         else
         {
@@ -296,6 +298,16 @@ public sealed class BtnManager : Component
         }
     }
 
+    /// <summary>The avatar stands at the newly opened level at once, its dots lit, and the level opens.</summary>
+    public void ArriveWithoutWalk()
+    {
+        if (Girl == null || iGirlNextID <= 0 || iGirlNextID >= LBtnObj.Count) return;
+        var target = AvatarPlace(BtnPos[iGirlNextID]);
+        Girl.transform.localPosition = new Vector3(target.X, target.Y, 0);
+        foreach (var dot in LBtnObjMin[iGirlNextID - 1]) dot?.SetPassLevel();
+        Unlocked(true);
+    }
+
     /// <summary>The walk ended (or a chapter opened): the level opens and the follow-up chain starts.</summary>
     public void Unlocked(bool b)
     {
@@ -312,6 +324,8 @@ public sealed class BtnManager : Component
     private IEnumerator IEOpenLevel()
     {
         yield return Wait.Seconds(0.3f);
+        // A panel opened meanwhile (the rating request) leads on to the start panel itself.
+        if (UI.UI.Instance.GetPanelCount() > 0) yield break;
         FollowUps++;
         var lm = LevelManager.Instance;
         var dm = DataManager.Instance;

@@ -89,6 +89,7 @@ internal sealed class ChapterBar(MapUI hud)
         hud.iMapIndex = Math.Clamp(index, 0, GameDefine.NUM_MAP - 1);
         MapManagerUI.action?.GoMap(hud.iMapIndex, false);
         BtnManager.action?.GoMap(hud.iMapIndex);
+        MapNewLevels.Instance?.ParseMap(hud.iMapIndex);
         Show(hud.iMapIndex);
         Arrows();
     }

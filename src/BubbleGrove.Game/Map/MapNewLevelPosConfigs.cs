@@ -15,8 +15,8 @@ public sealed class MapNewLevelPosConfigs
     private static readonly HostSlot<MapNewLevelPosConfigs?> instance = new(null);
     private static readonly HostSlot<bool> loaded = new(false);
 
-    /// <summary>One chapter layout.</summary>
-    public sealed record MapNewLevelPosConfig(int id, string[] sprDots, float[][] levelPosies);
+    /// <summary>One chapter layout: dot pictures, button places and, per button, the path dots towards the next one.</summary>
+    public sealed record MapNewLevelPosConfig(int id, string[] sprDots, float[][] levelPosies, float[][][]? dotPosies = null);
 
     /// <summary>One chapter's pictures.</summary>
     public sealed record MapNewSpriteConfig(string name, string sprIcon, string sprMap);

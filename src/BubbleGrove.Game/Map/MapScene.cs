@@ -46,6 +46,8 @@ public static class MapScene
         clouds.AddComponent<RectTransform>().sizeDelta = Vector2.Zero;
         manager.Map_cloudFather = clouds.transform;
 
+        MapNewLevels.Create(canvas.transform);
+
         var hud = UiLayout.Instantiate(HudLayout) ?? throw new InvalidOperationException($"The map's layout \"{HudLayout}\" is missing.");
         hud.transform.SetParent(canvas.transform, false);
         hud.AddComponent<MapUI>();

@@ -63,6 +63,9 @@ public sealed class MapUI : Component
     public RectTransform? LeftSide;
     public Button? MapListBtn;
 
+    /// <summary>The button that swaps the world view and the chapter view.</summary>
+    public Button? ViewBtn;
+
     /// <summary>Today's sign-in is still to take.</summary>
     public bool isCanQiandao;
 
@@ -112,6 +115,7 @@ public sealed class MapUI : Component
         iMapIndex = MapArrival.Chapter(ref restart);
         lm.bRstart6 = restart;
         UserManager.Instance.PreviewChapter = null;
+        MapNewLevels.Instance?.StartAt(iMapIndex);
         Audio.MusicController.action?.BG_menu();
         Top.StartLives();
         ResRewardMap(iMapIndex);
@@ -148,6 +152,9 @@ public sealed class MapUI : Component
         DownRightBtn.onClick.AddListener(GoRightMap);
         MapRewardBtn.onClick.AddListener(ClickMapReward);
         LodingUI.SetActive(false);
+        ViewBtn = transform.Find("ViewBtn")?.gameObject.GetComponent<Button>();
+        ViewBtn?.onClick.AddListener(ClickView);
+        ShowViewButton();
         Sides.Bind();
     }
 
@@ -158,7 +165,8 @@ public sealed class MapUI : Component
     public bool IsOverHud(Vector2 design) =>
         TopLeftObj.ContainsScreenPoint(design) || TopCenterObj.ContainsScreenPoint(design) ||
         TopRightObj.ContainsScreenPoint(design) || DownUI.ContainsScreenPoint(design) || RightSide.ContainsScreenPoint(design)
-        || (LeftSide != null && LeftSide.ContainsScreenPoint(design));
+        || (LeftSide != null && LeftSide.ContainsScreenPoint(design))
+        || (ViewBtn != null && ViewBtn.gameObject.GetComponent<RectTransform>()!.ContainsScreenPoint(design));
 
     /// <summary>Brings the lives up to date with the refill clock.</summary>
     public void CalcTime() => iRtime = UserManager.Instance.CalcTime();
@@ -253,6 +261,28 @@ public sealed class MapUI : Component
 
     /// <summary>"hh:mm:ss" of the day part of a countdown; 0 shows as one second.</summary>
     public static string CountdownText(int left) => UserManager.FormatHours(Math.Max(1, left) % DayReward);
+
+    /// <summary>Swaps the world view and the chapter view (not while the avatar walks or a panel is open).</summary>
+    public void ClickView()
+    {
+        if (!MapSideButtons.CanPress() || MapNewLevels.Instance is not { } chapters) return;
+        GameAudio.PlaySound("ButtonClick");
+        chapters.Show(!chapters.Shown);
+        ShowViewButton();
+    }
+
+    // The button shows the view it leads to: the path of the chapter view, or the avatar of the world view.
+    private void ShowViewButton()
+    {
+        if (ViewBtn == null) return;
+        var chapterView = DataManager.Instance.GetUserDataI(StoredKeys.MapChapterView) == 1;
+        ViewBtn.transform.Find("PathIcon")?.gameObject.SetActive(!chapterView);
+        ViewBtn.transform.Find("GroveIcon")?.gameObject.SetActive(chapterView);
+        if (ViewBtn.transform.Find("Label")?.gameObject.GetComponent<Text>() is { } label)
+            label.text = GameText.Get(chapterView ? "MapViewGrove" : "MapViewPath");
+        if (transform.Find("DownUI/ChapterStars")?.gameObject.GetComponent<Text>() is { } hint)
+            hint.text = GameText.Get(chapterView ? "MapChapterHintScroll" : "MapChapterHint");
+    }
 
     /// <summary>Opens the backpack with the boosters held.</summary>
     public void ClickBagUI()

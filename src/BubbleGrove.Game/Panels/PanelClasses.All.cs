@@ -13,6 +13,7 @@ public static partial class PanelClasses
         t.Register<yuyanPanel>(UIPanelType.yuyanPanel);
         t.Register<set1Panel>(UIPanelType.set1Panel);
         t.Register<ExitUIPanel>(UIPanelType.ExitUI);
+        t.Register<RateUsPanel>(UIPanelType.RateUsUI);
         t.Register<GuideMaxUIPanel>(UIPanelType.GuideMaxPanel);
         t.Register<GuideMinUIPanel>(UIPanelType.GuideMinPanel);
         t.Register<MapPanelUI>(UIPanelType.maplistPanel);
