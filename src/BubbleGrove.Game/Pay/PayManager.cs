@@ -5,10 +5,12 @@ namespace BubbleGrove.Game.Pay;
 
 /// <summary>
 /// The purchase manager: gems ("DB_GOLD") and gold ("DB_GB") in the player store, what they are
-/// spent on, and the booster stock. A spend and the goods it buys are written in one commit, so a
-/// crash between them loses neither the price nor the goods. The game sells nothing for real money.
+/// spent on, and the booster stock's grants and uses (kept by <see cref="BoosterStock"/>). A spend
+/// and the goods it buys are written in one commit, so a crash between them loses neither the
+/// price nor the goods. The game sells nothing for real money. It also offers the daily sign-in
+/// (<see cref="SignInOffer"/>).
 /// </summary>
-public sealed partial class PayManager : Singleton<PayManager>
+public sealed class PayManager : Singleton<PayManager>
 {
     /// <summary>Stored gems.</summary>
     public const string GemsKey = StoredKeys.Gems;
@@ -82,7 +84,7 @@ public sealed partial class PayManager : Singleton<PayManager>
     public bool BuySkill(int iSkillType, int iMoney, int GB, int iNunb)
     {
         if (!IsBooster(iSkillType) || iNunb < 1) return false;
-        if (!PayFor(iMoney, GB, () => WriteSkill(iSkillType, iNunb))) return false;
+        if (!PayFor(iMoney, GB, () => BoosterStock.Grant(iSkillType, iNunb))) return false;
         LoadSkill(iSkillType >= 4 ? iSkillType : 100);
         return true;
     }
@@ -138,4 +140,122 @@ public sealed partial class PayManager : Singleton<PayManager>
 
     /// <summary>Raised inside a spend's commit, after the price is written and before the goods are.</summary>
     public event Action? SpendWritten;
+
+    // ---- boosters ----
+
+    /// <summary>Boosters are numbered 0 to 6: 0 to 3 chosen before a level, 4 to 6 used in play.</summary>
+    public const int BoosterCount = BoosterStock.BoosterCount;
+
+    /// <summary>A time-limited entry counts while more than this many seconds of it remain.</summary>
+    public const long TimeMarginSeconds = BoosterStock.TimeMarginSeconds;
+
+    /// <summary>A grant of this amount is a day of unlimited use, not a count.</summary>
+    public const int DayGrant = BoosterStock.DayGrant;
+
+    /// <summary>A grant of this amount is two hours of unlimited use, not a count.</summary>
+    public const int TwoHourGrant = BoosterStock.TwoHourGrant;
+
+    /// <summary>Stored count of booster n: this followed by n.</summary>
+    public const string SkillCountKey = StoredKeys.SkillCountPrefix;
+
+    /// <summary>Stored expiry list of booster n's time-limited entries: this followed by n.</summary>
+    public const string SkillTimeKey = StoredKeys.SkillTimePrefix;
+
+    /// <summary>Stored use counter of booster n: this followed by n.</summary>
+    public const string UseCountKey = StoredKeys.UseCountPrefix;
+
+    /// <summary>
+    /// Raised when the in-play booster buttons should reread their counts: 1 to 3 one button,
+    /// 4 to 6 the button of that booster (the value minus 3), 100 all of them.
+    /// </summary>
+    public event Action<int>? SkillsChanged;
+
+    /// <summary>Whether n is a booster number.</summary>
+    public static bool IsBooster(int n) => BoosterStock.IsBooster(n);
+
+    /// <summary>Now in the whole seconds the expiry lists hold.</summary>
+    public static long NowSeconds => BoosterStock.NowSeconds;
+
+    /// <summary>Boosters n held: the stored count, plus the live time-limited entries in the default edition.</summary>
+    public int GetSkillCount(int n) => BoosterStock.Count(n);
+
+    /// <summary>Time-limited entries of booster n with more than a minute left (0 outside the default edition).</summary>
+    public int GetSkillTimeCount(int n) => BoosterStock.TimedCount(n);
+
+    /// <summary>Seconds left of booster n's live time-limited entries, in stored order.</summary>
+    public List<long> GetSkillTimesLeft(int n) => BoosterStock.TimesLeft(n);
+
+    /// <summary>
+    /// Spends one booster n: counts the use, then takes the first live time-limited entry (default
+    /// edition) or else one from the stored count, which never falls below 0.
+    /// </summary>
+    public void DeleteSkill(int n)
+    {
+        if (!IsBooster(n)) return;
+        Data.Atomically(() =>
+        {
+            UserManager.Instance.SetPassTask1(n < 4 ? "Use_gbdj" : "Use_zsdj", 1);
+            Data.SaveUserDate(UseCountKey + n, Data.GetUserDataI(UseCountKey + n) + 1);
+            BoosterStock.Take(n);
+        });
+    }
+
+    /// <summary>
+    /// Adds boosters of one number: 100 is a day and 200 two hours of unlimited use (an expiry
+    /// appended to the list), any other positive amount adds to the count.
+    /// </summary>
+    public void AddSkill(int iType, int iCount, string remark)
+    {
+        if (!IsBooster(iType) || iCount < 1) return;
+        BoosterStock.Grant(iType, iCount);
+        Debug.Log("Booster " + iType + " +" + iCount + " (" + remark + ").");
+    }
+
+    /// <summary>Unlocks every booster ("DB_SkillOpen_" + n = 1).</summary>
+    public void OpenSkill()
+    {
+        Data.Atomically(() =>
+        {
+            for (var n = 0; n < BoosterCount; n++) Data.SaveUserDate(StoredKeys.SkillOpen(n), 1);
+        });
+        LoadSkill(100);
+    }
+
+    /// <summary>Asks the in-play buttons to reread their counts (see <see cref="SkillsChanged"/>).</summary>
+    public void LoadSkill(int i) => SkillsChanged?.Invoke(i);
+
+    // ---- the daily sign-in and lives ----
+
+    private readonly SignInOffer signIn = new();
+
+    /// <summary>Today's sign-in reward is still to take.</summary>
+    public static bool SignInDue() => SignInOffer.Due();
+
+    /// <summary>
+    /// Opens the level start panel, or, while today's sign-in is still to take, the sign-in
+    /// calendar first with the start panel queued behind it.
+    /// </summary>
+    public void OpenSignOrPlay() => signIn.BeforePlay();
+
+    /// <summary>
+    /// Opens the sign-in calendar by itself on the day's first map visit while today's sign-in is
+    /// due and no panel is open; true when it opened.
+    /// </summary>
+    public bool OfferSignIn() => signIn.OnMapVisit();
+
+    /// <summary>
+    /// Buys lives: counts the purchase, pays <paramref name="iMoney"/> gems and adds five lives in
+    /// one commit (the life shop's five-life pack; <paramref name="iLove"/> only names the offer).
+    /// Too few gems spend nothing and return false.
+    /// </summary>
+    public bool BuyLove(int iMoney, int iLove)
+    {
+        if (!PayFor(iMoney, 0, () =>
+        {
+            UserLevelManager.Instance.UseAdded();
+            UserManager.Instance.AddLove(5);
+        })) return false;
+        Debug.Log("Bought lives (" + iLove + ") for " + iMoney + " gems.");
+        return true;
+    }
 }
