@@ -29,6 +29,24 @@ public class ObstacleTurnTests
         Assert.All(chained, b => Assert.False(b.isRemove));
     }
 
+    // Each animation's end starts the next one, for ever: a spider's poses, a small elf's two moves.
+    [Theory]
+    [InlineData("GR", "static,pose1,pose2")]
+    [InlineData("SE", "elf_shake,elf_S1toS2")]
+    public void A_figure_keeps_switching_animations_while_its_bubble_lasts(string key, string names)
+    {
+        using var w = new BoardWorld(bubbleTable: Table + "SE,1,21,100,1,0,1,\n");
+        w.WriteLevel(1, BoardWorld.Level("H:0:4,H:0:6"));
+        var bubble = Shots.Place(w.OpenReady(1), key, 0, 5);
+        var figure = (bubble.fx_zhizhu_obj ?? bubble.fx_elfinObj)!.GetComponent<BubbleGrove.Engine.Animation.SkeletonAnimation>()!;
+        var started = new List<string>();
+        figure.state.Start += e => started.Add(e.Animation.Name);
+        w.Host.RunFor(6);
+        // No animation of theirs lasts more than 1.2 s.
+        Assert.True(started.Count >= 4, $"{started.Count} animations in 6 s");
+        Assert.All(started, n => Assert.Contains(n, names.Split(',')));
+    }
+
     [Theory]
     [InlineData(2, 2)]
     [InlineData(5, 3)]
