@@ -57,6 +57,44 @@ public class CatchZoneTests
         Assert.True(board.GetSquare(17, 0).transform.position.Y < zone.LineY);
     }
 
+    /// <summary>
+    /// The deep channel with an island at its left: columns 0 and 1 of rows 12 to 16, cut off above
+    /// by an empty row 11 and at the side by an empty column 2, hang only through rows 17 to 19.
+    /// </summary>
+    private static string HeldFromBelow()
+    {
+        var cells = new List<string>();
+        for (var r = 0; r <= 19; r++)
+            for (var c = 0; c < 11 - (r % 2); c++)
+                if (!(c == 5 && r >= 10) && !(r == 11 && c <= 2) && !(c == 2 && r is >= 11 and <= 16))
+                    cells.Add($"{"ABC"[(r + c) % 3]}:{r}:{c}");
+        return BoardWorld.Level(string.Join(",", cells), shots: 20,
+            extra: ",\"sub\":[],\"qvsub\":[{\"key\":\"QV\",\"x\":20,\"y\":5,\"s\":0,\"i\":0}],\"down\":[]");
+    }
+
+    [Fact]
+    public void Bubbles_that_hung_only_from_the_caught_rows_drop_in_the_fall_check_that_follows()
+    {
+        using var w = new BoardWorld();
+        w.WriteLevel(1, HeldFromBelow());
+        var board = w.OpenReady(1);
+        var elf = board.BubbleFlyObj!.GetComponent<BubbleObj>()!;
+        var hits = 0;
+        LevelContext.Current.CatchLineHit += () => hits++;
+        Assert.True(w.Host.RunUntil(() => elf.mBubbleData.row == 10 && !FindPath.bpath && !FindPath.bpath2, 15), "the elf never climbed the channel");
+        Assert.True(w.Host.RunUntil(() => MapMoveSpawner.Instance!.isMoveEnd, 5));
+        Assert.NotNull(board.BubbleAt(14, 1));
+
+        LevelManager.Instance.CutBubble();
+        Shots.Shoot(board, "E", 16, 5);
+        Assert.True(w.Host.RunUntil(() => hits > 0, 10), "nothing was caught");
+        Shots.Settle(w, board);
+        Assert.Equal(9 + 10 + 9, hits); // only rows 17 to 19 are caught; the island falls as loose bubbles
+        var stay = board.BoardBubbles().Where(b => !b.bflyobjstatePeople && b.mBubbleData.row is >= 12 and <= 16).ToList();
+        Assert.DoesNotContain(stay, b => b.mBubbleData.col <= 1);
+        Assert.Equal(5 * 2 + 3 * 5 + 2 * 4 + 1, stay.Count); // columns 3 and 4, the right side and the shot
+    }
+
     public enum Guard { LevelWon, ShotStuckUnderTheLine, TheElf }
 
     [Theory]
