@@ -114,6 +114,8 @@ internal sealed class LaunchOptions
         }
         if (o.Panel != null && o.Level == null)
             throw new UsageException("option --panel needs --level: a panel opens inside a level");
+        if (o.Chapter != null && !o.Map)
+            throw new UsageException("option --chapter needs --map: it picks the chapter the map shows");
         if (o.LevelDir != null && !Directory.Exists(o.LevelDir))
             throw new UsageException($"level folder '{o.LevelDir}' not found");
         if (o.Script != null && !File.Exists(o.Script))

@@ -91,6 +91,8 @@ public class LaunchOptionsTests
     [InlineData("panel kind", "--panel", "12")]
     [InlineData("panel kind", "--panel", "TipWin,Lose")]
     [InlineData("needs --level", "--panel", "TipWin")]
+    [InlineData("needs --map", "--chapter", "5")]
+    [InlineData("needs --map", "--level", "3", "--chapter", "5")]
     [InlineData("needs a value", "--data-dir=")]
     [InlineData("folder path", "--data-dir", "a\0b")]
     public void Bad_command_lines_are_refused_with_a_reason(string reason, params string[] args)
