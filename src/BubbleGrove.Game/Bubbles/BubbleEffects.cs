@@ -12,10 +12,13 @@ internal static class BubbleEffects
 {
     /// <summary>
     /// Plays <paramref name="obj"/> at <paramref name="b"/> after <paramref name="delayTime"/>, living
-    /// <paramref name="fxtime"/>; with <paramref name="removeBubble"/> the bubble goes once the effect is placed.
+    /// <paramref name="fxtime"/>, placed as <paramref name="place"/> says. Once it is placed,
+    /// <paramref name="placed"/> runs if given (it takes the bubble and the effect), else with
+    /// <paramref name="removeBubble"/> the bubble goes.
     /// </summary>
-    public static void Play(BubbleObj b, string obj, float fxtime, bool removeBubble, float delayTime) =>
-        b.Runner.StartCoroutine(PlayRoutine(b, obj, fxtime, removeBubble, delayTime));
+    public static void Play(BubbleObj b, string obj, float fxtime, bool removeBubble, float delayTime,
+        EffectPlace place = EffectPlace.Cell, Action<BubbleObj, GameObject?>? placed = null) =>
+        b.Runner.StartCoroutine(PlayRoutine(b, obj, fxtime, removeBubble, delayTime, place, placed));
 
     /// <summary>Plays the bubble's pop (sound and effect); the bubble goes once the effect is placed.</summary>
     public static void Pop(BubbleObj b, string fx, float length, string? sound)
@@ -33,7 +36,8 @@ internal static class BubbleEffects
         yield return Wait.Seconds(BubbleObj.ShrinkTime);
     }
 
-    private static IEnumerator PlayRoutine(BubbleObj b, string obj, float fxtime, bool removeBubble, float delayTime)
+    private static IEnumerator PlayRoutine(BubbleObj b, string obj, float fxtime, bool removeBubble, float delayTime,
+        EffectPlace place, Action<BubbleObj, GameObject?>? placed)
     {
         if (delayTime != 0) yield return Wait.Seconds(delayTime);
         var alive = !b.gameObject.IsDestroyed;
@@ -48,29 +52,18 @@ internal static class BubbleEffects
                 : board != null && BoardGeometry.IsValidPos(b.mBubbleData.row, b.mBubbleData.col)
                 ? board.GetSquare(b.mBubbleData.row, b.mBubbleData.col).transform.position
                 : Vector3.Zero;
-            fx.transform.position = obj switch
+            fx.transform.position = place switch
             {
-                "fx_zap_remove" => new Vector3(0, cell.Y, -20),
-                "fx_4skill_bg" or "fx_4skill_remove" or "fx_4skill_remove2" or "fx_3skill_bg" => new Vector3(0, b.Registry.Powers.AnchorY(), start.Z),
-                "fx_prop4" or "fx_prop5" or "fx_prop6" or "fx_4skill_ball" => start + new Vector3(0, 0, 10),
+                EffectPlace.AcrossRow => new Vector3(0, cell.Y, -20),
+                EffectPlace.PowerAnchor => new Vector3(0, b.Registry.Powers.AnchorY(), start.Z),
+                EffectPlace.BehindBubble => start + new Vector3(0, 0, 10),
                 _ => new Vector3(cell.X, cell.Y, -20),
             };
             if (board?.FXParent != null) fx.transform.SetParent(board.FXParent);
         }
         yield return Wait.Seconds(0.02f);
         if (b.gameObject.IsDestroyed) yield break;
-        switch (obj)
-        {
-            case "fx_3skill_remove":
-                if (fx != null) GameObject.Destroy(fx, 1.567f);
-                b.transform.ScaleTo(0, BubbleObj.ShrinkTime).SetDelay(b.skill3heTime + 0.5f);
-                break;
-            case "fx_3skill_bg":
-            case "fx_prop4":
-                break;
-            default:
-                if (removeBubble) GameObject.Destroy(b.gameObject);
-                break;
-        }
+        if (placed != null) placed(b, fx);
+        else if (removeBubble) GameObject.Destroy(b.gameObject);
     }
 }

@@ -53,7 +53,7 @@ internal static class BurstRoutine
         if (b.isRemoveBy4he)
         {
             b.transform.ScaleTo(0, BubbleObj.ShrinkTime).SetDelay(1f);
-            b.PlayFX("fx_4skill_ball", b.skill4heTime, false, 1f);
+            BubbleEffects.Play(b, "fx_4skill_ball", b.skill4heTime, false, 1f, EffectPlace.BehindBubble);
             yield return Wait.Seconds(b.skill4heTime + 1f);
         }
 

@@ -3,6 +3,7 @@ using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Effects;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.Timing;
+using BubbleGrove.Engine.Tweening;
 using BubbleGrove.Game.Audio;
 using BubbleGrove.Game.Data;
 
@@ -181,7 +182,7 @@ public sealed class PowerBlasts
         if (BubbleBoard.Current is { } board)
             foreach (var (rr, cc) in PowerArea.Row(b.mBubbleData.row)) Take(board, rr, cc, 0.5f, v => v.isRemoveByShangdian = true, hit);
         GameAudio.PlaySound("b_lightning");
-        b.PlayFX("fx_zap_remove", ZapTime, destroy, 0);
+        BubbleEffects.Play(b, "fx_zap_remove", ZapTime, destroy, 0, EffectPlace.AcrossRow);
     }
 
     /// <summary>Wood: five rows up its column, 0.2 s later for each row; it hurts a boss once per wood bubble.</summary>
@@ -248,8 +249,8 @@ public sealed class PowerBlasts
         GameAudio.PlaySound("skill_super_1");
         SetDelay(2.1f);
         scaleFX(b);
-        b.PlayFX("fx_3skill_bg", b.skill3hebgTime, false, 0);
-        b.PlayFX("fx_3skill_remove", ThreeSweepTime, false, 0);
+        BubbleEffects.Play(b, "fx_3skill_bg", b.skill3hebgTime, false, 0, EffectPlace.PowerAnchor);
+        BubbleEffects.Play(b, "fx_3skill_remove", ThreeSweepTime, false, 0, placed: ShrinkUnderSweep);
         var hit = new BossMark();
         if (BubbleBoard.Current is { } board)
         {
@@ -257,6 +258,13 @@ public sealed class PowerBlasts
                 foreach (var (rr, cc) in PowerArea.Row(row)) Take(board, rr, cc, 0.5f, v => v.isRemoveBy3he = true, hit);
             board.StartCoroutine(ThreeSecondSweep(b, board));
         }
+    }
+
+    // The bubble that made the sweep shrinks under it once the sweep has passed.
+    private static void ShrinkUnderSweep(BubbleObj b, GameObject? fx)
+    {
+        if (fx != null) GameObject.Destroy(fx, ThreeSweepTime);
+        b.transform.ScaleTo(0, BubbleObj.ShrinkTime).SetDelay(b.skill3heTime + 0.5f);
     }
 
     private static IEnumerator ThreeSecondSweep(BubbleObj b, IBubbleBoard board)
@@ -274,7 +282,7 @@ public sealed class PowerBlasts
         GameAudio.PlaySound("skill_super_2");
         SetDelay(2.5f);
         scaleFX(b);
-        b.PlayFX("fx_4skill_remove", FourSweepTime, true, 0);
+        BubbleEffects.Play(b, "fx_4skill_remove", FourSweepTime, true, 0, EffectPlace.PowerAnchor);
         if (BubbleBoard.Current is not { } board) return;
         var lowest = -1;
         foreach (var other in board.BoardBubbles())

@@ -1,3 +1,4 @@
+using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Bubbles;
 using BubbleGrove.Tests.Board;
@@ -137,6 +138,28 @@ public class PowerCombinationTests
         w.Host.RunFor(0.2);
         Assert.True(b.IsDestroyed);
         Assert.Equal(wait, MapMoveSpawner.Instance!.delayTime, 3);
+    }
+
+    // Lightning's effect runs along its row; the three- and four-power sweeps span the board at
+    // the height the combinations play at, wherever the bubble sits.
+    [Theory]
+    [InlineData("L", "fx_zap_remove")]
+    [InlineData("FLW", "fx_3skill_bg")]
+    [InlineData("FILW", "fx_4skill_remove")]
+    public void A_power_effect_spans_the_board_where_its_power_acts(string flags, string fx)
+    {
+        var (w, board, b) = Open(16, 12, 2, flags);
+        using var _ = w;
+        var rowY = board.GetSquare(12, 2).transform.position.Y;
+        // One power goes off only from a bubble of its own kind.
+        if (flags == "L") b.mBubbleData.key = "M2";
+        new PowerBlasts().checkSkill(b);
+        w.Host.Step(4);
+        var placed = Assert.Single(board.FXParent!.Children, t => t.gameObject.name == fx);
+        Assert.Equal(0, placed.position.X, 3);
+        var y = flags == "L" ? rowY : Camera.main!.transform.position.Y;
+        Assert.NotEqual(rowY, Camera.main!.transform.position.Y, 1);
+        Assert.Equal(y, placed.position.Y, 3);
     }
 
     [Fact]
