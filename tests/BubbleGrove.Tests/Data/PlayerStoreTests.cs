@@ -176,6 +176,37 @@ public sealed class PlayerStoreTests : IDisposable
         Assert.Equal(3, store.GetInt("a", 0));
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_price_and_its_goods_are_stored_together_or_not_at_all(bool goodsInABlockOfTheirOwn, bool deliveryFails)
+    {
+        using var host = new HeadlessHost(folder.Path);
+        using (var store = PlayerStore.Open(DbPath, host.Clock.UtcNow))
+        {
+            store.SetInt("gems", 100);
+            // Two purchases in a row: a failed one must leave the next one whole as well.
+            for (var bought = 1; bought <= 2; bought++)
+            {
+                var n = bought;
+                void Goods() => store.SetInt("goods", n);
+                void Purchase()
+                {
+                    store.SetInt("gems", 100 - 10 * n);
+                    if (goodsInABlockOfTheirOwn) store.Atomically(Goods);
+                    else Goods();
+                    if (deliveryFails) throw new InvalidOperationException("the goods could not be delivered");
+                }
+                if (deliveryFails) Assert.Throws<InvalidOperationException>(() => store.Atomically(Purchase));
+                else store.Atomically(Purchase);
+            }
+        }
+        using var reopened = PlayerStore.Open(DbPath, host.Clock.UtcNow);
+        Assert.Equal(deliveryFails ? (100, 0) : (80, 2), (reopened.GetInt("gems", 0), reopened.GetInt("goods", 0)));
+    }
+
     public static TheoryData<string> InvalidFiles => ["garbage", "other schema", "truncated", "our id, other columns", "our id, other version"];
 
     [Theory]
