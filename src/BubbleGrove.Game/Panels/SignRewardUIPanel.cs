@@ -40,6 +40,9 @@ public sealed class SignRewardUIPanel : KitPanel
     public Transform Cells = null!;
     public Text Caption = null!, Caption2 = null!, PageText = null!;
     public Button SignButton = null!;
+
+    /// <summary>Enter signs in, as the calendar's main button does (it gives, never spends).</summary>
+    public override Button? DefaultButton => SignButton;
     public GameObject Preview = null!;
 
     /// <summary>The cell whose reward the preview shows, or 0.</summary>

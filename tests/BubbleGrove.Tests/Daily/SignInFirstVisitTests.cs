@@ -33,4 +33,18 @@ public class SignInFirstVisitTests
         w.Host.RunFor(3);
         Assert.Equal(UIPanelType.NONE, UI.Instance.GetTopPanelType());
     }
+
+    [Fact]
+    public void Enter_on_the_calendar_that_opened_by_itself_signs_in_once()
+    {
+        using var w = new MapWorld(3, signedToday: false);
+        Assert.True(w.Host.RunUntil(() => SignRewardUIPanel.panel != null, 3));
+        w.Host.RunFor(0.5);
+        w.Host.PressKey(BubbleGrove.Engine.Input.KeyCode.Enter);
+        w.Host.RunFor(0.2);
+        Assert.False(BubbleGrove.Game.Pay.PayManager.SignInDue());
+        Assert.False(SignRewardUIPanel.panel!.SignButton.interactable);
+        w.Host.RunFor(SignRewardUIPanel.CloseDelay + 1);
+        Assert.Equal(UIPanelType.NONE, UI.Instance.GetTopPanelType());
+    }
 }
