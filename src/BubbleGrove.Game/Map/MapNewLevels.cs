@@ -228,13 +228,27 @@ public sealed class MapNewLevels : Component
             return;
         }
         pending = callback;
-        var from = yc;
-        scroll = Tweens.Value(from, target.Y, ScrollSeconds, y => content.anchoredPosition = new Vector2(0, y));
+        // The content's transform carries the tween (its host runs it); its local height moves by what its anchored height must.
+        var local = content.transform.localPosition.Y + (target.Y - yc);
+        scroll = content.transform.LocalMoveYTo(local, ScrollSeconds);
         scroll.OnComplete(() =>
         {
             scroll = null;
             RunPending();
         });
+    }
+
+    /// <summary>Design pixels a held Up or Down key scrolls the view in a second.</summary>
+    public const float KeyScrollSpeed = 900;
+
+    /// <summary>Moves the content up (positive) or down, kept within the picture; a scroll to a level under way is finished first.</summary>
+    public void ScrollBy(float dy)
+    {
+        FinishScroll();
+        scrollRect.StopMovement();
+        var view = scrollRect.viewport!.rect.height;
+        var lowest = Math.Min(0, view - content.rect.height);
+        content.anchoredPosition = new Vector2(0, Math.Clamp(content.anchoredPosition.Y + dy, lowest, 0));
     }
 
     /// <summary>Whether a scroll to a level is under way.</summary>

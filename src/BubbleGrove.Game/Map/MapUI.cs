@@ -278,10 +278,16 @@ public sealed class MapUI : Component
         var chapterView = DataManager.Instance.GetUserDataI(StoredKeys.MapChapterView) == 1;
         ViewBtn.transform.Find("PathIcon")?.gameObject.SetActive(!chapterView);
         ViewBtn.transform.Find("GroveIcon")?.gameObject.SetActive(chapterView);
-        if (ViewBtn.transform.Find("Label")?.gameObject.GetComponent<Text>() is { } label)
-            label.text = GameText.Get(chapterView ? "MapViewGrove" : "MapViewPath");
-        if (transform.Find("DownUI/ChapterStars")?.gameObject.GetComponent<Text>() is { } hint)
-            hint.text = GameText.Get(chapterView ? "MapChapterHintScroll" : "MapChapterHint");
+        Keyed(ViewBtn.transform.Find("Label"), chapterView ? "MapViewGrove" : "MapViewPath");
+        Keyed(transform.Find("DownUI/ChapterStars"), chapterView ? "MapChapterHintScroll" : "MapChapterHint");
+    }
+
+    // A caption of the layout takes another text key, so a change of language keeps it.
+    private static void Keyed(Transform? t, string key)
+    {
+        if (t?.gameObject.GetComponent<Text>() is not { } text) return;
+        text.key = key;
+        text.text = GameText.Get(key);
     }
 
     /// <summary>Opens the backpack with the boosters held.</summary>

@@ -1,4 +1,5 @@
 using BubbleGrove.Engine.Core;
+using BubbleGrove.Engine.Input;
 using BubbleGrove.Engine.UI;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Data;
@@ -144,8 +145,16 @@ public class MapChapterViewTests
         Assert.Equal((0, 0), (DataManager.Instance.GetUserDataI(StoredKeys.GoogleScore), DataManager.Instance.GetUserDataI(StoredKeys.RatingReward)));
     }
 
+    private static void Hold(MapWorld w, KeyCode key, double seconds)
+    {
+        w.Host.Script.Enqueue(s => s.Press(key));
+        w.Host.RunFor(seconds);
+        w.Host.Script.Enqueue(s => s.Release(key));
+        w.Host.Step(2);
+    }
+
     [Fact]
-    public void The_view_button_swaps_the_views_and_a_tap_on_the_chapter_view_opens_a_level()
+    public void The_view_button_swaps_the_views_the_keys_scroll_the_chapter_view_and_a_tap_there_opens_a_level()
     {
         using var w = new MapWorld(8);
         w.Host.RunFor(0.5);
@@ -153,6 +162,14 @@ public class MapChapterViewTests
         w.Tap(toggle.gameObject);
         Assert.True(View.Shown);
         Assert.True(toggle.transform.Find("GroveIcon")!.gameObject.ActiveSelf);
+        // Up and Down held scroll the view, no farther than the picture.
+        var rest = View.ScrollY;
+        Hold(w, KeyCode.Up, 0.3);
+        Assert.InRange(rest - View.ScrollY, 0.25 * MapNewLevels.KeyScrollSpeed, 0.35 * MapNewLevels.KeyScrollSpeed);
+        Hold(w, KeyCode.Down, 2);
+        Assert.Equal(0, View.ScrollY);
+        View.MoveToLevelMap(4, false, null);
+        w.Host.Step(1);
         w.Tap(View.GetLevelBtn(4)!.BtnObj.gameObject);
         w.Host.RunFor(0.5);
         Assert.Equal(4, PlayPanel.panel!.Level);
