@@ -22,7 +22,6 @@ internal static class BurstRoutine
     public static IEnumerator Run(BubbleObj b, float time, bool bBoss3Remove)
     {
         if (time > 0) yield return Wait.Seconds(time);
-        if (b.isRemoveByJingling) b.ReturnYaping();
         var board = BubbleBoard.Current;
         var kinds = b.Behaviours;
         var overlays = b.Registry.Overlays;
@@ -38,24 +37,15 @@ internal static class BurstRoutine
         LevelContext.Current.OnBubbleBurst(b.gameObject);
         var hadPower = b.PowerFlag;
         b.DestroyPowerOverlays();
-        b.Registry.Powers.OnBurstStart(b);
+        var powers = b.Registry.Powers;
+        powers.OnBurstStart(b);
 
         var m = RemoveController.ComboMultiplier(ShotStreak.Combo);
-        var byPower = b.isRemoveByShangdian || b.isRemoveByMuQiu || b.isRemoveByBing || b.isRemoveByHuo || b.isRemoveBy3he || b.isRemoveBy4he;
-        var points = (byPower ? 250 : 10) * m;
+        var points = powers.BurstPoints(b, m);
 
-        if (b.isRemoveBy3he)
-        {
-            b.PlayFX("fx_3skill_ball", b.skill3heTime, false, 0);
-            yield return Wait.Seconds(b.skill3heTime);
-        }
+        if (powers.BeforeKindWait(b) is { } taken) yield return taken;
         if (kinds.BeforePop(b) is { } wait) yield return wait;
-        if (b.isRemoveBy4he)
-        {
-            b.transform.ScaleTo(0, BubbleObj.ShrinkTime).SetDelay(1f);
-            BubbleEffects.Play(b, "fx_4skill_ball", b.skill4heTime, false, 1f, EffectPlace.BehindBubble);
-            yield return Wait.Seconds(b.skill4heTime + 1f);
-        }
+        if (powers.AfterKindWait(b) is { } swept) yield return swept;
 
         var burst = new BubbleBurst(b, w, points, m, time, bBoss3Remove);
         // A bubble carrying a power bursts as that power, whatever its kind.
@@ -72,16 +62,13 @@ internal static class BurstRoutine
         yield return b.ShrinkAfter(w);
         b.AddScore(points);
         kinds.OnPlainBurst(b);
-        var loud = b.isRemoveByShangdian || b.isRemoveByMuQiu || b.isRemoveByJingling || b.isRemoveByzhadan;
-        if (time != 0 && !loud)
+        // A bubble bursting after its group just goes, unless the power that took it shows its pop.
+        if (time != 0 && !powers.PopsLate(b))
         {
             GameObject.Destroy(b.gameObject);
             yield break;
         }
-        if (b.isRemoveByMuQiu)
-            b.PlayPop("fx_muqiu_remove", 0.733f, b.isRemoveByDBHUO || b.isRemoveByShangdian ? null : "b_boom");
-        else
-            b.PlayPop("fx_pop", 0.6f, b.isRemoveByTiechi ? "b_spikey" : b.isRemoveByJingling || b.isRemoveByDBHUO || b.isRemoveByShangdian ? null : "b_boom");
+        if (!powers.Pop(b)) b.PlayPop("fx_pop", 0.6f, b.isRemoveByTiechi ? "b_spikey" : b.isRemoveByDBHUO ? null : "b_boom");
     }
 
     // The neighbours in the board's order (as GetAround gives them), walked without a list.

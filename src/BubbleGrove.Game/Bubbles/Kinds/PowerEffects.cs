@@ -24,6 +24,21 @@ public class PowerEffects
     /// <summary>A bubble starts its burst: the powers it carries may act on the board.</summary>
     public virtual void OnBurstStart(BubbleObj bubble) { }
 
+    /// <summary>A bursting bubble's points before its kind has its say: 10 times the multiplier.</summary>
+    public virtual int BurstPoints(BubbleObj bubble, int multiplier) => 10 * multiplier;
+
+    /// <summary>What a bubble a power took waits for before its kind's own wait (its mark playing), or null.</summary>
+    public virtual IEnumerator? BeforeKindWait(BubbleObj bubble) => null;
+
+    /// <summary>What a bubble a power took waits for after its kind's own wait (its sweep passing), or null.</summary>
+    public virtual IEnumerator? AfterKindWait(BubbleObj bubble) => null;
+
+    /// <summary>Whether a bubble bursting after its group still pops, because the power that took it shows it.</summary>
+    public virtual bool PopsLate(BubbleObj bubble) => false;
+
+    /// <summary>Pops a plain-bursting bubble in the way of the power that took it; false: it pops as usual.</summary>
+    public virtual bool Pop(BubbleObj bubble) => false;
+
     /// <summary>The burst of a power bubble after its points; it must end with the bubble destroyed.</summary>
     public virtual IEnumerator Burst(BubbleBurst burst)
     {
