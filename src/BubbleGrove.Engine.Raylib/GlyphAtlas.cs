@@ -5,7 +5,8 @@ namespace BubbleGrove.Engine.RaylibHost;
 
 /// <summary>
 /// Glyph pictures by face, glyph id and pixel size, rasterised from their outlines on first use
-/// into 1024-pixel pages (white, with the coverage as alpha), packed along a skyline.
+/// into 1024-pixel pages (white, with the coverage as alpha), packed along a skyline. A glyph
+/// may also be asked for grown by a stroke, the outline drawn under a text's letters.
 /// </summary>
 internal sealed class GlyphAtlas : IDisposable
 {
@@ -13,22 +14,30 @@ internal sealed class GlyphAtlas : IDisposable
     private const int Pad = 1;
 
     private readonly List<(Texture2D texture, SkylinePacker packer)> pages = new();
-    private readonly Dictionary<(FontFace face, uint glyph, int size), GlyphImage> glyphs = new();
+    private readonly Dictionary<(FontFace face, uint glyph, int size, int stroke), GlyphImage> glyphs = new();
 
-    /// <summary>The picture of a glyph at an em size in canvas pixels.</summary>
-    public GlyphImage Get(FontFace face, uint glyph, int emPixels)
+    /// <summary>Steps of a pixel in which stroke widths are kept.</summary>
+    public const int StrokeSteps = 2;
+
+    /// <summary>
+    /// The picture of a glyph at an em size in canvas pixels; with <paramref name="strokePixels"/>
+    /// above 0 (rounded to half pixels) the glyph grown by a round stroke of that width all round.
+    /// </summary>
+    public GlyphImage Get(FontFace face, uint glyph, int emPixels, float strokePixels = 0)
     {
-        if (glyphs.TryGetValue((face, glyph, emPixels), out var known)) return known;
-        var image = Rasterise(face, glyph, emPixels);
-        glyphs[(face, glyph, emPixels)] = image;
+        var stroke = (int)MathF.Round(Math.Max(0, strokePixels) * StrokeSteps);
+        if (glyphs.TryGetValue((face, glyph, emPixels, stroke), out var known)) return known;
+        var image = Rasterise(face, glyph, emPixels, stroke / (float)StrokeSteps);
+        glyphs[(face, glyph, emPixels, stroke)] = image;
         return image;
     }
 
-    private GlyphImage Rasterise(FontFace face, uint glyph, int emPixels)
+    private GlyphImage Rasterise(FontFace face, uint glyph, int emPixels, float stroke)
     {
         using var path = face.Outline(glyph, emPixels);
         if (path == null) return GlyphImage.Empty;
         var b = path.TightBounds;
+        b.Inflate(stroke, stroke);
         var left = (int)MathF.Floor(b.Left) - Pad;
         var top = (int)MathF.Floor(b.Top) - Pad;
         var w = (int)MathF.Ceiling(b.Right) + Pad - left;
@@ -37,7 +46,12 @@ internal sealed class GlyphAtlas : IDisposable
 
         using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Alpha8, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
-        using (var paint = new SKPaint { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.Fill })
+        using (var paint = new SKPaint
+        {
+            IsAntialias = true, Color = SKColors.White,
+            Style = stroke > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill,
+            StrokeWidth = 2 * stroke, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round,
+        })
         {
             canvas.Clear(SKColors.Transparent);
             canvas.Translate(-left, -top);

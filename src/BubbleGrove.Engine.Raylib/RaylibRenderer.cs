@@ -208,19 +208,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     // ---- text -----------------------------------------------------------------------------
 
-    private static readonly Vector2[] OutlineDirections = MakeOutlineDirections();
-
-    private static Vector2[] MakeOutlineDirections()
-    {
-        var dirs = new Vector2[8];
-        for (var i = 0; i < dirs.Length; i++)
-        {
-            var a = i * MathF.PI / 4;
-            dirs[i] = new Vector2(MathF.Cos(a), MathF.Sin(a));
-        }
-        return dirs;
-    }
-
     private void DrawText(in DrawCommand c)
     {
         if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0 || c.Color.a <= 0) return;
@@ -245,10 +232,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             var at = layout.LineOrigin(i, box, c.Align, c.VAlign) - origin;
             if (c.Rotation == 0) at = Snap(c.Position + at) - c.Position;
             at.Y += baseline;
-            if (outline)
-                foreach (var dir in OutlineDirections)
-                    DrawGlyphs(chain, shaped, c.Position, at + dir * c.OutlineWidth, c.Rotation, c.FontSize, bucket, outlineColor);
-            DrawGlyphs(chain, shaped, c.Position, at, c.Rotation, c.FontSize, bucket, color);
+            // The outline is each glyph grown by a stroke, under the line's letters: one picture
+            // a glyph instead of the glyph repeated around itself.
+            if (outline) DrawGlyphs(chain, shaped, c.Position, at, c.Rotation, c.FontSize, bucket, outlineColor, c.OutlineWidth * bucket / c.FontSize);
+            DrawGlyphs(chain, shaped, c.Position, at, c.Rotation, c.FontSize, bucket, color, 0);
         }
     }
 
@@ -269,12 +256,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     }
 
     // One shaped line with its baseline's start at `at` from the pivot point, turned about the pivot.
-    private void DrawGlyphs(FontChain chain, ShapedLine line, Vector2 pivotPoint, Vector2 at, float rotation, float emSize, int bucket, RColor color)
+    private void DrawGlyphs(FontChain chain, ShapedLine line, Vector2 pivotPoint, Vector2 at, float rotation, float emSize, int bucket, RColor color, float strokePixels)
     {
         var k = emSize / bucket;
         foreach (var g in line.Glyphs)
         {
-            var image = glyphs.Get(chain.Faces[g.Face], g.Glyph, bucket);
+            var image = glyphs.Get(chain.Faces[g.Face], g.Glyph, bucket, strokePixels);
             if (image.IsEmpty) continue;
             var offset = at + new Vector2(g.X * emSize + image.Left * k, -g.Y * emSize + image.Top * k);
             var dest = new Rectangle(pivotPoint.X, pivotPoint.Y, image.Source.Width * k, image.Source.Height * k);
