@@ -112,7 +112,7 @@ internal sealed class BoardBuilder(BubbleSpawner board)
         var marker = board.GetSquare(data.row, data.col);
         var go = board.createBallFly(marker.transform.position);
         board.BubbleFlyObj = go;
-        data.key = "QV";
+        data.key = BubbleKeys.MovingElf;
         go.GetComponent<BubbleObj>()!.InitDataFly(data);
     }
 }

@@ -9,12 +9,12 @@ namespace BubbleGrove.Game.Board;
 /// </summary>
 public sealed class BoardColours(BubbleSpawner board)
 {
-    private static readonly string[] Letters = ["A", "B", "C", "D", "E"];
+    private static readonly string[] Letters = [.. BubbleKeys.Plain];
 
     /// <summary>(img band low, high, the family's five keys) of the plain-colour families.</summary>
     private static readonly (int lo, int hi, string[] keys)[] Families =
     [
-        (int.MinValue, 5, ["A", "B", "C", "D", "E"]),
+        (int.MinValue, 5, Letters),
         (6, 10, ["A1", "B1", "C1", "D1", "E1"]),
         (21, 25, ["AJ", "BJ", "CJ", "DJ", "EJ"]),
         (30, 34, ["AA", "AB", "AC", "AD", "AE"]),
@@ -80,7 +80,7 @@ public sealed class BoardColours(BubbleSpawner board)
     {
         var v = Rotation + index;
         if (v >= 6) v -= 5;
-        return v switch { 2 => "B", 3 => "C", 4 => "D", 5 => "E", _ => "A" };
+        return v is >= 2 and <= 5 ? BubbleKeys.PlainOf(v) : BubbleKeys.Red;
     }
 
     /// <summary>Rebuilds the spawn-list colours still present on the board.</summary>

@@ -12,10 +12,17 @@ namespace BubbleGrove.Game.Board;
 internal sealed class BoosterSkills(BubbleSpawner board)
 {
     /// <summary>The power kind each bucket gives the shooter's bubble (bucket 3 gives none).</summary>
-    public static string? GangSkillKey(int index) => index switch { 1 => "M", 2 => "L", 4 => "O", 5 => "N", _ => null };
+    public static string? GangSkillKey(int index) => index switch
+    {
+        1 => BubbleKeys.LightningPower,
+        2 => BubbleKeys.FirePower,
+        4 => BubbleKeys.WoodPower,
+        5 => BubbleKeys.IcePower,
+        _ => null,
+    };
 
     /// <summary>Power keys the booster buttons load into the shooter: bomb, magic arrow, magic elf.</summary>
-    public const string BombKey = "BB", ArrowKey = "JZ", ElfKey = "JL";
+    public const string BombKey = BubbleKeys.BombShot, ArrowKey = BubbleKeys.MagicArrowShot, ElfKey = BubbleKeys.MagicElfShot;
 
     private BubbleObj? Loaded => board.ready_1 is { IsDestroyed: false } go ? go.GetComponent<BubbleObj>() : null;
 

@@ -13,7 +13,7 @@ public static class ElementRecordCheck
     public static readonly string[] TopKeys = { BubbleKeys.Cloud, BubbleKeys.Chain, BubbleKeys.Lock, BubbleKeys.Dots, BubbleKeys.DoorOpen, BubbleKeys.DoorClosed };
 
     /// <summary>The bottom-layer keys: booster energy for gauge 1 to 4.</summary>
-    public static readonly string[] DownKeys = { "MF1", "MF2", "MF3", "MF4" };
+    public static readonly string[] DownKeys = { BubbleKeys.EnergyPrefix + "1", BubbleKeys.EnergyPrefix + "2", BubbleKeys.EnergyPrefix + "3", BubbleKeys.EnergyPrefix + "4" };
 
     /// <summary>The first fault of the level's element records, or null.</summary>
     public static string? Find(LevelManager lm)

@@ -121,7 +121,7 @@ internal sealed class WinFireworks(BubbleSpawner board)
         GameAudio.PlaySound("b_shoot");
         lm.CutBubble();
         var spawn = lm.gemSpawnChance;
-        var key = spawn.Count > 0 ? spawn[Random.Range(0, spawn.Count)].key : "A";
+        var key = spawn.Count > 0 ? spawn[Random.Range(0, spawn.Count)].key : BubbleKeys.Red;
         var go = board.MakeQueueBubble(board.ready2, key, 0.8f);
         if (go.GetComponent<ReadyBubble>() is { } rb) rb.enabled = false;
         var t = go.transform;

@@ -30,9 +30,9 @@ public sealed class BossTurn : Component
         if (Instance == this) Instance = null;
     }
 
-    private static readonly string[] Plain = { "A", "B", "C", "D", "E" };
+    private static readonly string[] Plain = [.. BubbleKeys.Plain];
     private static readonly string[] Obstacles = { "F", "G", "H", "I", "J", "K" };
-    private static readonly string[] Powers = { "O", "L", "M", "N" };
+    private static readonly string[] Powers = { BubbleKeys.WoodPower, BubbleKeys.FirePower, BubbleKeys.LightningPower, BubbleKeys.IcePower };
 
     /// <summary>A boss turn is running.</summary>
     public bool bBoss3Change { get; private set; }

@@ -11,7 +11,7 @@ namespace BubbleGrove.Game.Bubbles;
 /// </summary>
 public static class Dyeing
 {
-    private static readonly string[] Plain = { "A", "B", "C", "D", "E" };
+    private static readonly string[] Plain = [.. BubbleKeys.Plain];
 
     /// <summary>Dyes <paramref name="dye"/> with <paramref name="changeKey"/> (any other key than "A" to "E" draws a board colour).</summary>
     public static void Ranse(BubbleObj dye, string changeKey)

@@ -20,10 +20,8 @@ public sealed class GuideMaxUIPanel : GuideMaxUIPanelBase
     /// <summary>Size the picture is shown at, and the taller one of levels 2 and 61.</summary>
     public static readonly Vector2 PictureSize = new(592, 283), TallPictureSize = new(592, 311);
 
-    private static readonly SceneSlot<GuideMaxUIPanel> instance = new();
-
     /// <summary>The open panel, or null.</summary>
-    public static GuideMaxUIPanel? panel { get => instance.Value; private set => instance.Value = value; }
+    public static GuideMaxUIPanel? panel => PublishedPanel<GuideMaxUIPanel>.Current;
 
     /// <summary>The level whose lesson the panel shows.</summary>
     public int Level { get; private set; }
@@ -38,7 +36,7 @@ public sealed class GuideMaxUIPanel : GuideMaxUIPanelBase
 
     protected override void InitUI()
     {
-        panel = this;
+        PublishedPanel<GuideMaxUIPanel>.Publish(this);
         Level = GameGuide.Level;
         var n = Level.ToString(CultureInfo.InvariantCulture);
         BaseUIAnimation.SetLanguageFont("GuideMaxRemark" + n, detail.GuideMaxRemark_Text);
@@ -76,6 +74,6 @@ public sealed class GuideMaxUIPanel : GuideMaxUIPanelBase
 
     protected override void OnDestroy()
     {
-        if (panel == this) panel = null;
+        PublishedPanel<GuideMaxUIPanel>.Withdraw(this);
     }
 }

@@ -15,10 +15,8 @@ public sealed class GuideMinUIPanel : GuideMinUIPanelBase
     /// <summary>Text key of the boss levels' hint.</summary>
     public const string BossKey = "GuideMinBossRemark";
 
-    private static readonly SceneSlot<GuideMinUIPanel> instance = new();
-
     /// <summary>The open hint, or null.</summary>
-    public static GuideMinUIPanel? panel { get => instance.Value; private set => instance.Value = value; }
+    public static GuideMinUIPanel? panel => PublishedPanel<GuideMinUIPanel>.Current;
 
     /// <summary>The text key shown.</summary>
     public string Key { get; private set; } = "";
@@ -27,7 +25,7 @@ public sealed class GuideMinUIPanel : GuideMinUIPanelBase
 
     protected override void InitUI()
     {
-        panel = this;
+        PublishedPanel<GuideMinUIPanel>.Publish(this);
         detail.mask_GameObject.SetActive(false);
         DataManager.Instance.bUiIsOpen = false;
         var level = GameGuide.Level;
@@ -55,6 +53,6 @@ public sealed class GuideMinUIPanel : GuideMinUIPanelBase
 
     protected override void OnDestroy()
     {
-        if (panel == this) panel = null;
+        PublishedPanel<GuideMinUIPanel>.Withdraw(this);
     }
 }

@@ -20,10 +20,8 @@ namespace BubbleGrove.Game.Panels;
 /// </summary>
 public sealed class LotteryUIPanel : KitPanel
 {
-    private static readonly SceneSlot<LotteryUIPanel> instance = new();
-
     /// <summary>The open wheel, or null.</summary>
-    public static LotteryUIPanel? panel { get => instance.Value; private set => instance.Value = value; }
+    public static LotteryUIPanel? panel => PublishedPanel<LotteryUIPanel>.Current;
 
     /// <summary>Seconds of the disc's three turns: the run-up, the slowing and the settling.</summary>
     public const float SpinUp = 2.5f, SlowDown = 1.2f, Settle = 0.8f;
@@ -62,7 +60,7 @@ public sealed class LotteryUIPanel : KitPanel
 
     protected override void Build()
     {
-        panel = this;
+        PublishedPanel<LotteryUIPanel>.Publish(this);
         Services.Instance.Advertising.ShowBanner();
         var card = PanelKit.Card(transform, 1060, GameText.Get("Zhuanpanwenben"), Close, 660).transform;
         GemsText = PanelKit.Counter(card, "Gems", PanelKit.GemIcon, new(-150, 400));
@@ -271,7 +269,7 @@ public sealed class LotteryUIPanel : KitPanel
         wobble?.Kill();
         PayManager.action.GoldChanged -= RefreshCounters;
         Services.Instance.Advertising.HideBanner();
-        if (panel == this) panel = null;
+        PublishedPanel<LotteryUIPanel>.Withdraw(this);
         if (Map.MapUI.action is { } map && !map.gameObject.IsDestroyed) map.SetQiandaoRedDot();
     }
 }

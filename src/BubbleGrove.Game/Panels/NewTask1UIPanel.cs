@@ -16,10 +16,8 @@ namespace BubbleGrove.Game.Panels;
 /// </summary>
 public sealed class NewTask1UIPanel : KitPanel
 {
-    private static readonly SceneSlot<NewTask1UIPanel> instance = new();
-
     /// <summary>The open week, or null.</summary>
-    public static NewTask1UIPanel? panel { get => instance.Value; private set => instance.Value = value; }
+    public static NewTask1UIPanel? panel => PublishedPanel<NewTask1UIPanel>.Current;
 
     /// <summary>The outline of the chosen tab's words.</summary>
     public static readonly Color TabLine = new(0.647f, 0.071f, 0.482f, 1f);
@@ -50,7 +48,7 @@ public sealed class NewTask1UIPanel : KitPanel
 
     protected override void Build()
     {
-        panel = this;
+        PublishedPanel<NewTask1UIPanel>.Publish(this);
         Services.Instance.Advertising.ShowBanner();
         var card = PanelKit.Card(transform, 1000, GameText.Get("NewTaskTitle"), Close, 680).transform;
         Countdown = PanelKit.Label(card, "Countdown", "", new(0, 390), new(600, 44), 28, Color.FromBytes(160, 60, 20));
@@ -214,7 +212,7 @@ public sealed class NewTask1UIPanel : KitPanel
     protected override void OnDestroy()
     {
         Services.Instance.Advertising.HideBanner();
-        if (panel == this) panel = null;
+        PublishedPanel<NewTask1UIPanel>.Withdraw(this);
         if (Map.MapUI.action is { } map && !map.gameObject.IsDestroyed) map.SetQiandaoRedDot();
     }
 }

@@ -18,10 +18,8 @@ namespace BubbleGrove.Game.Panels;
 /// </summary>
 public sealed class SignRewardUIPanel : KitPanel
 {
-    private static readonly SceneSlot<SignRewardUIPanel> instance = new();
-
     /// <summary>The open calendar, or null.</summary>
-    public static SignRewardUIPanel? panel { get => instance.Value; private set => instance.Value = value; }
+    public static SignRewardUIPanel? panel => PublishedPanel<SignRewardUIPanel>.Current;
 
     /// <summary>Seconds the calendar stays after a sign-in, and the extra on a box day.</summary>
     public const float CloseDelay = 1.8f, BoxExtraDelay = 1f;
@@ -50,7 +48,7 @@ public sealed class SignRewardUIPanel : KitPanel
 
     protected override void Build()
     {
-        panel = this;
+        PublishedPanel<SignRewardUIPanel>.Publish(this);
         var card = PanelKit.Card(transform, 1080, GameText.Get("SignRewardUI0"), Close, 680).transform;
         PageText = PanelKit.Label(card, "Page", "", new(0, 400), new(560, 44), 30, Color.FromBytes(90, 52, 20));
         Caption = PanelKit.Label(card, "Caption", GameText.Get("SignRewardUI1"), new(0, 340), new(600, 48), 40, Color.FromBytes(160, 60, 20));
@@ -211,7 +209,7 @@ public sealed class SignRewardUIPanel : KitPanel
 
     protected override void OnDestroy()
     {
-        if (panel == this) panel = null;
+        PublishedPanel<SignRewardUIPanel>.Withdraw(this);
         if (Map.MapUI.action is { } map && !map.gameObject.IsDestroyed) map.SetQiandaoRedDot();
     }
 }

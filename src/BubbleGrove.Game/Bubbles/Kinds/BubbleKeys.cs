@@ -9,6 +9,12 @@ public static class BubbleKeys
     /// <summary>Shot kinds: bomb, magic arrow, magic elf.</summary>
     public const string BombShot = "BB", MagicArrowShot = "JZ", MagicElfShot = "JL";
 
+    /// <summary>Board power bubbles (attributes 10 to 13): fire, lightning, ice, wood.</summary>
+    public const string FirePower = "L", LightningPower = "M", IcePower = "N", WoodPower = "O";
+
+    /// <summary>The moving elf of a moving-board level.</summary>
+    public const string MovingElf = "QV";
+
     /// <summary>The laser, drawn only by its overlay.</summary>
     public const string Laser = "BBB";
 
