@@ -10,7 +10,7 @@ namespace BubbleGrove.Game.Bubbles;
 /// special bubbles beside it react, the combo moves on; afterwards the per-frame poll cuts loose
 /// whatever no longer hangs from the top or a hanging point.
 /// </summary>
-public sealed partial class RemoveController : Component
+public sealed class RemoveController : Component
 {
     private static readonly SceneSlot<RemoveController> instance = new();
     private static readonly HostSlot<bool> whileTrue = new(false);
@@ -155,4 +155,95 @@ public sealed partial class RemoveController : Component
 
     /// <summary>A bubble joins a group of its own kind unless an overlay keeps it out (chain, web, closed door).</summary>
     public static bool CanJoin(BubbleObj b, int mType) => GroupSearch.CanJoin(b, mType);
+
+    // ---- Cutting loose ----
+
+    private readonly FallCheck fall = new();
+
+    /// <summary>Cells (x = row, y = col) of the bubbles not connected to row 0.</summary>
+    public List<Vector2> checkFallBubble() => fall.FromTop();
+
+    /// <summary>The cells of <paramref name="NoLinkBubbleList"/> that no hanging point holds either (all of them while a fall check is due).</summary>
+    public List<Vector2> checkFallBubbleGuadian(List<Vector2> NoLinkBubbleList) => fall.NotHeld(NoLinkBubbleList, isFallBubbleCheck);
+
+    protected override void Update()
+    {
+        var board = BubbleBoard.Current;
+        if (board == null || board.RemoveParent == null) return;
+        if (isFallBubbleCheck && board.RemoveParent.childCount == 0)
+        {
+            isFallBubbleCheck = false;
+            checkFall(true);
+        }
+        if (isFallBubble && board.RemoveParent.childCount == 0)
+        {
+            isFallBubble = false;
+            FallBubble(true);
+        }
+    }
+
+    private BubbleObj? At(Vector2 cell) => BubbleBoard.Current?.BubbleAt((int)cell.X, (int)cell.Y);
+
+    /// <summary>Marks the loose bubbles (loose "down" kinds burst now) and stores <paramref name="fallBubble"/> in <see cref="isFallBubble"/>.</summary>
+    public void checkFall(bool fallBubble)
+    {
+        var loose = fall.Loose(isFallBubbleCheck);
+        var burst = false;
+        foreach (var cell in loose)
+            if (At(cell) is { } b && b.Kind.down == 1)
+            {
+                b.RemoveBubble(false, 0, false, true);
+                burst = true;
+            }
+        // Only a burst can change what hangs: without one the walk would find the same cells.
+        if (burst)
+        {
+            fall.Done(loose);
+            loose = fall.Loose(isFallBubbleCheck);
+        }
+        // A kind that bursts when cut loose but survives its burst (a boss) keeps its cell: it is not falling.
+        foreach (var cell in loose)
+            if (At(cell) is { } b && !(b.Kind.down == 1 && !b.isRemove)) b.isFall = true;
+        fall.Done(loose);
+        isFallBubble = fallBubble;
+    }
+
+    /// <summary>Drops the loose bubbles, then lets the board react (colour changers and doors, the camera).</summary>
+    public void FallBubble(bool opendoor)
+    {
+        var loose = fall.Loose(isFallBubbleCheck);
+        var n = loose.Count;
+        var level = LevelContext.Current;
+        if (n >= 7)
+        {
+            GameAudio.PlaySound("combo2");
+            level.OnTextShown(n >= 16 ? 10 : 9, new Vector3(0, -176, 0), 0);
+            level.OnCharacterCue(LevelContext.CheerCue, n < 16);
+        }
+        else
+        {
+            level.OnCharacterCue(LevelContext.CheerCue, true);
+        }
+        foreach (var cell in loose)
+        {
+            if (At(cell) is not { } b) continue;
+            if (b.Kind.down == 1) b.RemoveBubble(false, 0, false, true);
+            else b.FallBubble(false);
+        }
+        fall.Done(loose);
+        checkFall(false);
+        BubbleBoard.Current?.ChangeRandom(opendoor);
+        BoardScroll.Current?.MoveLevelUp();
+    }
+
+    // ---- Boss turn and the moving elf ----
+
+    /// <summary>A boss turn is running (the shooter waits).</summary>
+    public bool bBoss3Change => BossTurn.Instance?.bBoss3Change ?? false;
+
+    /// <summary>Starts the moving elf's stepping loop (only the first call has an effect).</summary>
+    public void MoveNextBubble() => ElfSteps.Instance?.MoveNextBubble();
+
+    /// <summary>The cell the moving elf climbs to next, or (−1, −1).</summary>
+    public (int row, int col) FindOverPos(BubbleObj b) => ElfSteps.Instance?.FindOverPos(b) ?? (-1, -1);
 }

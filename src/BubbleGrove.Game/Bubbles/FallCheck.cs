@@ -1,27 +1,13 @@
 using BubbleGrove.Engine.Core;
-using BubbleGrove.Game.Audio;
-using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.Bubbles;
 
-public sealed partial class RemoveController
+/// <summary>
+/// Which bubbles no longer hang: those joined to the top row through no holding cell, less those a
+/// hanging point holds. It walks a copy of the grid kept current by the board's cell event.
+/// </summary>
+internal sealed class FallCheck
 {
-    protected override void Update()
-    {
-        var board = BubbleBoard.Current;
-        if (board == null || board.RemoveParent == null) return;
-        if (isFallBubbleCheck && board.RemoveParent.childCount == 0)
-        {
-            isFallBubbleCheck = false;
-            checkFall(true);
-        }
-        if (isFallBubble && board.RemoveParent.childCount == 0)
-        {
-            isFallBubble = false;
-            FallBubble(true);
-        }
-    }
-
     private const int Rows = BoardGeometry.Rows, Cols = BoardGeometry.Cols;
 
     // Per-walk copy of the grid (what each cell holds) and a held mark per cell.
@@ -128,7 +114,7 @@ public sealed partial class RemoveController
     }
 
     /// <summary>Cells (x = row, y = col) of the bubbles not connected to row 0.</summary>
-    public List<Vector2> checkFallBubble()
+    public List<Vector2> FromTop()
     {
         var loose = new List<Vector2>();
         FindLoose(loose);
@@ -200,13 +186,13 @@ public sealed partial class RemoveController
         return true;
     }
 
-    /// <summary>The cells of <paramref name="NoLinkBubbleList"/> that no hanging point holds either (all of them while a fall check is due).</summary>
-    public List<Vector2> checkFallBubbleGuadian(List<Vector2> NoLinkBubbleList) => Guadian(NoLinkBubbleList, fresh: false, new List<Vector2>());
+    /// <summary>The cells of <paramref name="NoLinkBubbleList"/> that no hanging point holds either (all of them while a fall check is <paramref name="due"/>).</summary>
+    public List<Vector2> NotHeld(List<Vector2> NoLinkBubbleList, bool due) => Guadian(NoLinkBubbleList, due, fresh: false, new List<Vector2>());
 
     // The cells of the list that no hanging point holds, added to result (the list itself while a fall check is due).
-    private List<Vector2> Guadian(List<Vector2> NoLinkBubbleList, bool fresh, List<Vector2> result)
+    private List<Vector2> Guadian(List<Vector2> NoLinkBubbleList, bool due, bool fresh, List<Vector2> result)
     {
-        if (isFallBubbleCheck) return NoLinkBubbleList;
+        if (due) return NoLinkBubbleList;
         var board = BubbleBoard.Current;
         if (board == null) return NoLinkBubbleList;
         // Straight after the top walk the grid copy is still current.
@@ -250,75 +236,23 @@ public sealed partial class RemoveController
     // while one runs takes other lists); each is given back with Done once read.
     private readonly Stack<List<Vector2>> spareLists = new();
 
-    private List<Vector2> LooseCells()
+    /// <summary>The loose cells (the cells given while a fall check is <paramref name="due"/>), in a kept list to give back with <see cref="Done"/>.</summary>
+    public List<Vector2> Loose(bool due)
     {
         var top = Rent();
         FindLoose(top);
         var held = Rent();
-        var loose = Guadian(top, fresh: BubbleBoard.Current != null, held);
+        var loose = Guadian(top, due, fresh: BubbleBoard.Current != null, held);
         Done(ReferenceEquals(loose, top) ? held : top);
         return loose;
     }
 
     private List<Vector2> Rent() => spareLists.Count > 0 ? spareLists.Pop() : new List<Vector2>();
 
-    private void Done(List<Vector2> list)
+    /// <summary>Gives back a list <see cref="Loose"/> lent.</summary>
+    public void Done(List<Vector2> list)
     {
         list.Clear();
         spareLists.Push(list);
-    }
-
-    private BubbleObj? At(Vector2 cell) => BubbleBoard.Current?.BubbleAt((int)cell.X, (int)cell.Y);
-
-    /// <summary>Marks the loose bubbles (loose "down" kinds burst now) and stores <paramref name="fallBubble"/> in <see cref="isFallBubble"/>.</summary>
-    public void checkFall(bool fallBubble)
-    {
-        var loose = LooseCells();
-        var burst = false;
-        foreach (var cell in loose)
-            if (At(cell) is { } b && b.Kind.down == 1)
-            {
-                b.RemoveBubble(false, 0, false, true);
-                burst = true;
-            }
-        // Only a burst can change what hangs: without one the walk would find the same cells.
-        if (burst)
-        {
-            Done(loose);
-            loose = LooseCells();
-        }
-        // A kind that bursts when cut loose but survives its burst (a boss) keeps its cell: it is not falling.
-        foreach (var cell in loose)
-            if (At(cell) is { } b && !(b.Kind.down == 1 && !b.isRemove)) b.isFall = true;
-        Done(loose);
-        isFallBubble = fallBubble;
-    }
-
-    /// <summary>Drops the loose bubbles, then lets the board react (colour changers and doors, the camera).</summary>
-    public void FallBubble(bool opendoor)
-    {
-        var loose = LooseCells();
-        var n = loose.Count;
-        var level = LevelContext.Current;
-        if (n >= 7)
-        {
-            GameAudio.PlaySound("combo2");
-            level.OnTextShown(n >= 16 ? 10 : 9, new Vector3(0, -176, 0), 0);
-            level.OnCharacterCue(LevelContext.CheerCue, n < 16);
-        }
-        else
-        {
-            level.OnCharacterCue(LevelContext.CheerCue, true);
-        }
-        foreach (var cell in loose)
-        {
-            if (At(cell) is not { } b) continue;
-            if (b.Kind.down == 1) b.RemoveBubble(false, 0, false, true);
-            else b.FallBubble(false);
-        }
-        Done(loose);
-        checkFall(false);
-        BubbleBoard.Current?.ChangeRandom(opendoor);
-        BoardScroll.Current?.MoveLevelUp();
     }
 }
