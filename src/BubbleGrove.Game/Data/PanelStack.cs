@@ -3,8 +3,8 @@ using BubbleGrove.Engine.Core;
 namespace BubbleGrove.Game.Data;
 
 /// <summary>
-/// Where the lower parts of the game find the panel stack: the UI's stack puts itself here when it
-/// is made (every scene with panels makes it with its root canvas). Each host has its own. Before
+/// Where the lower parts of the game find the panel stack: the root canvas puts the UI's stack here
+/// when it is built (every scene with panels builds one). Each host has its own. Before
 /// any stack exists no panel is open, so the questions answer "none".
 /// </summary>
 public static class PanelStack

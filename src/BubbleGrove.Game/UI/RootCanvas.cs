@@ -1,6 +1,7 @@
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Engine.UI;
+using BubbleGrove.Game.Data;
 
 namespace BubbleGrove.Game.UI;
 
@@ -16,7 +17,7 @@ public static class RootCanvas
     /// <summary>Builds the canvas and its mask in the current scene; the panel stack that opens panels on it is made with it.</summary>
     public static GameObject Build()
     {
-        _ = UI.Instance;
+        PanelStack.Use(UI.Instance);
         var root = new GameObject("Canvas");
         root.AddComponent<RectTransform>().Stretch();
         root.AddComponent<Canvas>().sortingOrder = Order;

@@ -38,7 +38,6 @@ public sealed class UI : Singleton<UI>, IPanelStack
 
     public UI()
     {
-        PanelStack.Use(this);
         var text = Resources.LoadText(PanelListResource);
         if (text == null)
         {
