@@ -46,7 +46,7 @@ public sealed class BoardColours(BubbleSpawner board)
         {
             var e = lm.gemSpawnChance[k];
             var kind = kinds.Find(e.key);
-            if (kind is { type: >= 1 and <= 5 }) lm.gemSpawnChance[k] = e with { key = Letters[Rotate(kind.type) - 1] };
+            if (kind is { type: >= 1 and < BubbleTypes.FirstNonPlain }) lm.gemSpawnChance[k] = e with { key = Letters[Rotate(kind.type) - 1] };
         }
     }
 
@@ -55,7 +55,7 @@ public sealed class BoardColours(BubbleSpawner board)
     {
         if (key == "@") return lm.gemSpawnChance[Random.Range(0, lm.gemSpawnChance.Count)].key;
         var kind = BubbleKinds.Instance.Find(key);
-        if (kind is not { type: >= 1 and <= 5 }) return key;
+        if (kind is not { type: >= 1 and < BubbleTypes.FirstNonPlain }) return key;
         foreach (var (lo, hi, keys) in Families)
             if (kind.img >= lo && kind.img <= hi) return keys[Rotate(kind.type) - 1];
         return key;
@@ -68,8 +68,8 @@ public sealed class BoardColours(BubbleSpawner board)
     public static IEnumerable<string> RotationKeys(string key, bool spawnEntry)
     {
         var kind = BubbleKinds.Instance.Find(key);
-        if (key == "@" || (spawnEntry && kind is { type: >= 1 and <= 5 })) return Letters;
-        if (kind is not { type: >= 1 and <= 5 }) return [key];
+        if (key == "@" || (spawnEntry && kind is { type: >= 1 and < BubbleTypes.FirstNonPlain })) return Letters;
+        if (kind is not { type: >= 1 and < BubbleTypes.FirstNonPlain }) return [key];
         foreach (var (lo, hi, keys) in Families)
             if (kind.img >= lo && kind.img <= hi) return keys;
         return [key];

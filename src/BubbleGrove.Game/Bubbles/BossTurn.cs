@@ -100,7 +100,7 @@ public sealed class BossTurn : Component
     public static string FamilyMember(string key)
     {
         var kind = BubbleKinds.Instance.Find(key);
-        if (kind is { type: >= 1 and <= 5 }) return Plain[Engine.Core.Random.Range(0, Plain.Length)];
+        if (kind is { type: >= 1 and < BubbleTypes.FirstNonPlain }) return Plain[Engine.Core.Random.Range(0, Plain.Length)];
         if (Array.IndexOf(Obstacles, key) >= 0) return Obstacles[Engine.Core.Random.Range(0, Obstacles.Length)];
         if (Array.IndexOf(Powers, key) >= 0) return Powers[Engine.Core.Random.Range(0, Powers.Length)];
         return key;

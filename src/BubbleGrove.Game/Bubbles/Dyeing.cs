@@ -30,7 +30,7 @@ public static class Dyeing
 
     private static void Paint(IBubbleBoard board, int r, int c, string key, int type, float showAt, float paintAt)
     {
-        if (board.BubbleAt(r, c) is not { isRemove: false } b || b.mType > 5 || b.Kind.img > 5) return;
+        if (board.BubbleAt(r, c) is not { isRemove: false } b || b.mType >= BubbleTypes.FirstNonPlain || b.Kind.img > 5) return;
         board.StartCoroutine(PaintLater(b, key, type, showAt, paintAt));
     }
 

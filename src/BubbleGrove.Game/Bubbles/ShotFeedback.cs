@@ -27,7 +27,7 @@ internal static class ShotFeedback
         {
             GameAudio.PlaySound("combo1");
             foreach (var m in group)
-                if (m.mType < 6) m.isAddScore = false;
+                if (m.mType < BubbleTypes.FirstNonPlain) m.isAddScore = false;
             level.OnTextShown(n >= 17 ? 8 : 7, textPos, n * p);
             if (n >= 17) level.OnCharacterCue(LevelContext.LivelyCue, false);
             else level.OnCharacterCue(LevelContext.CheerCue, true);

@@ -37,7 +37,7 @@ public sealed class SpiderTurn : Component
         for (var k = 0; k < container.childCount; k++)
         {
             if (container.GetChild(k).gameObject.GetComponent<BubbleObj>() is not { isRemove: false } b || b.mBubbleData.row <= maxRow - 11) continue;
-            if (b.mType >= 6 && b.mBubbleData.key == BubbleKeys.Spider) spiders.Add(b);
+            if (b.mType >= BubbleTypes.FirstNonPlain && b.mBubbleData.key == BubbleKeys.Spider) spiders.Add(b);
             else if (IsTarget(b)) targets.Add(b);
         }
         foreach (var spider in spiders)
@@ -55,7 +55,7 @@ public sealed class SpiderTurn : Component
     }
 
     private static bool IsTarget(BubbleObj b) =>
-        b.mType < 6 && b.SubMenObj == null && b.fx_suo_obj == null && b.fx_lian_obj == null && b.fx_ganran_obj == null
+        b.mType < BubbleTypes.FirstNonPlain && b.SubMenObj == null && b.fx_suo_obj == null && b.fx_lian_obj == null && b.fx_ganran_obj == null
         && b.mBubbleData.key != BubbleKeys.Stone && b.Kind.Attr is BubbleAttr.Ordinary or BubbleAttr.PlusShots or BubbleAttr.MinusShots;
 
     /// <summary>A thread from the spider to the target; on arrival the target is webbed.</summary>
