@@ -16,7 +16,7 @@ namespace BubbleGrove.Game.Map;
 /// One level button of the map: its number, open or locked look, the stars earned, the pulsing
 /// highlight of the next level to play, and the tap that opens the level's start panel.
 /// </summary>
-public sealed partial class LevelBtnScript : Component
+public sealed class LevelBtnScript : Component
 {
     public Image BtnObj = null!;
     public GameObject AnimCurrentObj = null!;
@@ -212,5 +212,41 @@ public sealed partial class LevelBtnScript : Component
         if (iLevelIndexID > GameDefine.MaxLevel) return;
         if (UserManager.Instance.BuyLiveSale(false)) MapOpeners.OpenLifeSale();
         else MapOpeners.OpenPlay();
+    }
+
+    /// <summary>The level whose gift is big.</summary>
+    public const int BigGiftLevel = 251;
+
+    /// <summary>Where the gift's pictures are, and their sizes (the big one, the others).</summary>
+    public const string GiftFolder = "Img/mapicon/";
+    public static readonly Vector2 GiftSize = new(134, 146), BigGiftSize = new(268, 292);
+
+    private LevelGift? gift;
+    private LevelGift Gift => gift ??= new LevelGift(this);
+
+    /// <summary>The gift decoration (children "icon", "iconmax", "Text") and its tip.</summary>
+    public GameObject? LevelRewardObj => gift?.LevelRewardObj;
+    public GameObject? TipObj => gift?.TipObj;
+    public Text? TipText => gift?.TipText;
+    public Text? MapUnBtnText => gift?.MapUnBtnText;
+
+    /// <summary>The gift's picture now shown ("" when the level has no gift).</summary>
+    public string GiftPicture => gift?.GiftPicture ?? "";
+
+    /// <summary>Shows the level's gift, locked or open, or hides it when the level has none.</summary>
+    public void SetRewardState(int indexLevel) => Gift.Show(indexLevel);
+
+    /// <summary>A tap on the gift: the tip while locked, the gift screen once open, nothing once collected.</summary>
+    public void ClickLevelReward() => Gift.ClickLevelReward();
+
+    /// <summary>Hides the gift's tip.</summary>
+    public void ClearRemark() => gift?.ClearRemark();
+
+    /// <summary>Draws the gift of a level again on the map's buttons (after it was collected).</summary>
+    public static void Redraw(int level)
+    {
+        if (BtnManager.action is not { } manager) return;
+        foreach (var b in manager.LBtnObj)
+            if (!b.IsDestroyed && b.iLevelIndexID == level) b.SetRewardState(level);
     }
 }

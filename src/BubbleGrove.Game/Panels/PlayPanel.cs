@@ -17,7 +17,7 @@ namespace BubbleGrove.Game.Panels;
 /// Starting costs a life (taken when the board is built): a heart flies from the map's life
 /// counter to the button first. Without a life the life shop opens instead.
 /// </summary>
-public sealed partial class PlayPanel : PlayPanelBase
+public sealed class PlayPanel : PlayPanelBase
 {
     /// <summary>Enter starts the level.</summary>
     public override Engine.UI.Button? DefaultButton => detail.StartBtn_Button;
@@ -42,6 +42,12 @@ public sealed partial class PlayPanel : PlayPanelBase
 
     /// <summary>The level's file ships with the game.</summary>
     public bool Playable { get; private set; }
+
+    /// <summary>The four booster slots, boosters 0 to 3 in order.</summary>
+    public readonly List<PlaySkillSelect> skills = new();
+
+    /// <summary>The tutorial marker over the slot whose booster the tutorial waits for.</summary>
+    public GameObject? GuideImg;
 
     /// <summary>The area the booster slots are laid out in.</summary>
     public Transform SkillArea => detail.SkillSelect_GameObject.transform;
@@ -169,4 +175,50 @@ public sealed partial class PlayPanel : PlayPanelBase
     {
         PublishedPanel<PlayPanel>.Withdraw(this);
     }
+
+    /// <summary>Lays the four slots out and, on a booster tutorial level, points at its slot.</summary>
+    private void LoadSkillSlots()
+    {
+        var area = SkillArea;
+        for (var t = 0; t <= 3; t++)
+        {
+            var slot = BuildSlot(area, t);
+            slot.LoadSKillType();
+            slot.LoadSelect();
+            skills.Add(slot);
+        }
+        if (ClickGuide == 0) return;
+        var target = ClickGuide == 4 ? 0 : ClickGuide;
+        GuideImg = PanelKit.Image(area, "GuideImg", "Img/board/guide_tip", new(PlaySkillSelect.SlotX[target], 92), new(64, 64)).gameObject;
+        var t0 = GuideImg.transform;
+        Tweens.Sequence()
+            .Append(t0.LocalMoveYTo(104, 0.4f).SetEase(Ease.InOutSine))
+            .Append(t0.LocalMoveYTo(92, 0.4f).SetEase(Ease.InOutSine))
+            .SetLoops(-1);
+        detail.StartBtn_Button.interactable = false;
+    }
+
+    /// <summary>The booster the tutorial waited for was picked: the start button works again.</summary>
+    public void GuideSatisfied()
+    {
+        ClickGuide = 0;
+        if (GuideImg != null) GameObject.Destroy(GuideImg);
+        GuideImg = null;
+        detail.StartBtn_Button.interactable = true;
+    }
+
+    /// <summary>Back on top (after a purchase or another panel): every slot rereads its booster and count.</summary>
+    public override void OnResume()
+    {
+        foreach (var s in skills)
+        {
+            s.LoadSKillType();
+            s.LoadSKillCount();
+        }
+    }
+
+    private PlaySkillSelect BuildSlot(Transform area, int t) => BuildSlot(area, t, this, PlaySkillSelect.SlotX[t]);
+
+    /// <summary>A booster slot for booster <paramref name="t"/> at <paramref name="x"/> under <paramref name="area"/>; <paramref name="owner"/> is the level panel when it has one.</summary>
+    public static PlaySkillSelect BuildSlot(Transform area, int t, PlayPanel? owner, float x) => BoosterSlotBuilder.Build(area, t, owner, x);
 }

@@ -11,14 +11,11 @@ using BubbleGrove.Game.UI;
 namespace BubbleGrove.Game.Map;
 
 /// <summary>A level button's gift: locked until the level before is passed, then a tap opens it once.</summary>
-public sealed partial class LevelBtnScript
+internal sealed class LevelGift
 {
-    /// <summary>The level whose gift is big.</summary>
-    public const int BigGiftLevel = 251;
+    private readonly LevelBtnScript button;
 
-    /// <summary>Where the gift's pictures are, and their sizes (the big one, the others).</summary>
-    public const string GiftFolder = "Img/mapicon/";
-    public static readonly Vector2 GiftSize = new(134, 146), BigGiftSize = new(268, 292);
+    public LevelGift(LevelBtnScript button) => this.button = button;
 
     /// <summary>The gift decoration (children "icon", "iconmax", "Text") and its tip.</summary>
     public GameObject? LevelRewardObj, TipObj;
@@ -28,7 +25,7 @@ public sealed partial class LevelBtnScript
     public string GiftPicture { get; private set; } = "";
 
     /// <summary>Shows the level's gift, locked or open, or hides it when the level has none.</summary>
-    public void SetRewardState(int indexLevel)
+    public void Show(int indexLevel)
     {
         LevelRewardObj?.SetActive(false);
         GiftPicture = "";
@@ -37,11 +34,11 @@ public sealed partial class LevelBtnScript
         if (!dm.LevelRewardDataCache.Contains(key) || !dm.dDataMapicon.TryGetValue(key, out var row)) return;
         // A gift that was collected is gone from the map.
         if (dm.GetUserDataI(StoredKeys.LevelReward(indexLevel)) == 1) return;
-        var size = ((RectTransform)transform.gameObject.GetComponent<RectTransform>()!).sizeDelta.X;
+        var size = ((RectTransform)button.gameObject.GetComponent<RectTransform>()!).sizeDelta.X;
         EnsureGift(size);
         var locked = UserManager.Instance.iNowPassLevelID < indexLevel - 1;
         var name = row.TryGetValue(locked ? "unicon" : "icon", out var n) ? n : "";
-        GiftPicture = GiftFolder + name;
+        GiftPicture = LevelBtnScript.GiftFolder + name;
         var gift = LevelRewardObj!.transform;
         // Beside the button's upper left, locked or open: straight above it the player's pin
         // stands on the current level and would take the gift's taps, and the display's side
@@ -49,7 +46,7 @@ public sealed partial class LevelBtnScript
         gift.localPosition = new Vector3(-size * 0.62f, size * (locked ? 0.5f : 0.62f), 0);
         MapUnBtnText?.gameObject.SetActive(locked);
         if (MapUnBtnText != null) MapUnBtnText.text = GameText.Get("MapUnBtnText");
-        var big = indexLevel == BigGiftLevel;
+        var big = indexLevel == LevelBtnScript.BigGiftLevel;
         var icon = gift.Find("icon")!.gameObject;
         var iconmax = gift.Find("iconmax")!.gameObject;
         icon.SetActive(!big);
@@ -59,21 +56,21 @@ public sealed partial class LevelBtnScript
         gift.gameObject.name = "RewardObj_" + key;
         LevelRewardObj.SetActive(true);
         // Drawn, and so touched, above the neighbouring buttons: a tap on the gift is the gift's.
-        transform.SetAsLastSibling();
+        button.transform.SetAsLastSibling();
     }
 
     private void EnsureGift(float size)
     {
         if (LevelRewardObj != null) return;
         var scale = size / 170f;
-        var gift = RectTransform.Create("RewardObj", transform, GiftSize * scale, Vector2.Zero).gameObject;
-        var icon = RectTransform.Create("icon", gift.transform, GiftSize * scale, Vector2.Zero).gameObject.AddComponent<Image>();
+        var gift = RectTransform.Create("RewardObj", button.transform, LevelBtnScript.GiftSize * scale, Vector2.Zero).gameObject;
+        var icon = RectTransform.Create("icon", gift.transform, LevelBtnScript.GiftSize * scale, Vector2.Zero).gameObject.AddComponent<Image>();
         icon.raycastTarget = true;
         icon.gameObject.AddComponent<Button>().onClick.AddListener(ClickLevelReward);
-        var iconmax = RectTransform.Create("iconmax", gift.transform, BigGiftSize * scale, new Vector2(0, BigGiftSize.Y * scale * 0.3f)).gameObject.AddComponent<Image>();
+        var iconmax = RectTransform.Create("iconmax", gift.transform, LevelBtnScript.BigGiftSize * scale, new Vector2(0, LevelBtnScript.BigGiftSize.Y * scale * 0.3f)).gameObject.AddComponent<Image>();
         iconmax.raycastTarget = true;
         iconmax.gameObject.AddComponent<Button>().onClick.AddListener(ClickLevelReward);
-        var label = RectTransform.Create("Text", gift.transform, new Vector2(GiftSize.X * scale * 1.4f, 30 * scale * 2), new Vector2(0, -GiftSize.Y * scale * 0.55f)).gameObject.AddComponent<Text>();
+        var label = RectTransform.Create("Text", gift.transform, new Vector2(LevelBtnScript.GiftSize.X * scale * 1.4f, 30 * scale * 2), new Vector2(0, -LevelBtnScript.GiftSize.Y * scale * 0.55f)).gameObject.AddComponent<Text>();
         label.fontSize = (int)Math.Max(12, 26 * scale * 1.4f);
         // Longer words ("Geschenk", "ของขวัญ") shrink to the gift's width instead of running past it.
         label.resizeTextForBestFit = true;
@@ -85,7 +82,7 @@ public sealed partial class LevelBtnScript
         label.outlineWidth = 2;
         label.raycastTarget = false;
         MapUnBtnText = label;
-        var tip = RectTransform.Create("TipObj", gift.transform, new Vector2(300, 110) * scale * 1.6f, new Vector2(0, GiftSize.Y * scale * 1.1f)).gameObject;
+        var tip = RectTransform.Create("TipObj", gift.transform, new Vector2(300, 110) * scale * 1.6f, new Vector2(0, LevelBtnScript.GiftSize.Y * scale * 1.1f)).gameObject;
         var plate = tip.AddComponent<Image>();
         plate.sprite = Resources.LoadSprite("Img/panels/note");
         plate.type = ImageType.Sliced;
@@ -104,13 +101,13 @@ public sealed partial class LevelBtnScript
     /// <summary>A tap on the gift: the tip while locked, the gift screen once open, nothing once collected.</summary>
     public void ClickLevelReward()
     {
-        var level = iLevelIndexID;
+        var level = button.iLevelIndexID;
         var dm = DataManager.Instance;
         var key = level.ToString(CultureInfo.InvariantCulture);
         GameAudio.PlaySound("ButtonClick");
         if (dm.GetUserDataI(StoredKeys.LevelScore(level - 1)) == 0)
         {
-            StartCoroutine(ShowTip(level));
+            button.StartCoroutine(ShowTip(level));
             return;
         }
         if (dm.GetUserDataI(StoredKeys.LevelReward(level)) != 0) return;
@@ -137,14 +134,6 @@ public sealed partial class LevelBtnScript
 
     /// <summary>Hides the gift's tip.</summary>
     public void ClearRemark() => TipObj?.SetActive(false);
-
-    /// <summary>Draws the gift of a level again on the map's buttons (after it was collected).</summary>
-    public static void Redraw(int level)
-    {
-        if (BtnManager.action is not { } manager) return;
-        foreach (var b in manager.LBtnObj)
-            if (!b.IsDestroyed && b.iLevelIndexID == level) b.SetRewardState(level);
-    }
 
     private static int Cell(Dictionary<string, string> row, string column) =>
         row.TryGetValue(column, out var v) && int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
