@@ -88,7 +88,9 @@ public sealed class MapNewLevels : Component
         view.scrollRect.viewport = viewport;
         view.scrollRect.content = view.content;
         view.scrollRect.movementType = MovementType.Clamped;
-        view.content.gameObject.SetActive(DataManager.Instance.GetUserDataI(StoredKeys.MapChapterView) == 1);
+        var shown = DataManager.Instance.GetUserDataI(StoredKeys.MapChapterView) == 1;
+        view.content.gameObject.SetActive(shown);
+        view.scrollRect.enabled = shown;
         return view;
     }
 
@@ -111,6 +113,7 @@ public sealed class MapNewLevels : Component
     public void Show(bool show)
     {
         content.gameObject.SetActive(show);
+        scrollRect.enabled = show;
         DataManager.Instance.SaveUserDate(StoredKeys.MapChapterView, show ? 1 : 0);
         // Brought on screen, the view stands at the next level when the chapter has it, else at the chapter's first.
         if (!show) return;

@@ -65,6 +65,7 @@ public sealed class MapUI : Component
 
     /// <summary>The button that swaps the world view and the chapter view.</summary>
     public Button? ViewBtn;
+    private RectTransform? viewBtnRect;
 
     /// <summary>Today's sign-in is still to take.</summary>
     public bool isCanQiandao;
@@ -154,6 +155,7 @@ public sealed class MapUI : Component
         LodingUI.SetActive(false);
         ViewBtn = transform.Find("ViewBtn")?.gameObject.GetComponent<Button>();
         ViewBtn?.onClick.AddListener(ClickView);
+        viewBtnRect = ViewBtn?.gameObject.GetComponent<RectTransform>();
         ShowViewButton();
         Sides.Bind();
     }
@@ -166,7 +168,7 @@ public sealed class MapUI : Component
         TopLeftObj.ContainsScreenPoint(design) || TopCenterObj.ContainsScreenPoint(design) ||
         TopRightObj.ContainsScreenPoint(design) || DownUI.ContainsScreenPoint(design) || RightSide.ContainsScreenPoint(design)
         || (LeftSide != null && LeftSide.ContainsScreenPoint(design))
-        || (ViewBtn != null && ViewBtn.gameObject.GetComponent<RectTransform>()!.ContainsScreenPoint(design));
+        || (viewBtnRect != null && viewBtnRect.ContainsScreenPoint(design));
 
     /// <summary>Brings the lives up to date with the refill clock.</summary>
     public void CalcTime() => iRtime = UserManager.Instance.CalcTime();

@@ -96,6 +96,24 @@ public class MapChapterViewTests
         Assert.Contains(w.Host.Log.Lines, l => l.StartsWith("[error]", StringComparison.Ordinal) && l.Contains("Null level btn", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Chapter_five_takes_layout_zero_again_with_its_own_picture_and_path()
+    {
+        using var w = new MapWorld(600, chapter: 0);
+        var layout0 = MapNewLevelPosConfigs._instance!.Layout(0)!;
+        var zero = View.levels.Select(b => b.transform.localPosition).ToArray();
+        w.Hud.GoMap(5);
+        Assert.Equal(zero, View.levels.Select(b => b.transform.localPosition).ToArray());
+        Assert.Equal(layout0.levelPosies[7][1], View.GetLevelBtn(108)!.transform.localPosition.Y, 3);
+        Assert.Same(MapBackgrounds.Sprite(5), View.imgBgMap.sprite);
+        Assert.NotSame(MapBackgrounds.Sprite(0), View.imgBgMap.sprite);
+        Assert.Equal(0, View.mapDots.idConfig);
+        Assert.Equal(layout0.dotPosies!.Sum(r => r.Length), View.mapDots.Dots.Count());
+        w.Hud.GoMap(7);
+        Assert.Equal(2, View.mapDots.idConfig);
+        Assert.NotEqual(zero, View.levels.Select(b => b.transform.localPosition).ToArray());
+    }
+
     [Theory]
     [InlineData(14, 3, 0, true)]
     [InlineData(9, 3, 0, true)]
