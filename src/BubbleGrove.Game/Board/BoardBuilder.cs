@@ -82,17 +82,11 @@ internal sealed class BoardBuilder(BubbleSpawner board)
         foreach (var d in lm.LTbubble) Place(d);
         foreach (var d in lm.LTsub)
             if (BoardGeometry.IsValidPos(d.row, d.col) && board.BubbleAt(d.row, d.col) is { } b)
-            {
                 b.InitTop(d);
-                board.Census.Touch(d.row, d.col);
-            }
         foreach (var d in lm.Lqvsub) PlaceElf(d);
         foreach (var d in lm.LTDown)
             if (BoardGeometry.IsValidPos(d.row, d.col) && board.BubbleAt(d.row, d.col) is { } b)
-            {
                 b.InitDown(d);
-                board.Census.Touch(d.row, d.col);
-            }
     }
 
     /// <summary>Makes one board bubble from a level record, resolving "@" and the colour rotation.</summary>

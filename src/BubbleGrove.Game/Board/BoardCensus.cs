@@ -41,8 +41,8 @@ public sealed class BoardCensus
         Touch(e.Row, e.Col);
     }
 
-    /// <summary>Reads the cell again when next asked (a change the board event does not name, such as an overlay placed).</summary>
-    public void Touch(int row, int col)
+    // Reads the cell again when next asked.
+    private void Touch(int row, int col)
     {
         var i = row * Cols + col;
         if (stale[i]) return;

@@ -6,7 +6,7 @@ namespace BubbleGrove.Game.Bubbles;
 /// <summary>
 /// The board's cells and the one event of the board. Every change of what a cell holds goes
 /// through <see cref="Set"/> or <see cref="Clear(int, int)"/>, and every change of a board
-/// bubble's marks, key or life is announced through <see cref="Announce"/>: whoever keeps a
+/// bubble's marks, key, overlays or life is announced through <see cref="Announce"/>: whoever keeps a
 /// picture of the board (the shot tracer, the fall check, the colour bookkeeping) follows
 /// <see cref="Changed"/> instead of reading every cell again.
 /// </summary>
@@ -96,7 +96,7 @@ public sealed class BoardCells
         return i >= 0 && ReferenceEquals(Live(cells[i]), b);
     }
 
-    /// <summary>Announces a change of <paramref name="b"/>'s marks, key or life.</summary>
+    /// <summary>Announces a change of <paramref name="b"/>'s marks, key, overlays or life.</summary>
     internal void Announce(BubbleObj b, BoardChange what)
     {
         var handlers = Changed;

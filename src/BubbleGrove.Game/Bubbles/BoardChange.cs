@@ -26,4 +26,7 @@ public enum BoardChange
 
     /// <summary>Its key (and so its kind and picture) changed.</summary>
     Key,
+
+    /// <summary>An overlay was put on it (a level layer at build, a web during play).</summary>
+    Overlay,
 }

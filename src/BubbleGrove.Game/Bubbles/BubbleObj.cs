@@ -198,16 +198,27 @@ public sealed class BubbleObj : Component, IRotationObserver
     }
 
     /// <summary>Adds the top-layer overlay of the same cell (cloud, chain, lock, dots, doors).</summary>
-    public void InitTop(BUBBLEDATA data) => Registry.OverlayFor(data.key)?.OnCreate(this, data.key);
+    public void InitTop(BUBBLEDATA data) => AddOverlay(data.key);
 
     /// <summary>Adds the bottom-layer booster energy ("MF1" to "MF4").</summary>
-    public void InitDown(BUBBLEDATA data) => Registry.OverlayFor(data.key)?.OnCreate(this, data.key);
+    public void InitDown(BUBBLEDATA data) => AddOverlay(data.key);
+
+    private void AddOverlay(string key)
+    {
+        if (Registry.OverlayFor(key) is not { } overlay) return;
+        overlay.OnCreate(this, key);
+        BubbleBoard.Current?.Changed(this, BoardChange.Overlay);
+    }
 
     /// <summary>Sets up a door (binit) or toggles it; an open door lets the bubble join groups.</summary>
     public void SubDoor(bool bopen, bool binit) => DoorOverlay.Turn(this, bopen, binit);
 
     /// <summary>Adds a web (nothing when there already is one).</summary>
-    public void AddTop() => WebOverlay.Add(this);
+    public void AddTop()
+    {
+        WebOverlay.Add(this);
+        BubbleBoard.Current?.Changed(this, BoardChange.Overlay);
+    }
 
     /// <summary>Clears the cloud over this bubble with a puff.</summary>
     public void PlayRemoveCloud() => CloudOverlay.Clear(this);

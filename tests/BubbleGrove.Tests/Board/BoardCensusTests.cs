@@ -1,6 +1,7 @@
 using BubbleGrove.Engine.Core;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Tests.Bubbles;
 
 namespace BubbleGrove.Tests.Board;
@@ -69,6 +70,12 @@ public class BoardCensusTests
         door.bMenOpen = true;
         door.removemen();
         Assert.Null(door.SubMenObj);
+        AssertAsWalk(board);
+
+        // A door put on a plain bubble during play acts after the next shot.
+        var later = w.At(board, 2, 4)!;
+        later.InitTop(new BUBBLEDATA(BubbleKeys.DoorClosed, 2, 4, 0, 0));
+        Assert.NotNull(later.SubMenObj);
         AssertAsWalk(board);
     }
 }
