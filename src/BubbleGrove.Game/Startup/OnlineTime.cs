@@ -4,7 +4,7 @@ using BubbleGrove.Game.Data;
 namespace BubbleGrove.Game.Startup;
 
 /// <summary>Minutes played per day (the online-time rewards read them): counted from the start of play to the quit.</summary>
-public sealed partial class InitGame
+internal static class OnlineTime
 {
     private static readonly HostSlot<bool> background = new(false);
 
@@ -12,9 +12,9 @@ public sealed partial class InitGame
     public static bool IsBackground { get => background.Value; set => background.Value = value; }
 
     /// <summary>Play resumes: the time of day is remembered under today's month and day.</summary>
-    public void OnResume()
+    public static void OnResume(GameHost host)
     {
-        var now = Host.Clock.Now;
+        var now = host.Clock.Now;
         var dm = DataManager.Instance;
         dm.SaveUserDate(StoredKeys.OnlineStartHour(now.Month, now.Day), now.Hour);
         dm.SaveUserDate(StoredKeys.OnlineStartMinute(now.Month, now.Day), now.Minute);
@@ -22,10 +22,10 @@ public sealed partial class InitGame
     }
 
     /// <summary>Play pauses: the minutes since play resumed today are added to today's count.</summary>
-    public void OnPause()
+    public static void OnPause(GameHost host)
     {
         IsBackground = true;
-        var now = Host.Clock.Now;
+        var now = host.Clock.Now;
         var dm = DataManager.Instance;
         var minutes = (now.Hour - dm.GetUserDataI(StoredKeys.OnlineStartHour(now.Month, now.Day))) * 60
                       + now.Minute - dm.GetUserDataI(StoredKeys.OnlineStartMinute(now.Month, now.Day));
@@ -34,10 +34,10 @@ public sealed partial class InitGame
     }
 
     /// <summary>The game closes: the same count as a pause, and the ending mark.</summary>
-    public void OnQuit()
+    public static void OnQuit(GameHost host)
     {
         if (!Singleton<TestScript>.Exists) return;
-        OnPause();
+        OnPause(host);
         DataManager.Instance.SaveUserDate(StoredKeys.Cftc, 0);
     }
 }

@@ -3,18 +3,18 @@ using BubbleGrove.Game.Data;
 namespace BubbleGrove.Game.Startup;
 
 /// <summary>First-launch data, the daily first-login marks and the repair of stored progress.</summary>
-public sealed partial class InitGame
+internal static class FirstLaunchData
 {
     /// <summary>Stars and score given to a passed level that has no stars (a lost write).</summary>
     public const int RepairStars = 3, RepairScore = 88888;
 
     /// <summary>First-launch data: a new player starts with five lives; the stored progress is repaired.</summary>
-    private static void InitData(DataManager dm)
+    public static void InitData(DataManager dm)
     {
-        if (TestScript.Instance.GetInt(DataManager.StoredKey(StoredKeys.LoveCount), -1) < 0) dm.SaveUserDate(StoredKeys.LoveCount, MaxLives);
+        if (TestScript.Instance.GetInt(DataManager.StoredKey(StoredKeys.LoveCount), -1) < 0) dm.SaveUserDate(StoredKeys.LoveCount, InitGame.MaxLives);
         dm.SaveUserDate(StoredKeys.HideSettingButton, 0);
         dm.SaveUserDate(StoredKeys.FacebookLogin, 0);
-        if (bChinaVersion)
+        if (GameEdition.China)
         {
             Pay.PayManager.action.OpenSkill();
             if (dm.GetUserDataI(StoredKeys.DailyRewardTime) < 1) dm.SaveUserDate(StoredKeys.DailyRewardTime, Util.GetNowTime());
@@ -53,7 +53,7 @@ public sealed partial class InitGame
     }
 
     /// <summary>The first start of a day: the shop's random list every 8 hours, the first-start moments and the sign-in day.</summary>
-    private static void InitFistLoginGameDay(DataManager dm)
+    public static void InitFistLoginGameDay(DataManager dm)
     {
         var now = Util.GetNowTime();
         if (now - dm.GetUserDataI(StoredKeys.BoosterOffersTime) > 28800)

@@ -4,7 +4,8 @@ using BubbleGrove.Game.UI;
 
 namespace BubbleGrove.Game.Startup;
 
-public sealed partial class InitGame
+/// <summary>The start-up's language steps: the stored language, the device language on a first start, a language forced for one run.</summary>
+internal static class StartLanguage
 {
     private static readonly HostSlot<string?> deviceLocale = new(null);
     private static readonly HostSlot<string?> forcedLanguage = new(null);
@@ -28,11 +29,8 @@ public sealed partial class InitGame
         if (LanguageNames.NumberOf(DataManager.Instance.GetUserDataS(BaseUIAnimation.StoredLanguageKey)) is int n) BaseUIAnimation.LanguageTp = n;
     }
 
-    /// <summary>The first start's choice from the device language, once ("DB_FirstLanguage").</summary>
-    public static void CheckLanguage() => CheckLanguage(StoredKeys.FirstLanguage);
-
     /// <summary>Maps the device language once per flag.</summary>
-    internal static void CheckLanguage(string flag)
+    public static void CheckLanguage(string flag)
     {
         var dm = DataManager.Instance;
         if (dm.GetUserDataI(flag) == 1) return;
@@ -44,9 +42,9 @@ public sealed partial class InitGame
     public static string getLanguage(int index) => LanguageNames.FontOf(index);
 
     /// <summary>
-    /// The start-up's language steps, before any text shows: the stored language, the device
-    /// language on a first start, then the language's font, which also stores the choice. A
-    /// language forced from the command line wins for this run and is not stored.
+    /// Before any text shows: the stored language, the device language on a first start, then the
+    /// language's font, which also stores the choice. A language forced from the command line wins
+    /// for this run and is not stored.
     /// </summary>
     public static void InitLanguage()
     {
@@ -58,7 +56,7 @@ public sealed partial class InitGame
             LoadLanguage();
         }
         BaseUIAnimation.Language = "Simplified_Chinese";
-        CheckLanguage();
+        CheckLanguage(StoredKeys.FirstLanguage);
         if (ForcedLanguage is { } forced)
         {
             SetLang(forced);
