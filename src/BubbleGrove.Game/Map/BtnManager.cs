@@ -335,7 +335,7 @@ public sealed class BtnManager : Component
             yield break;
         }
         if (lm.iNowSelectLevelIndex > GameDefine.MaxLevel) yield break;
-        if (lm.iNowSelectLevelIndex == 5 && MapUI.ChinaVersion && dm.GetUserDataI(StoredKeys.ChestGuide) == 0 && MapUI.action != null)
+        if (ChestGuideDue(lm.iNowSelectLevelIndex) && MapUI.action != null)
         {
             dm.bLevel3OpenPlay = true;
             dm.SaveUserDate(StoredKeys.ChestGuide, 1);
@@ -346,6 +346,10 @@ public sealed class BtnManager : Component
         if (lm.iNowSelectLevelIndex == 6 && dm.GetUserDataI(StoredKeys.SaleAdLoginReward) == 0) dm.sale_adKey = StoredKeys.SaleAdLoginReward;
         MapOpeners.OpenSignOrPlay();
     }
+
+    /// <summary>Whether opening <paramref name="level"/> after a walk shows the chapter chests first: level 5, once, in the chest edition.</summary>
+    public static bool ChestGuideDue(int level) =>
+        level == 5 && MapUI.ChinaVersion && DataManager.Instance.GetUserDataI(StoredKeys.ChestGuide) == 0;
 
     protected override void Update()
     {

@@ -191,10 +191,14 @@ public sealed class MapNewLevels : Component
         if (RatingDue(justPassed, passed)) StartCoroutine(OpenRating());
     }
 
-    /// <summary>Whether the rating request follows a pass: a first pass of level <paramref name="passed"/> with three stars, the next level a multiple of five, and no rating given yet.</summary>
+    /// <summary>
+    /// Whether the rating request follows a pass: a first pass of level <paramref name="passed"/>
+    /// with three stars, the next level a multiple of five, and no rating given yet. The one-time
+    /// guide to the chapter chests, due on the same pass, goes first; the request waits for a later pass.
+    /// </summary>
     public static bool RatingDue(bool justPassed, int passed) =>
         justPassed && UserManager.Instance.GetLevelStar(passed) == 3 && (passed + 1) % 5 == 0
-        && DataManager.Instance.GetUserDataI(StoredKeys.GoogleScore) != 1;
+        && DataManager.Instance.GetUserDataI(StoredKeys.GoogleScore) != 1 && !BtnManager.ChestGuideDue(passed + 1);
 
     private System.Collections.IEnumerator OpenRating()
     {

@@ -148,6 +148,15 @@ public class MapChapterViewTests
     }
 
     [Fact]
+    public void The_first_pass_of_level_four_shows_the_chest_guide_and_no_rating_request()
+    {
+        using var w = FirstPass(4, 3, chapterView: true);
+        Assert.True(w.Host.RunUntil(() => UI.Instance.GetTopPanelType() == UIPanelType.MapRewardUI, 2), "the chest guide opens");
+        Assert.Null(RateUsPanel.panel);
+        Assert.Equal(0, View.RatingRequests);
+    }
+
+    [Fact]
     public void On_the_world_view_the_request_waits_for_the_walk_and_Later_keeps_no_rating()
     {
         using var w = FirstPass(14, 3, chapterView: false);
