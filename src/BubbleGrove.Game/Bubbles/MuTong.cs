@@ -48,6 +48,16 @@ public sealed class MuTong : Component
 
     private Tween? fillMove;
 
+    /// <summary>The buckets of <paramref name="host"/>'s running scene by number, hidden ones included.</summary>
+    public static Dictionary<int, MuTong> InScene(GameHost host)
+    {
+        var buckets = new Dictionary<int, MuTong>();
+        foreach (var root in host.Scenes.ActiveScene.Roots)
+            foreach (var mt in root.GetComponentsInChildren<MuTong>(true))
+                buckets[mt.mtIndex] = mt;
+        return buckets;
+    }
+
     protected override void Start() => StartCoroutine(StartGauge());
 
     private IEnumerator StartGauge()

@@ -161,10 +161,7 @@ public sealed class BoosterShow(Component owner, ShotCounter shots, HudTemplates
     /// </summary>
     public static int FillBoosterBucket(int r)
     {
-        var buckets = new Dictionary<int, MuTong>();
-        foreach (var root in GameHost.Current.Scenes.ActiveScene.Roots)
-            foreach (var mt in root.GetComponentsInChildren<MuTong>(true))
-                buckets[mt.mtIndex] = mt;
+        var buckets = MuTong.InScene(GameHost.Current);
         var lm = LevelManager.Instance;
         bool HasGauge(int i) => buckets.TryGetValue(i, out var mt) && (mt.isSkill || lm.GetGangSkill(i));
         var preferred = r < 15 ? 1 : r < 55 ? 2 : r < 85 ? 4 : 5;

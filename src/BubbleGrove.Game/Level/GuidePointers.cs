@@ -35,17 +35,11 @@ internal static class GuidePointers
             arrow.SetActive(false);
             guide.jiantou = arrow;
         }
-        foreach (var root in guide.Host.Scenes.ActiveScene.Roots)
-            foreach (var mt in root.GetComponentsInChildren<MuTong>(true))
-            {
-                switch (mt.mtIndex)
-                {
-                    case 1: guide.MT1 = mt; break;
-                    case 2: guide.MT2 = mt; break;
-                    case 4: guide.MT4 = mt; break;
-                    case 5: guide.MT5 = mt; break;
-                }
-            }
+        var buckets = MuTong.InScene(guide.Host);
+        guide.MT1 = buckets.GetValueOrDefault(1);
+        guide.MT2 = buckets.GetValueOrDefault(2);
+        guide.MT4 = buckets.GetValueOrDefault(4);
+        guide.MT5 = buckets.GetValueOrDefault(5);
     }
 
     /// <summary>Shows or hides a bucket's finger hint (made the first time it shows).</summary>

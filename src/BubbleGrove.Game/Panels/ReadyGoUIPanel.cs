@@ -91,10 +91,7 @@ public sealed class ReadyGoUIPanel : ReadyGoUIPanelBase
     /// <summary>Fills the gauge of one bucket drawn among 1, 2, 4 and 5 that the level enables; returns its number.</summary>
     public static int FillFreeBucket(int r)
     {
-        var buckets = new Dictionary<int, MuTong>();
-        foreach (var root in GameHost.Current.Scenes.ActiveScene.Roots)
-            foreach (var mt in root.GetComponentsInChildren<MuTong>(true))
-                buckets[mt.mtIndex] = mt;
+        var buckets = MuTong.InScene(GameHost.Current);
         var skip = LeftOut(r);
         var lm = LevelManager.Instance;
         var candidates = new List<MuTong>();
