@@ -96,13 +96,21 @@ public class KindRegistryTests
     [Fact]
     public void The_game_keeps_no_process_wide_hooks_or_tables_in_public_static_fields()
     {
-        var offenders = typeof(BubbleObj).Assembly.GetTypes().Where(t => t.IsVisible)
-            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
+        const BindingFlags PublicStatic = BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        var types = typeof(BubbleObj).Assembly.GetTypes().Where(t => t.IsVisible).ToList();
+        var fields = types.SelectMany(t => t.GetFields(PublicStatic))
             .Where(f => !f.IsLiteral && (typeof(Delegate).IsAssignableFrom(f.FieldType)
                 || f.FieldType.IsGenericType && f.FieldType.GetGenericTypeDefinition() is var g
                    && (g == typeof(Dictionary<,>) || g == typeof(List<>) || g == typeof(HashSet<>))))
-            .Select(f => f.DeclaringType!.Name + "." + f.Name)
-            .ToList();
-        Assert.Empty(offenders);
+            .Select(f => f.DeclaringType!.Name + "." + f.Name);
+        // A settable static delegate property is the same hook behind an accessor.
+        var properties = types.SelectMany(t => t.GetProperties(PublicStatic))
+            .Where(p => p.SetMethod is { IsPublic: true } && typeof(Delegate).IsAssignableFrom(p.PropertyType))
+            .Select(p => p.DeclaringType!.Name + "." + p.Name);
+        // So is a static event that keeps its handlers in a field of its own rather than a host slot.
+        var events = types.SelectMany(t => t.GetEvents(PublicStatic))
+            .Where(e => e.DeclaringType!.GetField(e.Name, BindingFlags.NonPublic | BindingFlags.Static) != null)
+            .Select(e => e.DeclaringType!.Name + "." + e.Name);
+        Assert.Empty(fields.Concat(properties).Concat(events));
     }
 }
