@@ -83,6 +83,9 @@ public sealed class LevelManager : Singleton<LevelManager>, IBubbleLevel
     /// <summary>True when the last load failed because no file of that level exists.</summary>
     public bool LastLoadMissing { get; private set; }
 
+    /// <summary>The level whose file the last load looked for: the boss board a boss level picked, else the level asked for.</summary>
+    public int LastLookedForLevel { get; private set; }
+
     /// <summary>Level file name (without folder) for a level number.</summary>
     public static string LevelFileName(int n)
     {
@@ -131,6 +134,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IBubbleLevel
         bBossHuang = false;
 
         var name = LevelFileName(n);
+        LastLookedForLevel = n;
         if (LevelKinds.IsBoss(n)) bBossHuang = true;
 
         ijiesuanScore = 1000;

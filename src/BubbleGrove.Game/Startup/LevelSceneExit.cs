@@ -63,7 +63,7 @@ public sealed class LevelSceneExit : Component
         var body = Child(panel, "Message", new Vector2(510, 250), new Vector2(0, 30)).AddComponent<Text>();
         // A level that does not exist is told in the player's words; the file and the fault are in the log.
         var lm = LevelManager.Instance;
-        body.text = lm.LastLoadMissing ? GameText.Get("LevelNotHere", lm.LastRequestedLevel) : message;
+        body.text = MissingLevelText(lm) ?? message;
         body.fontSize = 26;
         body.color = Color.FromBytes(70, 50, 36);
         body.wrap = true;
@@ -81,6 +81,18 @@ public sealed class LevelSceneExit : Component
         label.outlineColor = Color.FromBytes(30, 107, 28);
         label.outlineWidth = 3;
         label.wrap = false;
+    }
+
+    /// <summary>
+    /// The player's words for a level whose file is not there, or null when the load failed
+    /// otherwise. A boss level names the board it picked too, since that is the file looked for.
+    /// </summary>
+    public static string? MissingLevelText(LevelManager lm)
+    {
+        if (!lm.LastLoadMissing) return null;
+        return lm.LastLookedForLevel != lm.LastRequestedLevel
+            ? GameText.Get("BossLevelNotHere", lm.LastRequestedLevel, lm.LastLookedForLevel)
+            : GameText.Get("LevelNotHere", lm.LastRequestedLevel);
     }
 
     private static GameObject Child(GameObject parent, string name, Vector2 size, Vector2 pos) =>

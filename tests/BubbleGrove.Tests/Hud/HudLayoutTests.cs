@@ -60,21 +60,33 @@ public class HudLayoutTests
         Assert.True(board.initReady);
     }
 
-    [Fact]
-    public void A_language_chosen_during_a_level_shows_the_displays_captions_in_it()
+    // A challenge level inside a run shows the run's step, outside one its own number; a boss
+    // level shows which boss board it is (the first visit to 80000 always plays board 1).
+    [Theory]
+    [InlineData(3, null, "Level", "3", "Niveau")]
+    [InlineData(10004, null, "Challenge", "4", "D\u00E9fi")]
+    [InlineData(10004, new[] { 9, 4, 2, 7 }, "Challenge", "2/4", "D\u00E9fi")]
+    [InlineData(80000, null, "Boss", "1", "Boss")]
+    public void The_top_bars_caption_names_the_level_as_a_player_counts_it_and_follows_a_language_change(
+        int level, int[]? run, string word, string number, string frenchWord)
     {
         using var data = new TempFolder();
         using var host = new HeadlessHost(dataDir: data.Path, seed: 3) { Renderer = null };
-        GameBoot.Start(host, new BootOptions { Level = 3, Language = "English" });
+        GameBoot.Start(host, new BootOptions { Level = level, Language = "English" });
         Assert.True(host.RunUntil(() => PassLevel.bGameStart && BubbleSpawner.Instance is { initReady: true }, 40));
         var ui = GameUI.action!;
+        if (run != null)
+        {
+            LevelManager.Instance.dareLevels = [.. run];
+            LevelManager.Instance.dareIndex = 1;
+            ui.Caption.ShowNumber();
+        }
         var hint = ui.TipBubbleObj!.transform.Find("BubbleBuyTipText")!.gameObject.GetComponent<Text>()!;
-        Assert.Equal(("Level", "Combo", "Only a few shots left!"), (ui.LEVELTEXT!.text, ui.ComboText!.text, hint.text));
+        Assert.Equal((word, number, "Combo", "Only a few shots left!"), (ui.LEVELTEXT!.text, ui.LEVELNBTEXT!.text, ui.ComboText!.text, hint.text));
 
         // As the pause menu's settings panel does.
         LanguageChange.To(LanguageNames.NumberOf("French")!.Value, "French");
-        Assert.Equal(("Niveau", "Combo", "Plus que quelques bulles\u00A0!"), (ui.LEVELTEXT.text, ui.ComboText.text, hint.text));
-        Assert.Equal("3", ui.LEVELNBTEXT!.text);
+        Assert.Equal((frenchWord, number, "Combo", "Plus que quelques bulles\u00A0!"), (ui.LEVELTEXT.text, ui.LEVELNBTEXT.text, ui.ComboText.text, hint.text));
     }
 
     // The six score digits, highest first, or null when the display has none.

@@ -179,10 +179,11 @@ public class StartScreenTests
     }
 
     [Theory]
-    [InlineData(999, "Level_999_1")]
-    // Boss numbers pick one of their boards before the file is looked for.
-    [InlineData(99999, "Level_100000")]
-    public void A_level_that_is_not_shipped_is_told_in_the_players_words_and_back_leads_to_the_map(int level, string file)
+    [InlineData(999, "Level_999_1", "Level 999 isn't here yet")]
+    // Boss numbers pick one of their boards (the first visit board 1) before the file is looked for.
+    [InlineData(80010, "Level_80011", "Level 80010 plays boss level 80011, which isn't here yet")]
+    [InlineData(99999, "Level_100000", "Level 99999 plays boss level 100000, which isn't here yet")]
+    public void A_level_that_is_not_shipped_is_told_in_the_players_words_and_back_leads_to_the_map(int level, string file, string told)
     {
         using var data = new TempFolder();
         using var host = Boot(data, level: level, returning: true);
@@ -192,7 +193,7 @@ public class StartScreenTests
         Assert.Contains(file, exit.Message);
         Assert.Contains("missing", exit.Message);
         var shown = GameObject.Find("LevelErrorUI/Panel/Message")!.GetComponent<Text>()!.text;
-        Assert.Equal($"Level {level} isn't here yet", shown);
+        Assert.Equal(told, shown);
         Assert.Equal(level, LevelManager.Instance.iNowSelectLevelIndex);
         Assert.False(LevelManager.Instance.bLoadOver);
         var back = GameObject.Find("LevelErrorUI/Panel/BackBtn")!.GetComponent<RectTransform>()!.GetScreenRect();
