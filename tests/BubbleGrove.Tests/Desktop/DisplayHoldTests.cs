@@ -14,17 +14,25 @@ public sealed class XvfbFactAttribute : FactAttribute
 
 public class DisplayHoldTests
 {
+    // The server picks a free display itself (-displayfd) and removes lock files that dead servers
+    // left behind, so stale locks in /tmp cannot run the test out of display numbers.
     private static Process StartServer(string arguments, out int n)
     {
-        var free = Enumerable.Range(100 + Environment.ProcessId % 400, 400).First(d => !File.Exists($"/tmp/.X{d}-lock") && !File.Exists($"/tmp/.X11-unix/X{d}"));
-        n = free;
-        var server = Process.Start(new ProcessStartInfo("/usr/bin/Xvfb", $":{free} -nolisten tcp -screen 0 320x240x24 {arguments}")
+        var server = Process.Start(new ProcessStartInfo("/usr/bin/Xvfb", $"-displayfd 1 -nolisten tcp -screen 0 320x240x24 {arguments}")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         })!;
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        var line = server.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(20)) || !int.TryParse(line.Result, out n))
+        {
+            if (!server.HasExited) server.Kill();
+            throw new InvalidOperationException($"Xvfb did not report a display: '{(line.IsCompleted ? line.Result : "(nothing in 20 s)")}'");
+        }
         var until = DateTime.UtcNow.AddSeconds(20);
-        while (!File.Exists($"/tmp/.X11-unix/X{free}") && DateTime.UtcNow < until && !server.HasExited) Thread.Sleep(20);
+        while (!File.Exists($"/tmp/.X11-unix/X{n}") && DateTime.UtcNow < until && !server.HasExited) Thread.Sleep(20);
         return server;
     }
 
