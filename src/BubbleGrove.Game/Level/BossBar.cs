@@ -74,6 +74,10 @@ public sealed class BossBar
         if (beaten) return;
         beaten = true;
         PassLevel.bWin = true;
-        PassLevel.action?.FlyOver();
+        // The beaten boss is the goal: the counter shows it complete, as an arriving elf does, and ends the level.
+        if (PassLevel.action is not { } level) return;
+        level.UpdateMubiao();
+        level.BounceIcon(false);
+        level.PlayIconStar();
     }
 }

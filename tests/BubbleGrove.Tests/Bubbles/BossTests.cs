@@ -35,6 +35,20 @@ public class BossTests
     }
 
     [Fact]
+    public void The_goal_counter_shows_the_boss_beaten_once_its_health_runs_out()
+    {
+        var (w, board) = Open("A:1:4,A:1:5,A:1:6,A:2:4");
+        using var _ = w;
+        GameUI.action!.iBossHp = 10;
+        var sum = PassLevel.action!.iMubiaoSum;
+        Assert.Equal($"0/{sum}", PassLevel.action.mubiaoCountText!.text);
+        Shots.Shoot(board, "A", 2, 7);
+        w.Host.RunFor(1);
+        Assert.True(PassLevel.bWin);
+        Assert.Equal($"{sum}/{sum}", PassLevel.action.mubiaoCountText.text);
+    }
+
+    [Fact]
     public void Every_third_shot_after_the_board_check_the_boss_refills_its_pattern_and_clears_stuck_shots()
     {
         var (w, board) = Open("A:1:4,A:1:5");
