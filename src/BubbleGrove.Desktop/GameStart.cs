@@ -26,8 +26,9 @@ internal static class GameStart
         }
         catch (TableFormatException e)
         {
+            // The console gets the line once, from here; the log file keeps it as well.
             error.WriteLine($"Bubble Grove cannot start: {e.Message}");
-            host.Log.Write(Engine.Diagnostics.LogLevel.Error, $"Bubble Grove cannot start: {e.Message}");
+            host.Log.WriteToFile($"[error] Bubble Grove cannot start: {e.Message}");
             return BrokenTableExit;
         }
     }

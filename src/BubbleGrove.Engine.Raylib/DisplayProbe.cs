@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace BubbleGrove.Engine.RaylibHost;
@@ -17,7 +18,7 @@ public static partial class DisplayProbe
     /// A connection to the display held open until disposed, or null with <paramref name="whyNot"/>
     /// saying in one line why the display cannot be reached (<paramref name="display"/> null: $DISPLAY).
     /// </summary>
-    public static DisplayLease? Hold(out string? whyNot, string? display = null)
+    public static unsafe DisplayLease? Hold(out string? whyNot, string? display = null)
     {
         whyNot = null;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return new DisplayLease(IntPtr.Zero);
@@ -42,6 +43,8 @@ public static partial class DisplayProbe
                 whyNot = $"the X display '{name}' offers no OpenGL (its GLX extension is missing)";
                 return null;
             }
+            heldName = name;
+            XSetIOErrorHandler(&OnDisplayLost);
             return new DisplayLease(handle);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -52,6 +55,28 @@ public static partial class DisplayProbe
     }
 
     internal static void Close(IntPtr handle) => XCloseDisplay(handle);
+
+    private static string heldName = "";
+
+    // Called by Xlib when the connection to the display breaks (the server quit or was killed):
+    // Xlib ends the process with exit code 1 when this returns, so the game's own line is the
+    // last word instead of Xlib's.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int OnDisplayLost(IntPtr display)
+    {
+        try
+        {
+            Console.Error.WriteLine($"Bubble Grove lost its display: the X display '{heldName}' went away.");
+        }
+        catch (Exception)
+        {
+            // Nothing may escape into Xlib; a closed console leaves the exit code to say it.
+        }
+        return 0;
+    }
+
+    [LibraryImport("libX11.so.6")]
+    private static unsafe partial IntPtr XSetIOErrorHandler(delegate* unmanaged[Cdecl]<IntPtr, int> handler);
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string? name);

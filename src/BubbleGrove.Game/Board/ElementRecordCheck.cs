@@ -28,7 +28,7 @@ public static class ElementRecordCheck
         {
             var d = lm.LTsub[k];
             if (Array.IndexOf(TopKeys, d.key) < 0)
-                return $"\"sub[{k}].key\" \"{d.key}\" is not a top layer (one of {string.Join(", ", TopKeys)})";
+                return $"\"sub[{k}].key\" \"{FaultText.Quote(d.key)}\" is not a top layer (one of {string.Join(", ", TopKeys)})";
             if (!cells.ContainsKey((d.row, d.col))) return $"\"sub[{k}]\" ({d.key}) lies on a cell without a bubble (row {d.row}, column {d.col})";
             if (d.key == BubbleKeys.Lock && !BubbleSpawner.GetAround(d.row, d.col).Any(c => chains.Contains(((int)c.X, (int)c.Y))))
                 return $"\"sub[{k}]\" is a lock with no chain beside it (row {d.row}, column {d.col})";
@@ -37,7 +37,7 @@ public static class ElementRecordCheck
         {
             var d = lm.LTDown[k];
             if (Array.IndexOf(DownKeys, d.key) < 0)
-                return $"\"down[{k}].key\" \"{d.key}\" is not a bottom layer (one of {string.Join(", ", DownKeys)})";
+                return $"\"down[{k}].key\" \"{FaultText.Quote(d.key)}\" is not a bottom layer (one of {string.Join(", ", DownKeys)})";
             if (!cells.ContainsKey((d.row, d.col))) return $"\"down[{k}]\" ({d.key}) lies on a cell without a bubble (row {d.row}, column {d.col})";
         }
         if (lm.Lqvsub.Count > 1) return "\"qvsub[1]\" is a second moving elf (a level has one)";

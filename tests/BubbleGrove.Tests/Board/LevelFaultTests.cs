@@ -86,16 +86,23 @@ public class LevelFaultTests
         Assert.Equal("Table \"Data/Bubble\": there is no row \"Z1\", and a colour changer of this level can turn into it.", board.LoadError);
     }
 
-    [Fact]
-    public void A_long_bad_value_is_quoted_by_its_start_only()
+    [Theory]
+    [InlineData("bubble", "is not a bubble kind")]
+    [InlineData("sub", "is not a top layer")]
+    [InlineData("down", "is not a bottom layer")]
+    public void A_long_bad_value_is_quoted_by_its_start_only(string list, string fault)
     {
         using var w = new BoardWorld();
         var key = new string('Q', 180_000);
-        w.WriteLevel(4, BoardWorld.Level($"{key}:0:0"));
+        var record = $"{{\"key\":\"{key}\",\"x\":0,\"y\":0,\"s\":0,\"i\":0}}";
+        var level = list == "bubble"
+            ? BoardWorld.Level($"{key}:0:0")
+            : BoardWorld.Level("A:0:0", extra: $",\"sub\":[{(list == "sub" ? record : "")}],\"qvsub\":[],\"down\":[{(list == "down" ? record : "")}]");
+        w.WriteLevel(4, level);
         var board = w.Open(4);
         w.Host.Step(3);
         Assert.NotNull(board.LoadError);
-        Assert.Contains($"\"{new string('Q', 40)}...\" is not a bubble kind", board.LoadError);
+        Assert.Contains($"\"{new string('Q', 40)}...\" {fault}", board.LoadError);
         Assert.True(board.LoadError!.Length < 200, $"{board.LoadError.Length} characters");
     }
 }

@@ -72,6 +72,39 @@ public class DisplayHoldTests
         }
     }
 
+    [XvfbFact]
+    public void A_display_that_goes_away_in_play_ends_the_game_with_its_line_and_exit_one()
+    {
+        using var server = StartServer("", out var n);
+        var data = Path.Combine(Path.GetTempPath(), "bubble-grove-lost-display-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            // The game runs in a child process of its own: a window is no business of the test process.
+            var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, "BubbleGrove.dll")}\" --data-dir \"{data}\" --level 1 --frames 100000")
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            };
+            start.Environment["DISPLAY"] = $":{n}";
+            using var game = Process.Start(start)!;
+            var errors = game.StandardError.ReadToEndAsync();
+            _ = game.StandardOutput.ReadToEndAsync();
+            // The log file is opened once the window is up.
+            var until = DateTime.UtcNow.AddSeconds(60);
+            while (!File.Exists(Path.Combine(data, "game.log")) && !game.HasExited && DateTime.UtcNow < until) Thread.Sleep(50);
+            if (game.HasExited) Assert.Fail($"the game ended before the display went away: {errors.Result}");
+            server.Kill();
+            Assert.True(game.WaitForExit(60_000), "the game hung after losing its display");
+            Assert.Equal(1, game.ExitCode);
+            Assert.EndsWith($"Bubble Grove lost its display: the X display ':{n}' went away.", errors.Result.TrimEnd());
+        }
+        finally
+        {
+            if (!server.HasExited) server.Kill();
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
     [Fact]
     public void An_unreachable_display_is_named()
     {
