@@ -117,9 +117,9 @@ internal sealed class LaunchOptions
         if (o.Chapter != null && !o.Map)
             throw new UsageException("option --chapter needs --map: it picks the chapter the map shows");
         if (o.LevelDir != null && !Directory.Exists(o.LevelDir))
-            throw new UsageException($"level folder '{o.LevelDir}' not found");
+            throw new UsageException(File.Exists(o.LevelDir) ? $"level folder '{o.LevelDir}' is a file, not a folder" : $"level folder '{o.LevelDir}' not found");
         if (o.Script != null && !File.Exists(o.Script))
-            throw new UsageException($"script file '{o.Script}' not found");
+            throw new UsageException(Directory.Exists(o.Script) ? $"script file '{o.Script}' is a folder, not a file" : $"script file '{o.Script}' not found");
         if (o.Replay != null && (o.Level != null || o.Map || o.Script != null))
             throw new UsageException("option --replay plays the recorded level with the recorded input: leave out --level, --map and --script");
         return o;

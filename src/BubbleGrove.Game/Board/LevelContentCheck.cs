@@ -19,6 +19,10 @@ public static class LevelContentCheck
     /// </summary>
     public static string? Describe(LevelManager lm, string levelFile)
     {
+        // Without a bubble table every key of every level would be "not a bubble kind".
+        if (BubbleKinds.Instance.IsEmpty)
+            return $"Table \"{BubbleTablePath}\": " + (Engine.Core.GameHost.Current.Content.Exists(BubbleTablePath)
+                ? "it has no rows, so no bubble kind is known." : "the file is missing, so no bubble kind is known.");
         if (Find(lm) is { } fault) return $"Level file \"Data/level/{levelFile}\": {fault}.";
         if (FindTableFault(lm) is { } table) return $"Table \"{BubbleTablePath}\": {table}.";
         return null;

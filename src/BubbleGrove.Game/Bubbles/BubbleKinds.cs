@@ -26,6 +26,9 @@ public sealed class BubbleKinds : Singleton<BubbleKinds>
     /// <summary>True when the key is a row of the bubble table.</summary>
     public bool Has(string key) => Map().ContainsKey(key);
 
+    /// <summary>True when the table names no kind at all (a table that is missing or has no rows).</summary>
+    public bool IsEmpty => Map().Count == 0;
+
     private Dictionary<string, BubbleKind> Map()
     {
         var table = DataManager.Instance.dBubble;

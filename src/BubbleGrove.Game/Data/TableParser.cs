@@ -15,8 +15,13 @@ public static class TableParser
     /// <exception cref="TableFormatException">No column-name line, a repeated row key, or a row with more cells than column names.</exception>
     public static Dictionary<string, Dictionary<string, string>> Parse(string text, char separator, string file)
     {
+        if (text.Trim().Length == 0) throw new TableFormatException(file, 0, "the file is empty");
         var lines = text.Split('\n');
-        if (lines.Length < 2 || lines[1].TrimEnd('\r').Length == 0)
+        // A trailing line break does not make a line of its own.
+        var count = lines[^1].Length == 0 ? lines.Length - 1 : lines.Length;
+        if (count < 2)
+            throw new TableFormatException(file, 0, "the file has one line; its second line must name the columns");
+        if (lines[1].TrimEnd('\r').Length == 0)
             throw new TableFormatException(file, 2, "the line of column names is missing");
 
         var columns = lines[1].Split(separator);

@@ -76,6 +76,19 @@ public class LevelFaultTests
         Assert.False(board.initReady);
     }
 
+    [Theory]
+    [InlineData(true, "Table \"Data/Bubble\": the file is missing, so no bubble kind is known.")]
+    [InlineData(false, "Table \"Data/Bubble\": it has no rows, so no bubble kind is known.")]
+    public void A_bubble_table_without_kinds_is_blamed_instead_of_the_level(bool missing, string expected)
+    {
+        using var w = new BoardWorld(bubbleTable: "Bubble kinds\nkey,type,img,attributes,belf,shape,down,\n");
+        if (missing) File.Delete(w.PathOf("Data/Bubble.txt"));
+        w.WriteLevel(4, BoardWorld.Level("A:0:0,B:0:1"));
+        var board = w.Open(4);
+        w.Host.Step(3);
+        Assert.Equal(expected, board.LoadError);
+    }
+
     [Fact]
     public void A_colour_changer_that_could_take_a_dealt_key_without_a_changer_row_is_a_table_fault()
     {

@@ -66,8 +66,11 @@ public sealed class TableLoadTests : IDisposable
     }
 
     [Theory]
-    [InlineData("only a title", 2, "column names")]
-    [InlineData("", 2, "column names")]
+    // Line 0: the fault is the file as a whole, which has no line of that number to point at.
+    [InlineData("only a title", 0, "the file has one line; its second line must name the columns")]
+    [InlineData("only a title\r\n", 0, "the file has one line")]
+    [InlineData("", 0, "the file is empty")]
+    [InlineData(" \n \n", 0, "the file is empty")]
     [InlineData("t\n\n7,Box,", 2, "column names")]
     [InlineData("t\nID,Name,\n7,Box,\n8,Can,\n7,Again,", 5, "'7' repeats the row of line 3")]
     [InlineData("t\nID,Name,\n\n\n", 4, "'' repeats the row of line 3")]
@@ -82,7 +85,7 @@ public sealed class TableLoadTests : IDisposable
 
         Assert.Equal("Data/Shop", error.FileName);
         Assert.Equal(line, error.Line);
-        Assert.StartsWith($"Table 'Data/Shop', line {line}: ", error.Message);
+        Assert.StartsWith(line > 0 ? $"Table 'Data/Shop', line {line}: " : "Table 'Data/Shop': ", error.Message);
         Assert.Contains(problem, error.Message);
     }
 

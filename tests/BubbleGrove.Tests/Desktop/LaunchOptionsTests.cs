@@ -86,6 +86,8 @@ public class LaunchOptionsTests
     [InlineData("language codes zh-CN, en, fr, de, ja, ko, es, pt, ru, th, zh-TW, not 'it'", "--language", "it")]
     [InlineData("not found", "--script", "/no/such/script.txt")]
     [InlineData("not found", "--level-dir", "/no/such/levels")]
+    [InlineData("is a folder, not a file", "--script", "/")]
+    [InlineData("is a file, not a folder", "--level-dir", "/etc/passwd")]
     [InlineData("file name, not the folder", "--screenshot", "/")]
     [InlineData("panel kind", "--panel", "Shop")]
     [InlineData("panel kind", "--panel", "12")]

@@ -10,7 +10,7 @@ public class StartFaultTests
     [Theory]
     [InlineData("Bubble", "kinds\nkey,type,\nA,1,\nA,2,\n", "Table 'Data/Bubble', line 4: row key 'A' repeats the row of line 3")]
     // The language chooser's table was read on the start screen's first frame: a stack trace in the log and a broken screen.
-    [InlineData("LanguageNames", "", "Table 'Data/LanguageNames', line 2: the line of column names is missing")]
+    [InlineData("LanguageNames", "", "Table 'Data/LanguageNames': the file is empty")]
     public void A_broken_shipped_table_stops_the_start_with_one_line_and_exit_three(string table, string text, string says)
     {
         using var content = new TempFolder();
