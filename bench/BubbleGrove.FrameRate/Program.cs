@@ -88,6 +88,7 @@ static void Measure(RaylibWindow window, RawQuads raw, double seconds, int level
         var fall = Run(window, raw, host, phases, Math.Min(seconds, 1.0), () => false, () => { });
         phases.Stop();
         Console.WriteLine($"level {level}, {falling.Count} falling: {fall.fps,7:0.0} fps  {fall.fps / fall.raw:0.00} of the raw loop ({fall.raw:0}); {phases.BytesPerFrame:0} B a frame");
+        Console.WriteLine($"    bytes a frame: {phases.BytesByPhase()}");
         Console.WriteLine($"    ms a frame:    {phases.TimeByPhase()}");
     }
     Directory.Delete(data, recursive: true);

@@ -36,21 +36,34 @@ public sealed class ScorePopups(Component owner, ScoreDisplay score)
         }
     }
 
-    /// <summary>Horizontal places (world units) and scale of a pop-up's digits for an amount.</summary>
+    /// <summary>Horizontal places (world units) and scale of a pop-up's digits for an amount; the places are shared, not to be changed.</summary>
     public static (float[] xs, float scale) DigitLayout(int amount)
     {
-        var n = amount.ToString(CultureInfo.InvariantCulture).Length;
+        var n = Characters(amount);
         return n switch
         {
-            1 => ([0f], 1),
-            2 => ([-0.079f, 0.15f], 1),
-            3 when amount < 500 => ([-0.266f, 0f, 0.244f], 1),
-            3 => ([-0.136f, 0f, 0.114f], 0.6f),
-            4 => ([-0.428f, -0.145f, 0.15f, 0.452f], 1),
+            1 => (One, 1),
+            2 => (Two, 1),
+            3 when amount < 500 => (ThreeWide, 1),
+            3 => (ThreeSmall, 0.6f),
+            4 => (Four, 1),
             // Sums of joined numbers: evenly spaced, a little smaller.
-            _ => (Enumerable.Range(0, n).Select(i => (i - (n - 1) / 2f) * 0.25f).ToArray(), 0.85f),
+            _ => (Spaced[Math.Min(n, Spaced.Length - 1)], 0.85f),
         };
     }
+
+    // How long the amount is written out (a minus sign counts).
+    private static int Characters(int amount)
+    {
+        var n = amount < 0 ? 2 : 1;
+        for (var rest = Math.Abs((long)amount); rest >= 10; rest /= 10) n++;
+        return n;
+    }
+
+    private static readonly float[] One = [0f], Two = [-0.079f, 0.15f], ThreeWide = [-0.266f, 0f, 0.244f],
+        ThreeSmall = [-0.136f, 0f, 0.114f], Four = [-0.428f, -0.145f, 0.15f, 0.452f];
+
+    private static readonly float[][] Spaced = [.. Enumerable.Range(0, 12).Select(n => Enumerable.Range(0, n).Select(i => (i - (n - 1) / 2f) * 0.25f).ToArray())];
 
     /// <summary>
     /// Adds <paramref name="iScore"/> (at most 9999) and shows it as a pop-up at the bubble's cell

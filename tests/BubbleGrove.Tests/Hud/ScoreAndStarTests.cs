@@ -114,7 +114,44 @@ public class ScoreAndStarTests
             Assert.Equal(GameUI.ScoreDigitSprite + text[i], digit.gameObject.GetComponent<SpriteRenderer>()!.sprite!.Name);
         }
         w.Host.RunFor(3.1);
-        Assert.True(pop.gameObject.IsDestroyed);
+        Assert.False(pop.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void A_number_shown_in_a_put_away_ones_place_has_only_its_own_digits_look_and_timing()
+    {
+        using var w = new HudWorld();
+        var layer = w.Ui.ScorePops;
+        var c = Camera.main!.transform.position;
+        var left = new Vector3(c.X - 1.5f, c.Y, -30);
+        var right = new Vector3(c.X + 1.5f, c.Y, -30);
+        // Pushed out by a merge while its bounce still waits.
+        var merged = layer.Show(512, right, null);
+        w.Host.RunFor(0.1);
+        layer.Show(20, right, null);
+        w.Host.RunFor(0.1);
+        var again = layer.Show(7, left, null);
+        Assert.Same(merged, again);
+        Expect(again, "7");
+        Assert.Equal(1f, again.transform.Children[0].localScale.X, 4);
+        // The merged number's bounce would have begun by now; this one waits for its own.
+        w.Host.RunFor(0.3);
+        Assert.Equal(Vector3.One, again.transform.localScale);
+
+        // Faded out at the end of its life.
+        w.Host.RunFor(3);
+        Assert.Empty(layer.Drawn);
+        var late = layer.Show(40, left, null);
+        Assert.False(late.IsDestroyed);
+        Expect(late, "40");
+
+        static void Expect(BubbleGrove.Engine.Core.GameObject pop, string digits)
+        {
+            var shown = pop.transform.Children.Select(d => d.gameObject.GetComponent<SpriteRenderer>()!).ToList();
+            Assert.Equal(digits, string.Concat(shown.Select(r => r.sprite!.Name[^1])));
+            Assert.All(shown, r => Assert.Equal(1f, r.color.a));
+            Assert.All(shown, r => Assert.True(r.gameObject.activeInHierarchy));
+        }
     }
 
     [Fact]
