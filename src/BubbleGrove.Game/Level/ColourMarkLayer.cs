@@ -8,7 +8,7 @@ namespace BubbleGrove.Game.Level;
 
 /// <summary>
 /// The colour marks of the settings panel: while they are on, every plain-coloured bubble on the
-/// board and in the shooter carries a small dark badge with one to seven white dots for its colour,
+/// board and in the shooter carries a small dark badge with one to five white dots for its colour,
 /// so colours tell apart without seeing them.
 /// </summary>
 public sealed class ColourMarkLayer : Component
@@ -20,7 +20,7 @@ public sealed class ColourMarkLayer : Component
     // Sizes in world units, where a bubble is about 0.64 across.
     private const float DotStep = 0.08f, BadgeScale = 0.42f, DotScale = 0.55f, Corner = 0.17f;
 
-    // Dot places on a 3x3 grid (-1..1) for one to seven dots, as on a die with a seventh in the middle.
+    // Dot places on a 3x3 grid (-1..1) for one to five dots, as on a die.
     private static readonly (int x, int y)[][] Patterns =
     [
         [(0, 0)],
@@ -28,8 +28,6 @@ public sealed class ColourMarkLayer : Component
         [(-1, 1), (0, 0), (1, -1)],
         [(-1, 1), (1, 1), (-1, -1), (1, -1)],
         [(-1, 1), (1, 1), (0, 0), (-1, -1), (1, -1)],
-        [(-1, 1), (1, 1), (-1, 0), (1, 0), (-1, -1), (1, -1)],
-        [(-1, 1), (1, 1), (-1, 0), (0, 0), (1, 0), (-1, -1), (1, -1)],
     ];
 
     private bool shown, on;
@@ -57,7 +55,7 @@ public sealed class ColourMarkLayer : Component
 
     /// <summary>The number of dots a bubble shows (0: none).</summary>
     public static int DotsOf(BubbleObj b) =>
-        b.Kind.Attr == BubbleAttr.Ordinary && b.mType is >= 1 and <= 7 && b.Picture != null ? b.mType : 0;
+        b.Kind.Attr == BubbleAttr.Ordinary && BubbleTypes.IsPlain(b.mType) && b.Picture != null ? b.mType : 0;
 
     private static void Mark(GameObject? go, bool on)
     {

@@ -54,7 +54,7 @@ public class SettingsPanelTests
     }
 
     [Fact]
-    public void Colour_marks_show_one_to_seven_dots_by_colour_and_go_when_switched_off()
+    public void Colour_marks_show_one_to_five_dots_by_colour_only_on_plain_colours_and_go_when_switched_off()
     {
         using var data = new TempFolder();
         using var host = Boot(data);
@@ -69,13 +69,20 @@ public class SettingsPanelTests
         foreach (var b in board.BoardBubbles())
         {
             var mark = b.transform.Find(ColourMarkLayer.MarkName);
-            var plain = b.Kind.Attr == BubbleAttr.Ordinary && b.mType is >= 1 and <= 7 && b.Picture != null;
+            var plain = b.Kind.Attr == BubbleAttr.Ordinary && b.mType is >= 1 and <= 5 && b.Picture != null;
             Assert.Equal(plain, mark != null);
             if (mark == null) continue;
             marked++;
             Assert.Equal(b.mType, mark.childCount - 1);
         }
         Assert.True(marked > 10);
+
+        // The air bubble is an ordinary bubble of no colour: it must not pass for the seventh one.
+        var air = board.BoardBubbles().First(b => b.transform.Find(ColourMarkLayer.MarkName) != null);
+        air.ChangeTo(BubbleKeys.Air, false);
+        host.Step(2);
+        Assert.Equal(BubbleTypes.Air, air.mType);
+        Assert.Null(air.transform.Find(ColourMarkLayer.MarkName));
 
         PlayerSettings.ColourMarks = false;
         host.Step(2);
