@@ -12,13 +12,14 @@ internal static class BubbleEffects
 {
     /// <summary>
     /// Plays <paramref name="obj"/> at <paramref name="b"/> after <paramref name="delayTime"/>, living
-    /// <paramref name="fxtime"/>, placed as <paramref name="place"/> says. Once it is placed,
-    /// <paramref name="placed"/> runs if given (it takes the bubble and the effect), else with
-    /// <paramref name="removeBubble"/> the bubble goes.
+    /// <paramref name="fxtime"/>, placed as <paramref name="place"/> says; with
+    /// <paramref name="removeBubble"/> the bubble goes once the effect is placed (<see cref="PlacedDelay"/> later).
     /// </summary>
-    public static void Play(BubbleObj b, string obj, float fxtime, bool removeBubble, float delayTime,
-        EffectPlace place = EffectPlace.Cell, Action<BubbleObj, GameObject?>? placed = null) =>
-        b.Runner.StartCoroutine(PlayRoutine(b, obj, fxtime, removeBubble, delayTime, place, placed));
+    public static void Play(BubbleObj b, string obj, float fxtime, bool removeBubble, float delayTime, EffectPlace place = EffectPlace.Cell) =>
+        b.Runner.StartCoroutine(PlayRoutine(b, obj, fxtime, removeBubble, delayTime, place));
+
+    /// <summary>The two steps from an effect's start to its bubble's removal: made, then placed.</summary>
+    public const float PlacedDelay = 0.02f;
 
     /// <summary>Plays the bubble's pop (sound and effect); the bubble goes once the effect is placed.</summary>
     public static void Pop(BubbleObj b, string fx, float length, string? sound)
@@ -36,14 +37,13 @@ internal static class BubbleEffects
         yield return Wait.Seconds(BubbleObj.ShrinkTime);
     }
 
-    private static IEnumerator PlayRoutine(BubbleObj b, string obj, float fxtime, bool removeBubble, float delayTime,
-        EffectPlace place, Action<BubbleObj, GameObject?>? placed)
+    private static IEnumerator PlayRoutine(BubbleObj b, string obj, float fxtime, bool removeBubble, float delayTime, EffectPlace place)
     {
         if (delayTime != 0) yield return Wait.Seconds(delayTime);
         var alive = !b.gameObject.IsDestroyed;
         var start = alive ? b.transform.position : Vector3.Zero;
         var fx = EffectLibrary.Play(obj, start, null, fxtime);
-        yield return Wait.Seconds(0.02f);
+        yield return Wait.Seconds(PlacedDelay);
         var board = BubbleBoard.Current;
         if (fx != null && !fx.IsDestroyed)
         {
@@ -61,9 +61,8 @@ internal static class BubbleEffects
             };
             if (board?.FXParent != null) fx.transform.SetParent(board.FXParent);
         }
-        yield return Wait.Seconds(0.02f);
+        yield return Wait.Seconds(PlacedDelay);
         if (b.gameObject.IsDestroyed) yield break;
-        if (placed != null) placed(b, fx);
-        else if (removeBubble) GameObject.Destroy(b.gameObject);
+        if (removeBubble) GameObject.Destroy(b.gameObject);
     }
 }

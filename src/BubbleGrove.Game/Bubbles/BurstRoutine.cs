@@ -37,15 +37,15 @@ internal static class BurstRoutine
         LevelContext.Current.OnBubbleBurst(b.gameObject);
         var hadPower = b.PowerFlag;
         b.DestroyPowerOverlays();
-        var powers = b.Registry.Powers;
-        powers.OnBurstStart(b);
+        b.Registry.Powers.OnBurstStart(b);
 
         var m = RemoveController.ComboMultiplier(ShotStreak.Combo);
-        var points = powers.BurstPoints(b, m);
+        var points = b.Registry.Powers.BurstPoints(b, m);
 
-        if (powers.BeforeKindWait(b) is { } taken) yield return taken;
+        // The powers are asked through the bubble each time: a routine per burst keeps no more state.
+        if (b.Registry.Powers.BeforeKindWait(b) is { } taken) yield return taken;
         if (kinds.BeforePop(b) is { } wait) yield return wait;
-        if (powers.AfterKindWait(b) is { } swept) yield return swept;
+        if (b.Registry.Powers.AfterKindWait(b) is { } swept) yield return swept;
 
         var burst = new BubbleBurst(b, w, points, m, time, bBoss3Remove);
         // A bubble carrying a power bursts as that power, whatever its kind.
@@ -63,12 +63,12 @@ internal static class BurstRoutine
         b.AddScore(points);
         kinds.OnPlainBurst(b);
         // A bubble bursting after its group just goes, unless the power that took it shows its pop.
-        if (time != 0 && !powers.PopsLate(b))
+        if (time != 0 && !b.Registry.Powers.PopsLate(b))
         {
             GameObject.Destroy(b.gameObject);
             yield break;
         }
-        if (!powers.Pop(b)) b.PlayPop("fx_pop", 0.6f, b.isRemoveByTiechi ? "b_spikey" : b.isRemoveByDBHUO ? null : "b_boom");
+        if (!b.Registry.Powers.Pop(b)) b.PlayPop("fx_pop", 0.6f, b.isRemoveByTiechi ? "b_spikey" : b.isRemoveByDBHUO ? null : "b_boom");
     }
 
     // The neighbours in the board's order (as GetAround gives them), walked without a list.

@@ -1,7 +1,7 @@
 namespace BubbleGrove.Game.Bubbles;
 
 /// <summary>Where an effect played at a bubble is placed once it has been made.</summary>
-internal enum EffectPlace
+internal enum EffectPlace : byte
 {
     /// <summary>On the bubble's cell (where it is, once it has fallen), in front of the board.</summary>
     Cell,

@@ -250,7 +250,8 @@ public sealed class PowerBlasts
         SetDelay(2.1f);
         scaleFX(b);
         BubbleEffects.Play(b, "fx_3skill_bg", b.skill3hebgTime, false, 0, EffectPlace.PowerAnchor);
-        BubbleEffects.Play(b, "fx_3skill_remove", ThreeSweepTime, false, 0, placed: ShrinkUnderSweep);
+        BubbleEffects.Play(b, "fx_3skill_remove", ThreeSweepTime, false, 0);
+        Runner(b).StartCoroutine(ShrinkUnderSweep(b));
         var hit = new BossMark();
         if (BubbleBoard.Current is { } board)
         {
@@ -260,10 +261,13 @@ public sealed class PowerBlasts
         }
     }
 
-    // The bubble that made the sweep shrinks under it once the sweep has passed.
-    private static void ShrinkUnderSweep(BubbleObj b, GameObject? fx)
+    // The bubble that made the sweep shrinks under it once the sweep has passed (timed from
+    // when its sweep effect is placed).
+    private static IEnumerator ShrinkUnderSweep(BubbleObj b)
     {
-        if (fx != null) GameObject.Destroy(fx, ThreeSweepTime);
+        yield return Wait.Seconds(BubbleEffects.PlacedDelay);
+        yield return Wait.Seconds(BubbleEffects.PlacedDelay);
+        if (b.gameObject.IsDestroyed) yield break;
         b.transform.ScaleTo(0, BubbleObj.ShrinkTime).SetDelay(b.skill3heTime + 0.5f);
     }
 
