@@ -57,6 +57,20 @@ public partial class LayeringTests
         Assert.True(gone.Count == 0, "listed references that no longer exist (take them off the list):\n" + string.Join("\n", gone));
     }
 
+    // Folders that share a rank (Data and Audio; Panels, Map and Rewards) may use one another, but
+    // not both ways: a pair that did would be one folder in two.
+    [Fact]
+    public void No_two_folders_depend_on_each_other()
+    {
+        var pairs = Edges
+            .Select(e => (from: FolderDependencies.Folder(e.from), to: FolderDependencies.Folder(e.to)))
+            .Where(p => p.from != p.to && Rank.ContainsKey(p.from) && Rank.ContainsKey(p.to))
+            .ToHashSet();
+        var both = pairs.Where(p => string.CompareOrdinal(p.from, p.to) < 0 && pairs.Contains((p.to, p.from)))
+            .Select(p => $"{p.from} <-> {p.to}").OrderBy(s => s).ToList();
+        Assert.True(both.Count == 0, "folders that depend on each other:\n" + string.Join("\n", both));
+    }
+
     // "using BubbleGrove.Game.X;" or "BubbleGrove.Game.X." anywhere, or "X.Name" for the folders
     // whose names no member of the game shares.
     [GeneratedRegex(@"^\s*using\s+(?:static\s+)?BubbleGrove\.Game\.(\w+)\s*;|\bBubbleGrove\.Game\.(\w+)\.|(?<![\w.])(Startup|Panels|Rewards|UI)\.[A-Z]")]
