@@ -361,7 +361,7 @@ public sealed class BubbleObj : Component, IRotationObserver
     internal void DestroyPowerOverlays() => PowerLooks.DestroyAll(this);
 
     /// <summary>Routines that must outlive the bubble run on the board.</summary>
-    internal Component Runner => (Component?)BubbleBoard.Current ?? this;
+    internal Component Runner => BubbleBoard.Current as Component ?? this;
 
     /// <summary>Turns the bubble into a falling body; <paramref name="bisFlyLevel"/> first lifts it and spreads it wider.</summary>
     public void FallBubble(bool bisFlyLevel) => BubbleFalling.Fall(this, bisFlyLevel);

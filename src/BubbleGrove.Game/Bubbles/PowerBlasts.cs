@@ -339,7 +339,7 @@ public sealed class PowerBlasts
         if (BoardScroll.Current is { } scroll) scroll.delayTime = seconds;
     }
 
-    private static Component Runner(BubbleObj b) => (Component?)BubbleBoard.Current ?? b;
+    private static Component Runner(BubbleObj b) => b.Runner;
 
     /// <summary>The attributes codes of the powers.</summary>
     private enum Attr
