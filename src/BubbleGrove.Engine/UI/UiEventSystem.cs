@@ -42,6 +42,12 @@ public sealed class UiEventSystem : IHostSystem
     /// </summary>
     public static bool BlocksWorldInput => GameHost.CurrentOrNull?.FindSystem<UiEventSystem>() is { } s && (s.Hovered != null || s.pressOnUi);
 
+    /// <summary>
+    /// True while the finger that went down on the UI is held, and on the frame it is lifted: its
+    /// release belongs to the UI (a button's click), never to the world under it.
+    /// </summary>
+    public static bool PressStartedOnUi => GameHost.CurrentOrNull?.FindSystem<UiEventSystem>() is { pressOnUi: true };
+
     /// <summary>Runs before the other systems.</summary>
     public int Order => -1000;
 

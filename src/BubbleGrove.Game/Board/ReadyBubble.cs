@@ -96,6 +96,8 @@ public sealed class ReadyBubble : Component
             return;
         }
         if (LevelContext.Current.FireHeld) return;
+        // A press on a heads-up button (a booster, say) is that button's, not a shot towards it.
+        if (Engine.UI.UiEventSystem.PressStartedOnUi) return;
         if (moveObj != null) moveObj.transform.position = transform.position;
         direction = AimDirection();
         if (!CanFireAlong(direction)) return;
