@@ -37,6 +37,8 @@ public class LevelFrameBench
             host.Step(30);
         }
         if (!(BubbleSpawner.Instance is { initReady: true } && PassLevel.bGameStart)) throw new InvalidOperationException("level 40 never became playable");
+        // Run where the shipped content cannot be found, the level would open empty and flatter the figure.
+        if (BubbleSpawner.Instance!.BoardBubbles().Count() < 150) throw new InvalidOperationException("level 40 opened without its board");
         host.Step(120);
         if (Aiming) host.PointerDown(200, 700);
         host.Step(2);
