@@ -40,7 +40,8 @@ public static class FxPictures
         yield return Cell("fx_skill_jiguang", Overlays.LaserSight());
         yield return Cell("fx_zd_obj", Overlays.Aura(Palette.Fire, null, 0, 0));
         yield return Cell("fx_mfjz_obj", Overlays.Aura(Palette.Violet, Symbols.Twinkle, 6, 10));
-        yield return Cell("fx_mfjl_obj", Overlays.Aura(Palette.Rose, Symbols.Twinkle, 6, 10));
+        // The magic elf's shot hides its bubble, so its overlay is its whole look: a winged elf in a rose aura.
+        yield return Cell("fx_mfjl_obj", MagicElf());
         yield return Cell("fx_mofa_light", Overlays.MagicGlow());
         yield return Cell("fx_jingxian", Overlays.MirrorSheen());
         yield return Cell("fx_ganran_dye", Overlays.DyeRing());
@@ -65,5 +66,15 @@ public static class FxPictures
         glow.Fill(new Circle(Specials.BigC, Specials.BigC, Specials.BigR + 2), new Radial(Specials.BigC, Specials.BigC, Specials.BigR + 2,
             new Stops((0, Rgba.Hex("#FFF6C0").Fade(0.8f)), (0.6f, Rgba.Hex("#FFD05A").Fade(0.35f)), (1, Rgba.Hex("#FFB020").Fade(0)))));
         yield return new SpriteArt("Img/fx/snail_bglight", Specials.FinishBig(glow));
+    }
+
+    // A soft rose disc under the aura, so the figure reads as a loaded bubble, and the winged elf on it.
+    private static Canvas MagicElf()
+    {
+        var c = Overlays.Aura(Palette.Rose, Symbols.Twinkle, 6, 10);
+        c.Fill(new Circle(C, C, Bubble.Radius - 4), new Radial(C, C - 6, Bubble.Radius - 4,
+            new Stops((0, Palette.Rose.Light.Fade(0.85f)), (1, Palette.Rose.Mid.Fade(0.55f)))));
+        Figures.Elf(c, C, C + 3, 15f, wings: true);
+        return c;
     }
 }
