@@ -12,7 +12,8 @@ public sealed class EffectPlayer : WorldRenderer
     // Spreads dots evenly without drawing on the game's random numbers, which must stay reproducible.
     private const float GoldenAngle = 2.3999632f;
 
-    private readonly Dictionary<string, Sprite?> pictures = new(StringComparer.Ordinal);
+    // Made with the first picture layer: most effects are only dots.
+    private Dictionary<string, Sprite?>? pictures;
 
     /// <summary>The template played.</summary>
     public EffectTemplate? template { get; private set; }
@@ -57,6 +58,8 @@ public sealed class EffectPlayer : WorldRenderer
         var centre = transform.position;
         var scale = transform.lossyScale;
         var unit = camera.PixelsPerUnit * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        // The same for every dot of the effect; a landing board draws thousands of them a frame.
+        drawRotation = DrawRotation;
         for (var li = 0; li < t.layers.Count; li++)
         {
             var layer = t.layers[li];
@@ -133,6 +136,7 @@ public sealed class EffectPlayer : WorldRenderer
     private Sprite? Picture(string? path)
     {
         if (string.IsNullOrEmpty(path)) return null;
+        pictures ??= new Dictionary<string, Sprite?>(StringComparer.Ordinal);
         if (!pictures.TryGetValue(path, out var s))
         {
             s = Host.Content.LoadSprite(path);
@@ -143,6 +147,8 @@ public sealed class EffectPlayer : WorldRenderer
 
     private static float Frac(float x) => x - MathF.Floor(x);
 
+    private float drawRotation;
+
     private void Add(RenderList list, Camera camera, DrawKind kind, Vector3 at, float diameter, Color c) =>
         list.Add(Command(camera, kind, at, diameter, c));
 
@@ -152,7 +158,7 @@ public sealed class EffectPlayer : WorldRenderer
         Position = camera.WorldToDraw(at),
         Size = new Vector2(diameter, diameter),
         Pivot = new Vector2(0.5f, 0.5f),
-        Rotation = DrawRotation,
+        Rotation = drawRotation,
         Color = c,
         Source = gameObject.name,
     };
