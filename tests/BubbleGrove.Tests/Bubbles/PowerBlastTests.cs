@@ -1,6 +1,7 @@
 using BubbleGrove.Engine.Rendering;
 using BubbleGrove.Game.Board;
 using BubbleGrove.Game.Bubbles;
+using BubbleGrove.Game.Data;
 using BubbleGrove.Tests.Board;
 using Time = BubbleGrove.Engine.Timing.Time;
 
@@ -180,6 +181,31 @@ public class PowerCombinationTests
         Assert.False(b.IsDestroyed);
         w.Host.RunFor(0.1);
         Assert.True(b.IsDestroyed);
+    }
+
+    // Each bubble a combination takes is worth 250 and bursts only once its mark has played:
+    // the three powers' mark for skill3heTime, the four powers' shrink and mark for
+    // skill4heTime + 1 s and then its wave, all after the half second every victim waits.
+    [Theory]
+    [InlineData("FLW")]
+    [InlineData("FILW")]
+    public void A_combination_s_victims_score_250_each_and_burst_after_their_mark(string flags)
+    {
+        var (w, board, b) = Open(14, 7, 5, flags);
+        using var _ = w;
+        var points = new Dictionary<BubbleGrove.Engine.Core.GameObject, int>();
+        LevelContext.Current.ScoreEarned += (p, at, _) => { if (at != null) points[at] = points.GetValueOrDefault(at) + p; };
+        var start = Time.time;
+        new PowerBlasts().checkSkill(b);
+        var victims = board.RemoveParent.Children.Select(t => t.gameObject.GetComponent<BubbleObj>()!).Where(v => v != b).ToList();
+        Assert.NotEmpty(victims);
+        w.Host.RunFor(4);
+        Assert.All(victims, v =>
+        {
+            var mark = flags.Length == 3 ? v.skill3heTime : v.skill4heTime + 1f + v.iRemoveIndex * 0.05f;
+            Assert.Equal(0.5f + mark, v.burstTime - start, 0.03f);
+            Assert.Equal(250, points.GetValueOrDefault(v.gameObject));
+        });
     }
 
     [Fact]
