@@ -42,7 +42,12 @@ public sealed class LevelCaption
     public static (string Key, string Number) For(LevelManager lm)
     {
         var n = lm.iNowSelectLevelIndex;
-        if (LevelKinds.IsBoss(n)) return (BossKey, Num(Math.Max(1, n - LevelKinds.BossThreshold)));
+        if (LevelKinds.IsBoss(n))
+        {
+            // A board whose file was missing leaves the selection at the number asked for; the caption names the board looked for.
+            var board = lm.LastLoadMissing && lm.LastRequestedLevel == n && LevelKinds.IsBoss(lm.LastLookedForLevel) ? lm.LastLookedForLevel : n;
+            return (BossKey, Num(Math.Max(1, board - LevelKinds.BossThreshold)));
+        }
         if (!LevelKinds.IsChallenge(n)) return (LevelKey, Num(n));
         var own = n - LevelKinds.ChallengeBase;
         var runs = lm.dareLevels;

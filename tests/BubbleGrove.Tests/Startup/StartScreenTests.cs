@@ -179,11 +179,11 @@ public class StartScreenTests
     }
 
     [Theory]
-    [InlineData(999, "Level_999_1", "Level 999 isn't here yet")]
+    [InlineData(999, "Level_999_1", "Level 999 isn't here yet", "999")]
     // Boss numbers pick one of their boards (the first visit board 1) before the file is looked for.
-    [InlineData(80010, "Level_80011", "Level 80010 plays boss level 80011, which isn't here yet")]
-    [InlineData(99999, "Level_100000", "Level 99999 plays boss level 100000, which isn't here yet")]
-    public void A_level_that_is_not_shipped_is_told_in_the_players_words_and_back_leads_to_the_map(int level, string file, string told)
+    [InlineData(80010, "Level_80011", "Level 80010 plays boss level 80011, which isn't here yet", "11")]
+    [InlineData(99999, "Level_100000", "Level 99999 plays boss level 100000, which isn't here yet", "20000")]
+    public void A_level_that_is_not_shipped_is_told_in_the_players_words_and_back_leads_to_the_map(int level, string file, string told, string caption)
     {
         using var data = new TempFolder();
         using var host = Boot(data, level: level, returning: true);
@@ -194,6 +194,8 @@ public class StartScreenTests
         Assert.Contains("missing", exit.Message);
         var shown = GameObject.Find("LevelErrorUI/Panel/Message")!.GetComponent<Text>()!.text;
         Assert.Equal(told, shown);
+        // The top bar names the same level (for a boss, the board looked for).
+        Assert.Equal(caption, Game.Level.GameUI.action!.LEVELNBTEXT!.text);
         Assert.Equal(level, LevelManager.Instance.iNowSelectLevelIndex);
         Assert.False(LevelManager.Instance.bLoadOver);
         var back = GameObject.Find("LevelErrorUI/Panel/BackBtn")!.GetComponent<RectTransform>()!.GetScreenRect();
