@@ -132,6 +132,8 @@ internal sealed class DesignCanvas : IDisposable
         {
             var dir = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            // Raylib reports a file it cannot write in warnings of its own; trying it first leaves the game's one line.
+            using (File.Open(full, FileMode.Create, FileAccess.Write)) { }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -105,6 +105,35 @@ public class DisplayHoldTests
         }
     }
 
+    [XvfbFact]
+    public void A_screenshot_that_cannot_be_written_ends_in_one_line_and_exit_one()
+    {
+        using var server = StartServer("", out var n);
+        var data = Path.Combine(Path.GetTempPath(), "bubble-grove-bad-shot-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet", $"\"{Path.Combine(AppContext.BaseDirectory, "BubbleGrove.dll")}\" --data-dir \"{data}\" --frames 5 --screenshot /proc/no-such-picture.png")
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            };
+            start.Environment["DISPLAY"] = $":{n}";
+            using var game = Process.Start(start)!;
+            var errors = game.StandardError.ReadToEndAsync();
+            var output = game.StandardOutput.ReadToEndAsync();
+            Assert.True(game.WaitForExit(120_000), "the game did not end");
+            Assert.Equal(1, game.ExitCode);
+            var lines = (output.Result + errors.Result).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                .Where(l => !l.Contains("sound", StringComparison.OrdinalIgnoreCase)).ToList();
+            Assert.Equal(["[error] Screenshot could not be written: /proc/no-such-picture.png"], lines);
+        }
+        finally
+        {
+            if (!server.HasExited) server.Kill();
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
     [Fact]
     public void An_unreachable_display_is_named()
     {
