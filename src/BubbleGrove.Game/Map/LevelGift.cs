@@ -81,6 +81,7 @@ internal sealed class LevelGift
         label.outlineColor = Color.FromBytes(90, 46, 14);
         label.outlineWidth = 2;
         label.raycastTarget = false;
+        label.gameObject.AddComponent<GiftCaptionKeeper>().SetHome(0);
         MapUnBtnText = label;
         var tip = RectTransform.Create("TipObj", gift.transform, new Vector2(300, 110) * scale * 1.6f, new Vector2(0, LevelBtnScript.GiftSize.Y * scale * 1.1f)).gameObject;
         var plate = tip.AddComponent<Image>();

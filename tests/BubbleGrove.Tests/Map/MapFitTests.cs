@@ -61,4 +61,22 @@ public class MapFitTests
             Assert.True(n.X >= 0 && n.Y >= 0 && n.X + n.W <= 720 && n.Y + n.H <= 1280, $"level {level} at {n.X},{n.Y} is not in view");
         }
     }
+
+    [Fact]
+    public void A_gift_caption_at_the_screens_left_edge_slides_in_and_goes_home_once_clear()
+    {
+        // The arrival on level 46 puts level 52's gift against the left edge (its caption was cut by 24 pixels).
+        using var w = new MapWorld(45);
+        w.Host.Step();
+        var caption = w.Button(52).gameObject.transform.Find("RewardObj_52")!.Find("Text")!.gameObject;
+        Assert.True(caption.activeInHierarchy);
+        var box = Rect(caption);
+        Assert.InRange(box.X, -0.01f, 720 - box.W);
+
+        var pos = w.World.picture.transform.localPosition;
+        w.World.picture.transform.localPosition = pos + new Vector3(200, 0, 0);
+        w.Host.Step(2);
+        Assert.Equal(0, caption.GetComponent<RectTransform>()!.anchoredPosition.X, 0.01f);
+        Assert.True(Rect(caption).X > 0);
+    }
 }
