@@ -19,15 +19,18 @@ public class HangingPointTests
 
     [Theory]
     // Around (5,5), an odd row: left, right, up, down, and the diagonals of column 6.
-    [InlineData(5, 4)]
-    [InlineData(5, 6)]
-    [InlineData(4, 5)]
-    [InlineData(6, 5)]
-    [InlineData(4, 6)]
-    [InlineData(6, 6)]
-    public void A_bubble_touching_a_hanging_point_in_any_direction_is_held(int row, int col)
+    [InlineData(5, 5, 5, 4)]
+    [InlineData(5, 5, 5, 6)]
+    [InlineData(5, 5, 4, 5)]
+    [InlineData(5, 5, 6, 5)]
+    [InlineData(5, 5, 4, 6)]
+    [InlineData(5, 5, 6, 6)]
+    // Around (4,5), an even row: the diagonals are those of column 4.
+    [InlineData(4, 5, 3, 4)]
+    [InlineData(4, 5, 5, 4)]
+    public void A_bubble_touching_a_hanging_point_in_any_direction_is_held(int gdRow, int gdCol, int row, int col)
     {
-        var loose = NotHeld($"GD:5:5,B:{row}:{col}");
+        var loose = NotHeld($"GD:{gdRow}:{gdCol},B:{row}:{col}");
         Assert.DoesNotContain(new Vector2(row, col), loose);
     }
 
@@ -36,7 +39,10 @@ public class HangingPointTests
     [InlineData(3, 0, 2, 10)]
     [InlineData(2, 10, 3, 0)]
     [InlineData(4, 10, 5, 0)]
-    public void A_hanging_point_at_the_edge_holds_nothing_across_it(int gdRow, int gdCol, int row, int col)
+    // An even row's cell does not touch column c + 1 of the rows beside it.
+    [InlineData(4, 5, 3, 6)]
+    [InlineData(4, 5, 5, 6)]
+    public void A_hanging_point_holds_nothing_it_does_not_touch(int gdRow, int gdCol, int row, int col)
     {
         var loose = NotHeld($"GD:{gdRow}:{gdCol},B:{row}:{col}");
         Assert.Contains(new Vector2(row, col), loose);

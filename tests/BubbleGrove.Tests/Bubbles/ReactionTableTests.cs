@@ -71,6 +71,8 @@ public class ReactionTableTests
     [InlineData("C:0:0,C:1:0,C:2:0,C:3:0,C:3:1,C:3:2,C:3:3,B:2:4", 2, 4)]
     // Down to row 3, back up to row 1 and down again to (3,8): two turns of direction.
     [InlineData("C:0:0,C:1:0,C:2:0,C:3:0,C:3:1,C:3:2,C:3:3,C:2:4,C:1:4,C:1:5,C:1:6,C:2:7,C:3:7,B:3:8", 3, 8)]
+    // Down to row 3, up to row 2 alone and down again to (3,4): one row reached climbing.
+    [InlineData("C:0:0,C:1:0,C:2:0,C:3:0,C:3:1,C:3:2,C:2:3,C:2:4,B:3:4", 3, 4)]
     // A run in row 1 held only at its highest column, (0,9).
     [InlineData("C:0:9,B:1:0,B:1:1,B:1:2,B:1:3,B:1:4,B:1:5,B:1:6,B:1:7,B:1:8", 1, 0)]
     public void A_bubble_held_by_any_path_to_the_top_stays(string cells, int row, int col)
