@@ -28,20 +28,24 @@ internal sealed class ShotSettle(BubbleSpawner board)
     private IEnumerator HitAnimRest(GameObject obj, BUBBLEDATA data, Vector3 e, string mkey)
     {
         var b = obj.IsDestroyed ? null : obj.GetComponent<BubbleObj>();
-        if (b != null && !b.isFall && mkey.Length == 0 && BoardGeometry.IsValidPos(data.row, data.col))
-        {
-            var cell = board.GetSquare(data.row, data.col).transform.position;
-            var t = obj.transform;
-            Tweens.Sequence()
-                .Append(t.MoveTo(new Vector3(e.X, e.Y, t.position.Z), 0.05f))
-                .Append(t.MoveTo(new Vector3(cell.X, cell.Y, -11), 0.15f))
-                .Append(t.MoveTo(new Vector3(cell.X, cell.Y, -10), 0.01f));
-            var ring1 = BoardGeometry.GetAround(data.row, data.col);
-            foreach (var n in ring1) Push(cell, (int)n.X, (int)n.Y, PushNear, 0.1f, 0.35f);
-            foreach (var n in BoardGeometry.GetAnimAllList(data.row, data.col))
-                if (board.Cells[(int)n.X, (int)n.Y] != null) Push(cell, (int)n.X, (int)n.Y, PushFar, 0.12f, 0.3f);
-        }
+        if (b != null && !b.isFall && mkey.Length == 0 && BoardGeometry.IsValidPos(data.row, data.col)) Settle(obj, data, e);
         yield return Wait.Seconds(0.2f);
+    }
+
+    private void Settle(GameObject obj, BUBBLEDATA data, Vector3 e)
+    {
+        var cell = board.GetSquare(data.row, data.col).transform.position;
+        var t = obj.transform;
+        Tweens.Sequence()
+            .Append(t.MoveTo(new Vector3(e.X, e.Y, t.position.Z), 0.05f))
+            .Append(t.MoveTo(new Vector3(cell.X, cell.Y, -11), 0.15f))
+            .Append(t.MoveTo(new Vector3(cell.X, cell.Y, -10), 0.01f));
+        Span<(int row, int col)> ring = stackalloc (int, int)[BoardGeometry.MaxSecondRing];
+        var n = BoardGeometry.GetAround(data.row, data.col, ring);
+        for (var i = 0; i < n; i++) Push(cell, ring[i].row, ring[i].col, PushNear, 0.1f, 0.35f);
+        n = BoardGeometry.GetAnimAll(data.row, data.col, ring);
+        for (var i = 0; i < n; i++)
+            if (board.Cells[ring[i].row, ring[i].col] != null) Push(cell, ring[i].row, ring[i].col, PushFar, 0.12f, 0.3f);
     }
 
     private void Push(Vector3 from, int r, int c, float by, float outTime, float backTime)

@@ -98,6 +98,33 @@ public static class BoardGeometry
         return ring2;
     }
 
+    /// <summary>Most cells a second ring can hold.</summary>
+    public const int MaxSecondRing = 12;
+
+    /// <summary>
+    /// The second ring around a cell, as <see cref="GetAnimAllList"/> gives it, written into
+    /// <paramref name="into"/> (<see cref="MaxSecondRing"/> places); their number.
+    /// </summary>
+    public static int GetAnimAll(int row, int col, Span<(int row, int col)> into)
+    {
+        Span<(int row, int col)> ring1 = stackalloc (int, int)[6];
+        Span<(int row, int col)> around = stackalloc (int, int)[6];
+        var n1 = GetAround(row, col, ring1);
+        ring1 = ring1[..n1];
+        var n = 0;
+        foreach (var a in ring1)
+        {
+            var m = GetAround(a.row, a.col, around);
+            for (var k = 0; k < m; k++)
+            {
+                var b = around[k];
+                if (b == (row, col) || ring1.Contains(b) || into[..n].Contains(b)) continue;
+                into[n++] = b;
+            }
+        }
+        return n;
+    }
+
     /// <summary>The bend point of a short curved move from <paramref name="s"/> to <paramref name="e"/>.</summary>
     public static Vector3 BendPoint(Vector3 s, Vector3 e)
     {

@@ -25,12 +25,7 @@ internal static class BurstRoutine
         var board = BubbleBoard.Current;
         var kinds = b.Behaviours;
         var overlays = b.Registry.Overlays;
-        if (kinds.ClearsNeighbourOverlays && board != null)
-        {
-            foreach (var c in BoardGeometry.GetAround(b.mBubbleData.row, b.mBubbleData.col))
-                if (board.BubbleArray[(int)c.X, (int)c.Y]?.GetComponent<BubbleObj>() is { isRemove: false } n)
-                    foreach (var overlay in overlays) overlay.OnNeighbourBurst(n);
-        }
+        if (kinds.ClearsNeighbourOverlays && board != null) ClearNeighbourOverlays(b, board);
 
         var w = b.iRemoveIndex * 0.05f;
         if (CarriesOverlayClearedByOwnBurst(b, overlays)) b.Runner.StartCoroutine(RemoveOwnOverlays(b, Math.Max(0, w - 0.02f)));
@@ -69,6 +64,17 @@ internal static class BurstRoutine
             yield break;
         }
         if (!b.Registry.Powers.Pop(b)) b.PlayPop("fx_pop", 0.6f, b.isRemoveByTiechi ? "b_spikey" : b.isRemoveByDBHUO ? null : "b_boom");
+    }
+
+    // Clouds and webs on the neighbours clear, in the board's order of neighbours.
+    private static void ClearNeighbourOverlays(BubbleObj b, IBubbleBoard board)
+    {
+        var overlays = b.Registry.Overlays;
+        Span<(int row, int col)> cells = stackalloc (int, int)[6];
+        var count = BoardGeometry.GetAround(b.mBubbleData.row, b.mBubbleData.col, cells);
+        for (var k = 0; k < count; k++)
+            if (board.BubbleArray[cells[k].row, cells[k].col]?.GetComponent<BubbleObj>() is { isRemove: false } n)
+                foreach (var overlay in overlays) overlay.OnNeighbourBurst(n);
     }
 
     // The neighbours in the board's order (as GetAround gives them), walked without a list.

@@ -18,6 +18,9 @@ public sealed class ComboDisplay(LevelMusic music, PraiseTexts praise)
     /// <summary>Picture path of the combo counter's digits, followed by the digit.</summary>
     public const string DigitSprite = "Img/combo/game_num_combo_";
 
+    // The digits' paths, joined once rather than after every shot of a combo.
+    private static readonly string[] digitPaths = Enumerable.Range(0, 10).Select(d => DigitSprite + d).ToArray();
+
     /// <summary>The combo panel, its caption and its digits.</summary>
     public GameObject? Panel;
     public Text? Caption;
@@ -116,11 +119,11 @@ public sealed class ComboDisplay(LevelMusic music, PraiseTexts praise)
         TwoDigits2?.gameObject.SetActive(!one);
         if (one)
         {
-            if (OneDigit != null) OneDigit.sprite = Resources.LoadSprite(DigitSprite + n);
+            if (OneDigit != null) OneDigit.sprite = Resources.LoadSprite(digitPaths[n]);
             return;
         }
-        if (TwoDigits1 != null) TwoDigits1.sprite = Resources.LoadSprite(DigitSprite + n / 10);
-        if (TwoDigits2 != null) TwoDigits2.sprite = Resources.LoadSprite(DigitSprite + n % 10);
+        if (TwoDigits1 != null) TwoDigits1.sprite = Resources.LoadSprite(digitPaths[n / 10]);
+        if (TwoDigits2 != null) TwoDigits2.sprite = Resources.LoadSprite(digitPaths[n % 10]);
     }
 
     private void SlideCombo()

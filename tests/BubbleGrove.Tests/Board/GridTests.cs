@@ -1,5 +1,6 @@
 using System.Numerics;
 using BubbleGrove.Game.Board;
+using BubbleGrove.Game.Bubbles;
 
 namespace BubbleGrove.Tests.Board;
 
@@ -12,6 +13,23 @@ public class GridTests
         Assert.Equal(new[] { new Vector2(1, 8), new Vector2(0, 9), new Vector2(2, 9), new Vector2(0, 10), new Vector2(2, 10) }, BubbleSpawner.GetAround(1, 9));
         Assert.Empty(BubbleSpawner.GetAround(1, 10));
         Assert.Equal(6, BubbleSpawner.GetAround(4, 5).Count);
+    }
+
+    [Fact]
+    public void The_second_ring_written_into_a_span_is_the_listed_ring_in_its_order()
+    {
+        // The settle pushes the second ring through the span form; every cell of the board,
+        // edges and both row parities included, must give the same cells in the same order.
+        Span<(int row, int col)> ring = stackalloc (int, int)[BoardGeometry.MaxSecondRing];
+        for (var r = -1; r <= BoardGeometry.Rows; r++)
+            for (var c = -1; c <= BoardGeometry.Cols; c++)
+            {
+                var n = BoardGeometry.GetAnimAll(r, c, ring);
+                var cells = new List<Vector2>();
+                foreach (var (row, col) in ring[..n]) cells.Add(new Vector2(row, col));
+                Assert.Equal(BubbleSpawner.GetAnimAllList(r, c), cells);
+            }
+        Assert.Equal(12, BoardGeometry.GetAnimAll(4, 5, ring));
     }
 
     [Theory]
