@@ -10,7 +10,8 @@ using BubbleGrove.FrameRate;
 using Raylib_cs;
 
 // Frames a second in a real window (run under xvfb-run): a raw Raylib loop of 500 textured quads,
-// then the game through its own renderer while the player aims, and while 350 bubbles fall, on
+// then the game through its own renderer while the player aims, and while 350 bubbles fall (the
+// first two seconds of play after the cut, every landing included), on
 // level 40 and on the densest shipped board. Prints each rate, its ratio to the raw loop, the bytes
 // a frame allocates, and the machine's load beside them.
 // Usage: xvfb-run -a -s "-screen 0 1280x1400x24" dotnet run -c Release --project bench/BubbleGrove.FrameRate -- [seconds]
@@ -85,7 +86,12 @@ static void Measure(RaylibWindow window, RawQuads raw, double seconds, int level
         var falling = board.BoardBubbles().Take(fallCount).ToList();
         foreach (var b in falling) b.FallBubble(false);
         phases.Start();
-        var fall = Run(window, raw, host, phases, Math.Min(seconds, 1.0), () => false, () => { });
+        // Measured over the same span of play in every run: the two seconds after the cut hold every
+        // landing (the busiest frames, near 6,000 draw commands, come between 0.5 and 1.5 s). Counted
+        // in wall time instead, a run caught more or less of the landings by its own speed.
+        const double FallSpan = 2.0;
+        var cut = host.Time.unscaledTimeD;
+        var fall = Run(window, raw, host, phases, 30, () => host.Time.unscaledTimeD - cut >= FallSpan, () => { });
         phases.Stop();
         Console.WriteLine($"level {level}, {falling.Count} falling: {fall.fps,7:0.0} fps  {fall.fps / fall.raw:0.00} of the raw loop ({fall.raw:0}); {phases.BytesPerFrame:0} B a frame");
         Console.WriteLine($"    bytes a frame: {phases.BytesByPhase()}");
